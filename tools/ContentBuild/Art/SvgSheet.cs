@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Velquin.ContentBuild;
+
+/// <summary>
+/// An SVG file that holds a family of pictures. Each top-level <c>symbol</c> with an id and a viewBox is one picture.
+/// Shapes are shared through <c>defs</c> and <c>use</c>, and varied through custom properties: a
+/// <c>style="--main:#5BD66F"</c> on any ancestor or <c>use</c> fills each <c>var(--main)</c> or
+/// <c>var(--main, fallback)</c> below it. The properties and shapes of art/shared.svg are known to every sheet.
+/// </summary>
+public sealed partial class SvgSheet
+{
+    static readonly XNamespace kSvg = "http://www.w3.org/2000/svg";
+
+    readonly string m_file;
+    readonly Dictionary<string, XElement> m_byId = [];
+
+    SvgSheet(string file, XElement shared, XElement sheet)
+    {
+        m_file = file;
+        foreach (var element in shared.Descendants().Concat(sheet.Descendants()))
+            if (element.Attribute("id") is { } id)
+                m_byId[id.Value] = element;
+        var properties = WithPropertiesOf(sheet, WithPropertiesOf(shared, []));
+        Pictures = [.. sheet.Elements(kSvg + "symbol").Select(symbol => ToPicture(symbol, properties))];
+    }
+
+    public IReadOnlyList<SvgPicture> Pictures { get; }
+
+    public static SvgSheet Load(BuildContext build, string file) => new(file, Parse(SharedFile(build)), Parse(file));
+
+    /// <summary>The texts that a sheet's pictures depend on.</summary>
+    public static string[] Inputs(BuildContext build, string file) =>
+        [File.ReadAllText(SharedFile(build)), File.ReadAllText(file)];
+
+    static string SharedFile(BuildContext build) => Path.Combine(build.SourceFolder, "art", "shared.svg");
+
+    static XElement Parse(string file)
+    {
+        try
+        {
+            return XElement.Load(file);
+        }
+        catch (XmlException error)
+        {
+            throw new ContentFault(file, $"line {error.LineNumber}", error.Message);
+        }
+    }
+
+    SvgPicture ToPicture(XElement symbol, Dictionary<string, string> properties)
+    {
+        var name = (string?)symbol.Attribute("id") ?? throw new ContentFault(m_file, "symbol", "it has no id");
+        var box = (string?)symbol.Attribute("viewBox") ?? "";
+        if (
+            Number().Matches(box).Select(n => float.Parse(n.Value, CultureInfo.InvariantCulture)).ToArray()
+            is not [var x, var y, var width, var height]
+        )
+            throw new ContentFault(m_file, name, "its viewBox must be four numbers");
+
+        var definitions = new XElement(kSvg + "defs");
+        var body = new Expansion(this, name, definitions).Expand(symbol, properties);
+        var document = new XElement(
+            kSvg + "svg",
+            new XAttribute("viewBox", box),
+            new XAttribute("width", width),
+            new XAttribute("height", height),
+            definitions,
+            body
+        );
+        return new SvgPicture(name, SKRect.Create(x, y, width, height), document);
+    }
+
+    static Dictionary<string, string> WithPropertiesOf(XElement element, Dictionary<string, string> inherited)
+    {
+        var declarations = Declaration().Matches((string?)element.Attribute("style") ?? "");
+        if (declarations.Count == 0)
+            return inherited;
+        var properties = new Dictionary<string, string>(inherited);
+        foreach (Match declaration in declarations)
+            properties[declaration.Groups[1].Value] = Variable()
+                .Replace(declaration.Groups[2].Value.Trim(), use =>
+                    properties.GetValueOrDefault(use.Groups[1].Value, use.Value)
+                );
+        return properties;
+    }
+
+    /// <summary>Rewrites one picture as plain SVG, since the rasteriser knows no custom properties.</summary>
+    sealed class Expansion(SvgSheet sheet, string picture, XElement definitions)
+    {
+        public XElement Expand(XElement source, Dictionary<string, string> inherited)
+        {
+            var properties = WithPropertiesOf(source, inherited);
+            var isUse = source.Name.LocalName == "use";
+            var copy = new XElement(isUse || source.Name.LocalName == "symbol" ? kSvg + "g" : source.Name);
+            foreach (var attribute in source.Attributes().Where(a => a.Name.LocalName != "id"))
+                copy.SetAttributeValue(attribute.Name, Resolve(attribute.Value, properties));
+
+            if (!isUse)
+                copy.Add(source.Nodes().Select(node => node is XElement child ? Expand(child, properties) : node));
+            else
+            {
+                var offset = $" translate({Take(copy, "x") ?? "0"} {Take(copy, "y") ?? "0"})";
+                copy.SetAttributeValue("transform", (Take(copy, "transform") + offset).Trim());
+                var target = Expand(Find(Take(copy, "href")?.TrimStart('#') ?? ""), properties);
+                // A clip path may hold shapes only, not the group that a use becomes.
+                if (source.Parent?.Name.LocalName == "clipPath")
+                {
+                    target.SetAttributeValue(
+                        "transform",
+                        $"{Take(copy, "transform")} {Take(target, "transform")}".Trim()
+                    );
+                    return target;
+                }
+                copy.Add(target);
+            }
+            return copy;
+        }
+
+        string Resolve(string value, Dictionary<string, string> properties)
+        {
+            value = Variable()
+                .Replace(Declaration().Replace(value, ""), use =>
+                    properties.GetValueOrDefault(use.Groups[1].Value)
+                    ?? (use.Groups[2].Success ? use.Groups[2].Value.Trim() : throw Fault($"{use.Value} has no value"))
+                );
+            // Each gradient or clip is copied for its user, so it sees that user's properties.
+            return Reference()
+                .Replace(value, reference =>
+                {
+                    var definition = Expand(Find(reference.Groups[1].Value), properties);
+                    var id = $"d{definitions.Elements().Count()}";
+                    definition.SetAttributeValue("id", id);
+                    definitions.Add(definition);
+                    return $"url(#{id})";
+                });
+        }
+
+        XElement Find(string id) => sheet.m_byId.GetValueOrDefault(id) ?? throw Fault($"nothing has the id \"{id}\"");
+
+        ContentFault Fault(string reason) => new(sheet.m_file, picture, reason);
+
+        static string? Take(XElement element, string name)
+        {
+            var attribute = element.Attributes().FirstOrDefault(a => a.Name.LocalName == name);
+            attribute?.Remove();
+            return attribute?.Value;
+        }
+    }
+
+    [GeneratedRegex(@"(--[\w-]+)\s*:([^;]*);?")]
+    private static partial Regex Declaration();
+
+    [GeneratedRegex(@"var\((--[\w-]+)(?:,([^()]*))?\)")]
+    private static partial Regex Variable();
+
+    [GeneratedRegex(@"url\(#([^)]+)\)")]
+    private static partial Regex Reference();
+
+    [GeneratedRegex(@"-?\d*\.?\d+")]
+    private static partial Regex Number();
+}

@@ -1,0 +1,31 @@
+namespace Velquin.ContentBuild;
+
+/// <summary>Builds all of content/ into Resources/.</summary>
+public static class ContentPipeline
+{
+    static IContentStep[] Steps() =>
+        [
+            // Pictures
+            new ArtStep(),
+            // Figures
+
+            // Sound
+
+            // Texts and pages
+
+            // Tables, then the checks that reach across all kinds
+
+            // Last, since it lists what the others made.
+            new CatalogueStep(),
+        ];
+
+    /// <returns>Every fault found; none means that the resources are complete.</returns>
+    public static IReadOnlyCollection<ContentFault> Run(string sourceFolder, string outputFolder)
+    {
+        var build = new BuildContext(sourceFolder, outputFolder);
+        foreach (var step in Steps())
+            build.Guard(() => step.Run(build));
+        build.Finish();
+        return build.Faults;
+    }
+}
