@@ -8,7 +8,7 @@ public static class ContentPipeline
             // Pictures
             new ArtStep(),
             // Figures
-
+            new FigureStep(),
             // Sound
 
             // Texts and pages
