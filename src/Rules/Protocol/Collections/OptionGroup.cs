@@ -1,0 +1,8 @@
+namespace Protocol;
+
+public enum OptionGroup
+{
+    Metadata,
+    Runtime,
+    System,
+}
