@@ -12,7 +12,7 @@ public static class ContentPipeline
             // Sound
 
             // Texts and pages
-
+            new TextStep(),
             // Tables, then the checks that reach across all kinds
 
             // Last, since it lists what the others made.

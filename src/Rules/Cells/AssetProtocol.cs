@@ -1,0 +1,9 @@
+namespace Velquin.Rules;
+
+public enum AssetProtocol
+{
+    Unknow,
+    Atlas,
+    Image,
+    Spine,
+}

@@ -1,0 +1,3 @@
+namespace Velquin.Rules;
+
+public sealed record BundleItem(int ItemTid, int ItemCount);

@@ -1,0 +1,6 @@
+namespace Velquin.Rules;
+
+public class ItemBase : JsonSerializable
+{
+    public int TID { get; set; }
+}

@@ -1,0 +1,35 @@
+using System.Text.RegularExpressions;
+
+namespace Velquin.Rules;
+
+/// <summary>The rule for the names of players and creatures.</summary>
+public static partial class NameRule
+{
+    public const int kMinLength = 2;
+    public const int kMaxLength = 12;
+
+    /// <returns>The verdict, with the forbidden word or the character at fault where there is one.</returns>
+    public static (EnumInputValid Result, string Reason) Validate(string name, IEnumerable<ProhibitedData> prohibited)
+    {
+        if (name.Length < kMinLength)
+            return (EnumInputValid.TooShort, "");
+        if (name.Length > kMaxLength)
+            return (EnumInputValid.TooLong, "");
+
+        var lower = name.ToLowerInvariant();
+        if (prohibited.FirstOrDefault(row => lower.Contains(row.ProhibitedWord, StringComparison.Ordinal)) is { } found)
+            return (EnumInputValid.XNick, found.ProhibitedWord);
+
+        foreach (var character in lower)
+        {
+            if (character is ' ' or '\n')
+                return (EnumInputValid.NoSpace, "");
+            if (!AllowedCharacter().IsMatch([character]))
+                return (EnumInputValid.NoRegex, character.ToString());
+        }
+        return (EnumInputValid.Valid, "");
+    }
+
+    [GeneratedRegex(@"[a-zA-Z0-9가-힣ぁ-ゔゞァ-・ヽヾ゛゜ー０-９Ａ-ｚ一-龯\-]")]
+    private static partial Regex AllowedCharacter();
+}
