@@ -1,0 +1,27 @@
+namespace Velquin.Server;
+
+public sealed record BackendOptions
+{
+    /// <summary>Holds the database and, if there is one, the settings file. Made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Holds the tables and pages. Null for the folder that the content build fills.</summary>
+    public string? ResourcesFolder { get; init; }
+
+    /// <summary>Where to listen, several addresses separated by ";". Port 0 takes a free one.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes draws and ids repeat from run to run. Tokens never do.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether there are computer players, unless the settings file says otherwise.</summary>
+    public bool ComputerPlayers { get; init; }
+
+    /// <summary>Without one, social logins are refused.</summary>
+    public ISocialVerifier? SocialVerifier { get; init; }
+
+    /// <summary>Receives each warning and error as text, on any thread. The backend never writes to the console.</summary>
+    public Action<string>? Log { get; init; }
+}

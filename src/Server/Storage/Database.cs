@@ -1,0 +1,150 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Velquin.Server;
+
+/// <summary>
+/// The SQLite file. Work runs one transaction at a time, and is on disk when <see cref="TransactAsync"/> returns.
+/// Statements are interpolated strings whose holes become parameters, never text.
+/// </summary>
+public sealed class Database : IDisposable
+{
+    public const string kFileName = "backend.db";
+
+    readonly SqliteConnection m_connection;
+    readonly Dictionary<string, SqliteCommand> m_commands = [];
+    readonly SemaphoreSlim m_turn = new(1);
+
+    Database(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+        };
+        m_connection = new SqliteConnection(settings.ToString());
+        m_connection.Open();
+    }
+
+    /// <summary>Opens the database of a data folder, making it if there is none.</summary>
+    /// <exception cref="BackendStartException">The file cannot be used. It has been left as it was.</exception>
+    public static Database Open(string folder)
+    {
+        var path = Path.Combine(folder, kFileName);
+        Database? database = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var isNew = !File.Exists(path) || IsBlank(path);
+            database = new Database(path, SqliteOpenMode.ReadWriteCreate);
+            database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            if (isNew)
+                database.RunScript($"BEGIN; {Schema.kTables} PRAGMA user_version = {Schema.kVersion}; COMMIT;");
+            return database;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            database?.Dispose();
+            var isDamaged =
+                error is SqliteException
+                {
+                    SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB
+                };
+            throw isDamaged
+                ? Unusable(path, "is damaged")
+                : new BackendStartException($"The database {path} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Commits what <paramref name="work"/> does, or nothing of it when it throws.</summary>
+    public async Task<T> TransactAsync<T>(Func<T> work)
+    {
+        await m_turn.WaitAsync();
+        try
+        {
+            Execute($"BEGIN IMMEDIATE");
+            var result = work();
+            Execute($"COMMIT");
+            return result;
+        }
+        finally
+        {
+            try
+            {
+                // After a full disk or the like, SQLite has already rolled back.
+                if (m_connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0)
+                    Execute($"ROLLBACK");
+            }
+            finally
+            {
+                m_turn.Release();
+            }
+        }
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
+
+    /// <returns>The first column of the first row; 0 when there is none.</returns>
+    public long Number(FormattableString sql) => Prepare(sql).ExecuteScalar() as long? ?? 0;
+
+    public string? Text(FormattableString sql) => Prepare(sql).ExecuteScalar() as string;
+
+    public byte[]? Bytes(FormattableString sql) => Prepare(sql).ExecuteScalar() as byte[];
+
+    public List<T> Rows<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var reader = Prepare(sql).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        m_turn.Wait();
+        foreach (var command in m_commands.Values)
+            command.Dispose();
+        m_connection.Dispose();
+        m_turn.Release();
+    }
+
+    /// <summary>Examines an existing file without writing to it, and throws unless it is blank or a sound one of ours.</summary>
+    static bool IsBlank(string path)
+    {
+        using var file = new Database(path, SqliteOpenMode.ReadOnly);
+        var version = file.Number($"PRAGMA user_version");
+        if (version > Schema.kVersion)
+            throw Unusable(path, $"was made by a newer version of the game (format {version}, not {Schema.kVersion})");
+        if (file.Text($"PRAGMA quick_check(1)") != "ok")
+            throw Unusable(path, "is damaged");
+        if (version < Schema.kVersion && file.Number($"SELECT count(*) FROM sqlite_schema") > 0)
+            throw Unusable(path, "belongs to another program");
+        return version < Schema.kVersion;
+    }
+
+    static BackendStartException Unusable(string path, string reason) =>
+        new($"The database {path} {reason}; it was left untouched.");
+
+    void RunScript(string sql)
+    {
+        using var command = new SqliteCommand(sql, m_connection);
+        command.ExecuteNonQuery();
+    }
+
+    SqliteCommand Prepare(FormattableString sql)
+    {
+        if (!m_commands.TryGetValue(sql.Format, out var command))
+        {
+            var names = Enumerable.Range(0, sql.ArgumentCount).Select(index => $"$p{index}").ToArray();
+            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, names), m_connection);
+            command.Parameters.AddRange(names.Select(name => new SqliteParameter(name, null)));
+            m_commands[sql.Format] = command;
+        }
+        for (var index = 0; index < sql.ArgumentCount; index++)
+            command.Parameters[index].Value = sql.GetArgument(index) ?? DBNull.Value;
+        return command;
+    }
+}
