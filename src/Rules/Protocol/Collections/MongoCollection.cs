@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Protocol;
 
 /// <summary>Describes one collection of a document store.</summary>

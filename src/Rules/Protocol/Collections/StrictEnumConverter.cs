@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Protocol;
 
 /// <summary>Writes each member as one exact text, and accepts nothing else but null.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Protocol;
 
 /// <summary>What game and backend agree on below the operations: addresses, method names and the text form.</summary>

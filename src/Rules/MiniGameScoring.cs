@@ -1,0 +1,15 @@
+namespace Velquin.Rules;
+
+public static class MiniGameScoring
+{
+    /// <summary>How many creatures, the best at the game's stat, add their stat to the avatar's.</summary>
+    public const int kHelperCount = 8;
+
+    /// <summary>The medals mailed after each day for a place on a game's board of total scores, best first.</summary>
+    public static IReadOnlyList<(int LastRank, int Medals)> RankRewards { get; } =
+    [(1, 100), (3, 60), (10, 30), (100, 10)];
+
+    /// <summary>Equals the base score at a stat of 2000, and never reaches twice that.</summary>
+    public static long GetBonusScore(long baseScore, int totalStat) =>
+        (long)Math.Ceiling(2.0 * baseScore * (totalStat / (totalStat + 2000.0)));
+}

@@ -1,0 +1,6 @@
+namespace Protocol;
+
+public class BoutiqueProp
+{
+    public BoutiquePropItem[] Items { get; set; } = [];
+}

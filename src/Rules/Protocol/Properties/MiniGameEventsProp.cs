@@ -1,0 +1,6 @@
+namespace Protocol;
+
+public class MiniGameEventsProp
+{
+    public MiniGameEventItem[] Items { get; set; } = [];
+}

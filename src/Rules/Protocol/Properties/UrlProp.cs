@@ -1,0 +1,6 @@
+namespace Protocol;
+
+public class UrlProp
+{
+    public string Url { get; set; } = "";
+}
