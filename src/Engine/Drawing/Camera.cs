@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Velquin.Engine;
+
+/// <summary>Looks at the objects of one layer, centred on its own object. The screen needs no camera of its own.</summary>
+public sealed class Camera : Component
+{
+    public const string kDefaultLayer = "Default";
+
+    /// <summary>How much it sees, in design units.</summary>
+    public Vector2 ViewSize { get; set; } = Screen.Size;
+    public string VisibleLayer { get; set; } = kDefaultLayer;
+
+    /// <summary>Draws the screen so that the design area fills <paramref name="viewport"/>.</summary>
+    public static void DrawScreen(SKCanvas canvas, SKRect viewport) =>
+        Draw(canvas, viewport, Vector2.Zero, Screen.Size, kDefaultLayer);
+
+    /// <summary>A picture of the screen, drawn without a window.</summary>
+    public static Texture CaptureScreen(float pixelsPerUnit = 1) =>
+        Capture(
+            (int)(Screen.kWidth * pixelsPerUnit),
+            (int)(Screen.kHeight * pixelsPerUnit),
+            SKColors.Black,
+            DrawScreen
+        );
+
+    /// <summary>What this camera sees, on a transparent ground. Works without a window; the caller owns the texture.</summary>
+    public Texture Render(int width, int height) =>
+        Capture(width, height, SKColors.Transparent, (canvas, viewport) =>
+            Draw(canvas, viewport, Owner.WorldPosition, ViewSize, VisibleLayer)
+        );
+
+    static Texture Capture(int width, int height, SKColor ground, Action<SKCanvas, SKRect> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(ground);
+        draw(surface.Canvas, SKRect.Create(width, height));
+        return new Texture("Capture", surface.Snapshot());
+    }
+
+    static void Draw(SKCanvas canvas, SKRect viewport, Vector2 centre, Vector2 viewSize, string layer)
+    {
+        var view =
+            Matrix3x2.CreateTranslation(-centre)
+            * Matrix3x2.CreateScale(viewport.Width / viewSize.X, -viewport.Height / viewSize.Y)
+            * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
+        var outerState = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Save();
+        Panel? panel = null;
+        var entries = DrawList.Entries;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var (visual, owner) = (entries[i].Visual, entries[i].Visual.Owner);
+            var opacity = owner.WorldAlpha;
+            if (opacity * visual.Alpha <= 0 || owner.Layer != layer)
+                continue;
+            if (entries[i].Panel != panel)
+            {
+                panel = entries[i].Panel;
+                canvas.Restore();
+                canvas.Save();
+                if (panel?.WorldClip is { } clip)
+                    canvas.ClipRect(ToSkia(view).MapRect(clip));
+            }
+            canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * owner.WorldMatrix * view));
+            visual.Draw(canvas, opacity);
+        }
+        canvas.RestoreToCount(outerState);
+    }
+
+    static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

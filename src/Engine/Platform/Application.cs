@@ -1,0 +1,101 @@
+using System.Reflection;
+
+namespace Velquin.Engine;
+
+/// <summary>The running game as a whole, from <see cref="Start"/> to <see cref="Shutdown"/>.</summary>
+public static class Application
+{
+    const BindingFlags kStatic =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<Assembly, MethodInfo[]> s_marked = [];
+    static HostOptions s_host = new();
+
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Holds the saves and caches.</summary>
+    public static string DataFolder => s_host.DataFolder;
+
+    /// <summary>Pending while the embedded server starts.</summary>
+    public static Task<Uri> ServerAddress => s_host.ServerAddress;
+
+    /// <inheritdoc cref="HostOptions.SystemLanguage"/>
+    public static string SystemLanguage => s_host.SystemLanguage;
+
+    public static int TargetFrameRate { get; set; } = 50;
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The host plays no further frame.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Takes over when the window is closed, and must end in <see cref="Quit"/>. Without one the game quits at once.</summary>
+    public static Action? CloseHandler { get; set; }
+
+    /// <summary>Resets all static state, registers the templates and runs the start-up hooks. No scene is loaded yet.</summary>
+    public static void Start(HostOptions host)
+    {
+        Statics.Reset();
+        s_host = host;
+        (IsPaused, IsQuitting, CloseHandler) = (false, false, null);
+        Clock.Provider = host.Clock;
+        Rng.Source = host.Seed is { } seed ? new Random(seed) : new Random();
+        Resources.Folder = host.ResourceFolder;
+
+        var marked = host.Assemblies.SelectMany(MarkedMethods).ToList();
+        marked.ForEach(Template.RegisterMarked);
+        foreach (
+            var hook in marked.Where(IsHook).OrderBy(method => method.GetCustomAttribute<StartUpAttribute>()!.Order)
+        )
+            hook.CreateDelegate<Action>()();
+    }
+
+    /// <summary>Tells every running component. The host plays no frames during a pause.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        foreach (var component in Stage.FindAll<Component>())
+            if (component.IsActiveAndEnabled)
+                component.Pause(paused);
+    }
+
+    /// <summary>The player has closed the window.</summary>
+    public static void RequestClose() => EngineLog.Guard(CloseHandler ?? Quit);
+
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>For the host, after the last frame: the quit calls, then the destruction of every object.</summary>
+    public static void Shutdown()
+    {
+        IsQuitting = true;
+        foreach (var component in Stage.FindAll<Component>())
+            component.Quit();
+        Stage.UnloadAll();
+    }
+
+    /// <summary>Hands an http or https address to the system; anything else is refused with false.</summary>
+    public static bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            return false;
+        s_host.OpenUrl(uri);
+        return true;
+    }
+
+    /// <summary>Offers the collector a quiet moment. It never holds up the frame.</summary>
+    public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
+    static bool IsHook(MethodInfo method) => method.IsDefined(typeof(StartUpAttribute));
+
+    static MethodInfo[] MarkedMethods(Assembly assembly) =>
+        s_marked.GetValueOrDefault(assembly)
+        ?? (
+            s_marked[assembly] = [
+                .. assembly
+                    .GetTypes()
+                    .SelectMany(type => type.GetMethods(kStatic))
+                    .Where(method => IsHook(method) || method.IsDefined(typeof(TemplateAttribute))),
+            ]
+        );
+}

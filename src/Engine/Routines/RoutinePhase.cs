@@ -1,0 +1,8 @@
+namespace Velquin.Engine;
+
+enum RoutinePhase
+{
+    Frame,
+    FixedStep,
+    EndOfFrame,
+}
