@@ -11,6 +11,7 @@ namespace Velquin.ContentBuild;
 /// Shapes are shared through <c>defs</c> and <c>use</c>, and varied through custom properties: a
 /// <c>style="--main:#5BD66F"</c> on any ancestor or <c>use</c> fills each <c>var(--main)</c> or
 /// <c>var(--main, fallback)</c> below it. The properties and shapes of art/shared.svg are known to every sheet.
+/// The stroke attributes of a sheet's root are the default outline of its pictures.
 /// </summary>
 public sealed partial class SvgSheet
 {
@@ -62,7 +63,10 @@ public sealed partial class SvgSheet
             throw new ContentFault(m_file, name, "its viewBox must be four numbers");
 
         var definitions = new XElement(kSvg + "defs");
-        var body = new Expansion(this, name, definitions).Expand(symbol, properties);
+        var outline = symbol
+            .Parent!.Attributes()
+            .Where(a => a.Name.LocalName.StartsWith("stroke", StringComparison.Ordinal));
+        var body = new Expansion(this, name, definitions).Expand(new XElement(kSvg + "g", outline, symbol), properties);
         var document = new XElement(
             kSvg + "svg",
             new XAttribute("viewBox", box),
