@@ -117,7 +117,7 @@ public abstract class Component : Entity
         if (running == IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = running;
-        if (this is Visual or Panel)
+        if (this is Visual or Panel or Collider)
             DrawList.Invalidate();
         if (running)
         {

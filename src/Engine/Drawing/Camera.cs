@@ -7,6 +7,9 @@ public sealed class Camera : Component
 {
     public const string kDefaultLayer = "Default";
 
+    /// <summary>How far outlines and shadows may reach beyond a widget.</summary>
+    const float kOverhang = 12;
+
     /// <summary>How much it sees, in design units.</summary>
     public Vector2 ViewSize { get; set; } = Screen.Size;
     public string VisibleLayer { get; set; } = kDefaultLayer;
@@ -48,6 +51,8 @@ public sealed class Camera : Component
         canvas.ClipRect(viewport);
         canvas.Save();
         Panel? panel = null;
+        SKRect? clip = null;
+        Layout.Flush();
         var entries = DrawList.Entries;
         for (var i = 0; i < entries.Count; i++)
         {
@@ -60,9 +65,16 @@ public sealed class Camera : Component
                 panel = entries[i].Panel;
                 canvas.Restore();
                 canvas.Save();
-                if (panel?.WorldClip is { } clip)
-                    canvas.ClipRect(ToSkia(view).MapRect(clip));
+                clip = panel?.WorldClip;
+                if (clip is not null)
+                    canvas.ClipRect(ToSkia(view).MapRect(clip.Value));
             }
+            if (
+                clip is not null
+                && visual is Widget widget
+                && !SKRect.Inflate(widget.WorldBounds, kOverhang, kOverhang).IntersectsWith(clip.Value)
+            )
+                continue;
             canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * owner.WorldMatrix * view));
             visual.Draw(canvas, opacity);
         }

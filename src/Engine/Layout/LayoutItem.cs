@@ -1,0 +1,30 @@
+namespace Velquin.Engine;
+
+public enum Placement
+{
+    /// <summary>Takes its turn among its siblings. The others neither take room nor move them.</summary>
+    Flow,
+
+    /// <summary>Inside the parent, touching it at the anchor.</summary>
+    Docked,
+
+    /// <summary>Centred on the parent's anchor, so it may straddle an edge.</summary>
+    Pinned,
+
+    /// <summary>As large as the parent, padding included.</summary>
+    Fill,
+}
+
+/// <summary>What an object asks of its parent's <see cref="Layout"/>. It is read when the parent next lays out.</summary>
+public sealed class LayoutItem : Component
+{
+    public Placement Placement { get; set; }
+
+    public Vector2 Anchor { get; set; } = Engine.Anchor.Center;
+
+    /// <summary>Its share of the room that the other children of a row or column leave.</summary>
+    public float Grow { get; set; }
+
+    /// <summary>Overrides the row's or column's alignment across it.</summary>
+    public Align? Align { get; set; }
+}

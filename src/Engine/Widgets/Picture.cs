@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Velquin.Engine;
+
+public enum FillDirection
+{
+    LeftToRight,
+    BottomToTop,
+
+    /// <summary>Like a clock's hand, from the top.</summary>
+    Clockwise,
+}
+
+/// <summary>Shows a texture, tinted by its <see cref="Visual.Colour"/>. Without one it draws nothing.</summary>
+public class Picture : Widget, IFillable
+{
+    SKShader? m_shader;
+
+    /// <summary>The picture does not own it.</summary>
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            (field, m_shader) = (value, null);
+            OnNaturalSizeChanged();
+        }
+    }
+
+    /// <summary>Fits the texture inside the size instead of stretching it.</summary>
+    public bool KeepAspect { get; set; } = true;
+
+    /// <summary>Nine-slice: these margins of the texture, in design units, keep their size while the rest stretches.</summary>
+    public Insets Border { get; set; }
+
+    public float FillAmount { get; set; } = 1;
+    public FillDirection FillDirection { get; set; }
+
+    protected internal override float NaturalWidth =>
+        Texture is null ? 0
+        : FixedSize.Y > 0 ? FixedSize.Y * Texture.Width / Texture.Height
+        : Texture.Size.X;
+
+    protected internal override float NaturalHeight(float width) =>
+        Texture is null ? 0
+        : FixedSize.X > 0 ? width * Texture.Height / Texture.Width
+        : Texture.Size.Y;
+
+    protected internal override void Draw(SKCanvas canvas, float opacity)
+    {
+        if (Texture is not { IsDisposed: false } texture || FillAmount <= 0)
+            return;
+        var paint = TintPaint.For(Colour, opacity);
+        var area = KeepAspect && Border == default ? Frame.AspectFit(new SKSize(texture.Width, texture.Height)) : Frame;
+        if (FillAmount >= 1)
+            DrawWhole(canvas, texture, area, paint);
+        else if (FillDirection == FillDirection.Clockwise)
+            DrawSector(canvas, texture, area, paint);
+        else
+        {
+            canvas.Save();
+            canvas.ClipRect(
+                FillDirection == FillDirection.LeftToRight
+                    ? area with
+                    {
+                        Right = area.Left + area.Width * FillAmount,
+                    }
+                    : area with
+                    {
+                        Top = area.Bottom - area.Height * FillAmount,
+                    }
+            );
+            DrawWhole(canvas, texture, area, paint);
+            canvas.Restore();
+        }
+    }
+
+    void DrawWhole(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
+    {
+        if (Border == default)
+        {
+            canvas.DrawImage(texture.Image, area, Texture.kSampling, paint);
+            return;
+        }
+
+        // Skia keeps the corners at one unit a pixel, so the slices are drawn in the texture's own scale.
+        const float kScale = Texture.kPixelsPerUnit;
+        var middle = new SKRect(Border.Left, Border.Top, texture.Size.X - Border.Right, texture.Size.Y - Border.Bottom);
+        var toPixels = SKMatrix.CreateScale(kScale, kScale);
+        canvas.Save();
+        canvas.Scale(1 / kScale);
+        canvas.DrawImageNinePatch(
+            texture.Image,
+            SKRectI.Round(toPixels.MapRect(middle)),
+            toPixels.MapRect(area),
+            SKFilterMode.Linear,
+            paint
+        );
+        canvas.Restore();
+    }
+
+    // A sector painted with the texture is much cheaper than clipping to its path.
+    void DrawSector(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
+    {
+        var pixels = SKRect.Create(texture.Width, texture.Height);
+        paint.Shader = m_shader ??= texture.Image.ToShader(
+            SKShaderTileMode.Decal,
+            SKShaderTileMode.Decal,
+            Texture.kSampling
+        );
+        canvas.Save();
+        canvas.Translate(area.Location);
+        canvas.Scale(area.Width / pixels.Width, area.Height / pixels.Height);
+        canvas.DrawArc(
+            SKRect.Inflate(pixels, pixels.Width / 4, pixels.Height / 4),
+            -90,
+            360 * FillAmount,
+            useCenter: true,
+            paint
+        );
+        canvas.Restore();
+        paint.Shader = null;
+    }
+}
