@@ -1,1 +1,6 @@
-return 0;
+using System.CommandLine;
+using Velquin.Dev;
+
+return new RootCommand("Velquin's developer commands.") { ArtCommand.Create() }
+    .Parse(args)
+    .Invoke();
