@@ -38,6 +38,9 @@ public sealed class BuildContext
 
     public IReadOnlyCollection<ContentFault> Faults => m_faults;
 
+    /// <summary>The data tables, once they are built; null if their sources could not be read.</summary>
+    public TableBook? Tables { get; set; }
+
     string StampFile => Path.Combine(OutputFolder, ".stamps");
 
     /// <summary>The full paths of the matching files at any depth below a source folder, in name order.</summary>

@@ -11,9 +11,11 @@ public static class ContentPipeline
             new FigureStep(),
             // Sound
 
+            // Tables, from which some texts are made
+            new TableStep(),
             // Texts and pages
             new TextStep(),
-            // Tables, then the checks that reach across all kinds
+            // The checks that reach across all kinds
 
             // Last, since it lists what the others made.
             new CatalogueStep(),

@@ -6,6 +6,12 @@ public sealed class DropBoxItems : ICell
 {
     readonly List<DropBoxItem> m_items = [];
 
+    public DropBoxItems(params IEnumerable<DropBoxItem> items)
+    {
+        foreach (var item in items)
+            AddItem(item);
+    }
+
     /// <summary>A copy of the entries.</summary>
     public DropBoxItem[] Items => [.. m_items];
 

@@ -29,7 +29,7 @@ public static class Sheet
             var cells = Enumerable.Range(0, reader.FieldCount).Select(reader.GetString).ToArray();
             var name = $"line {reader.LineNumber} ({cells[0]})";
             if (cells.Length == columns.Length)
-                rows.Add(new SheetRow(file, name, columns.Zip(cells).ToDictionary()));
+                rows.Add(new SheetRow(new Origin(file, name), columns.Zip(cells).ToDictionary()));
             else
                 build.Report(
                     file,

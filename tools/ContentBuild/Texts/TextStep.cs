@@ -1,7 +1,5 @@
 using System.Text.RegularExpressions;
-using DataModel;
 using Newtonsoft.Json;
-using Velquin.Rules;
 
 namespace Velquin.ContentBuild;
 
@@ -34,13 +32,13 @@ public sealed partial class TextStep : IContentStep
     {
         foreach (var column in kLanguages.Prepend("key"))
             if (string.IsNullOrWhiteSpace(row[column]))
-                throw row.Fault($"the {column} cell is empty");
+                throw row.Origin.Fault($"the {column} cell is empty");
         if (rows.TryGetValue(row["key"], out var first))
-            throw row.Fault($"the key is already in {Path.GetFileName(first.File)}, {first.Name}");
+            throw row.Origin.Fault($"the key is already in {Path.GetFileName(first.Origin.File)}, {first.Origin.Row}");
         rows.Add(row["key"], row);
         foreach (var language in kLanguages)
             if (!Placeholders(row[language]).SetEquals(Placeholders(row["Us"])))
-                throw row.Fault($"the placeholders of {language} differ from those of Us");
+                throw row.Origin.Fault($"the placeholders of {language} differ from those of Us");
     }
 
     static LocaleData ToLocaleData(SheetRow row)
