@@ -1,0 +1,10 @@
+namespace Vantor;
+
+public enum LogLevel
+{
+    Verbose,
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum AdType
+{
+    Anyone,
+    RewardVideo,
+    Interstitial,
+}

@@ -1,0 +1,6 @@
+namespace Vantor;
+
+public interface IHaptics
+{
+    void Initialize();
+}

@@ -1,0 +1,7 @@
+namespace Vantor;
+
+public interface IPushNotifications
+{
+    /// <param name="showInFocus">Whether a notification is shown while the game is in front.</param>
+    void Start(string appId, bool showInFocus);
+}
