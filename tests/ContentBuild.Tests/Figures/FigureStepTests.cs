@@ -1,0 +1,122 @@
+using System.Numerics;
+using Velquin.Engine;
+
+namespace Velquin.ContentBuild.Tests;
+
+/// <summary>Builds small figures and reads them back as the game does.</summary>
+public sealed class FigureStepTests : IDisposable
+{
+    const string kBase = """
+        {
+          "box": [-10, 0, 10, 20],
+          "bones": { "hand": { "parent": "arm", "at": [5, 0] }, "arm": { "at": [0, 10] } },
+          "slots": { "arm": { "costume": true }, "hand": { "show": "-" } },
+          "animations": { "pose": {}, "wave": { "arm.rotate": "0: 0, 1: 90 linear", "arm.scale": "0: 2" } }
+        }
+        """;
+
+    const string kSheet = """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <symbol id="arm" viewBox="-50 -10 100 100"><rect x="-4" y="0" width="8" height="30"/></symbol>
+          <symbol id="nothing" viewBox="-50 -10 100 100"/>
+        </svg>
+        """;
+
+    readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => m_folder.Delete(recursive: true);
+
+    [Fact]
+    public void APieceHangsFromItsPivotAndIsTrimmedOnThePage()
+    {
+        var figure = Load("");
+        var bounds = new Skeleton(figure).Bounds();
+        const float kMargin = 2;
+
+        Assert.Equal((-4 - kMargin, 4 + kMargin), (bounds.Left, bounds.Right));
+        Assert.Equal((-20 - kMargin, 10 + kMargin), (bounds.Top, bounds.Bottom));
+        Assert.Equal(new Vector2(100), figure.Atlas.FindRegion("nothing")!.Size);
+        Assert.True(figure.Atlas.Page.Height < 100);
+    }
+
+    [Fact]
+    public void AFigureChangesWhatItIncludesMemberByMember()
+    {
+        var figure = Load(
+            """
+            "bones": { "hand": { "at": [7, 0] } },
+            "animations": { "wave": { "arm.scale": null } }
+            """
+        );
+        var skeleton = new Skeleton(figure);
+        skeleton.Pose(figure.GetClip("wave"), 1);
+        Assert.True(Vector2.Distance(new Vector2(0, 17), skeleton.FindBone("hand")!.Matrix.Translation) < 0.001);
+    }
+
+    [Theory]
+    [InlineData("""{ "arm.rotate": "0: 0, 1: 10 step" }""", 0.99f, 0)]
+    [InlineData("""{ "arm.rotate": "0: 0, 1: 10 step" }""", 1, 10)]
+    [InlineData("""{ "arm.rotate": "0.5: 4, 1: 10" }""", 0.1f, 4)]
+    [InlineData("""{ "arm.rotate": "0: 0, 1: 10 linear, repeat", "length": 2.5 }""", 2.25f, 2.5f)]
+    [InlineData("""{ "from": "wave", "speed": 4 }""", 0.125f, 45)]
+    public void KeysPlayAsDescribed(string animation, float time, float angle)
+    {
+        var figure = Load($$""" "animations": { "test": {{animation}} } """);
+        var skeleton = new Skeleton(figure);
+        skeleton.Pose(figure.GetClip("test"), time);
+        Assert.Equal(angle, skeleton.FindBone("arm")!.Local.Rotation, 3);
+    }
+
+    [Theory]
+    [InlineData(""" "box": null """, "box: a figure needs a box")]
+    [InlineData(""" "kind": "flight" """, "it lacks play, play2")]
+    [InlineData(""" "bnoes": {} """, "bnoes")]
+    [InlineData(""" "bones": { "arm": { "parent": "hand" } } """, "its own ancestor")]
+    [InlineData(""" "slots": { "leg": { "bone": "arm" } } """, "slot leg: there is no piece \"leg\"")]
+    [InlineData(""" "slots": { "arm": { "show": "-", "costume": true } } """, "must show a piece")]
+    [InlineData(""" "skins": { "red": { "amr": "nothing" } } """, "skin red: nothing shows \"amr\"")]
+    [InlineData(""" "animations": { "pose": null } """, "it lacks pose")]
+    [InlineData(""" "animations": { "wave": { "root.move": "0: 1 1" } } """, "the root bone never moves")]
+    [InlineData(""" "animations": { "wave": { "arm.show": "0: nothing" } } """, "costume slot \"arm\"")]
+    [InlineData(""" "animations": { "wave": { "arm.move": "0: 1" } } """, "wave, arm.move: \"1\" is no value")]
+    [InlineData(""" "animations": { "wave": { "arm.rotate": "1: 0, 0: 5" } } """, "earlier than the key before")]
+    [InlineData(""" "animations": { "wave": { "length": 0.5 } } """, "after its length")]
+    [InlineData(""" "animations": { "wave": { "events": ["0: done"] } } """, "\"done\" is not sfx=")]
+    [InlineData(""" "animations": { "wave": { "events": ["0: vfx=dust<<slot=leg"] } } """, "needs a slot")]
+    public void ABrokenRigFailsWithItsFileAndTheReason(string members, string reason)
+    {
+        var fault = Assert.Single(Build(members).Faults).ToString();
+        Assert.Contains("figure.json", fault);
+        Assert.Contains(reason, fault);
+    }
+
+    BuildContext Build(string members)
+    {
+        Write("art/shared.svg", """<svg xmlns="http://www.w3.org/2000/svg"/>""");
+        Write("figures/base.json", kBase);
+        Write("figures/Doll/pieces.svg", kSheet);
+        Write("figures/Doll/figure.json", $$"""{ "include": ["../base.json"], {{members}} }""");
+        var build = new BuildContext(m_folder.FullName, Path.Combine(m_folder.FullName, "Resources"));
+        new FigureStep().Run(build);
+        return build;
+    }
+
+    SkeletonData Load(string members)
+    {
+        var build = Build(members);
+        Assert.Empty(build.Faults);
+        var stem = Path.Combine(build.OutputFolder, "Figures", "Doll");
+        return SkeletonData.From(
+            new TextAsset("Doll", File.ReadAllText(stem + ".json")),
+            new TextAsset("Doll.atlas", File.ReadAllText(stem + ".atlas.txt")),
+            Texture.Decode("Doll", File.ReadAllBytes(stem + ".png"))!
+        );
+    }
+
+    void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(m_folder.FullName, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Velquin.Engine.Tests;
+
+public sealed class SkeletonTests : IDisposable
+{
+    readonly SkeletonData m_data = Puppet.Load();
+    readonly SkeletonAnimation m_figure;
+
+    public SkeletonTests()
+    {
+        Application.Start(new HostOptions());
+        m_figure = new SceneObject("Puppet").SetParent(null).AddComponent(new SkeletonAnimation { Data = m_data });
+    }
+
+    Slot Hat => m_figure.Skeleton.FindSlot("hat")!;
+
+    public void Dispose() => Application.Shutdown();
+
+    [Fact]
+    public void ACostumeTakesThePlaceOfThePictureAndOutlastsAnimationsAndSkins()
+    {
+        var twin = new Skeleton(m_data);
+        Hat.Dress(m_data.Atlas.FindRegion("cap")!);
+        m_figure.AnimationName = "wave";
+        m_figure.SkinName = "bald";
+        twin.SetSkin("bald");
+
+        Assert.Equal(SKColors.Blue, PixelAt(20, 103));
+        Assert.Equal(SKColors.Black, PixelAt(20, 97));
+        Assert.Equal(SKColors.Black, PixelAt(20, 107));
+        Assert.Null(twin.FindSlot("hat")!.Attachment);
+        Assert.NotNull(twin.FindSlot("box")!.Attachment);
+        Assert.Equal("white", ((RegionAttachment)new Skeleton(m_data).FindSlot("hat")!.Attachment!).Region.Name);
+    }
+
+    [Fact]
+    public void PiecesAreTintedAndFadeAsOneFigure()
+    {
+        m_figure.AnimationName = "flash";
+        m_figure.Alpha = 0.5f;
+        Assert.InRange(PixelAt(20, 100).Red, 126, 129);
+
+        m_figure.Alpha = 1;
+        m_figure.Skeleton.FindSlot("spark")!.Alpha = 0;
+        Assert.Equal(SKColors.Red, PixelAt(20, 100));
+    }
+
+    [Fact]
+    public void AssigningThePlayingNameDoesNotRestartItButSettingDoes()
+    {
+        m_figure.AnimationName = "wave";
+        Stage.Step(0.2);
+        m_figure.AnimationName = "wave";
+        Assert.Equal(0.2f, m_figure.Track.Current!.Time, 3);
+        m_figure.Track.Set("wave", loop: false);
+        Assert.Equal(0, m_figure.Track.Current.Time);
+    }
+
+    [Fact]
+    public void FollowersKeepToAFlippedFigure()
+    {
+        var hand = new SceneObject("Hand").With(new BoneFollower { BoneName = "hand" }).SetParent(m_figure.Owner);
+        var box = m_figure.Owner.AddComponent(new BoundingBoxFollower(m_figure, "box"));
+        m_figure.Skeleton.FlipX = true;
+        Stage.Step();
+        Assert.Equal(new Vector2(-20, 100), hand.WorldPosition);
+        Assert.Same(box, HitTest.At(new Vector2(-10, 60)));
+        Assert.Null(HitTest.At(new Vector2(10, 60)));
+
+        m_figure.Skeleton.Pose(m_data.GetClip("wave"), 1);
+        Stage.Step();
+        Assert.Equal(120, hand.WorldPosition.Y, 3);
+        Assert.Equal(-90, hand.Rotation, 3);
+    }
+
+    [Fact]
+    public void ACloneHasASkeletonOfItsOwn()
+    {
+        m_figure.AnimationName = "wave";
+        var copy = m_figure.Owner.Clone(null).GetComponent<SkeletonAnimation>()!;
+        Assert.Equal("wave", copy.AnimationName);
+        copy.SkinName = "bald";
+        Assert.NotNull(Hat.Attachment);
+    }
+
+    [Fact]
+    public void PlayingAndDrawingAllocateNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        var canvas = surface.Canvas;
+        m_figure.Track.Set("flash", loop: true);
+        void PlayFrames()
+        {
+            for (var frame = 0; frame < 120; frame++)
+            {
+                m_figure.Track.Advance(0.02f);
+                SkeletonPainter.Draw(canvas, m_figure.Skeleton, Colour.White.WithAlpha(0.5f));
+            }
+        }
+
+        PlayFrames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayFrames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static SKColor PixelAt(int x, int y)
+    {
+        using var screen = Camera.CaptureScreen();
+        using var pixels = screen.Image.PeekPixels();
+        return pixels.GetPixelColor(screen.Width / 2 + x, screen.Height / 2 - y);
+    }
+}
