@@ -1,1 +1,12 @@
-return 0;
+using Velquin.Desktop;
+using Velquin.Server;
+
+try
+{
+    return CommandLine.Run(args);
+}
+catch (Exception error) when (error is StartException or BackendStartException)
+{
+    Console.Error.WriteLine($"Velquin: {error.Message}");
+    return 1;
+}

@@ -1,6 +1,16 @@
 using System.CommandLine;
 using Velquin.Dev;
 
-return new RootCommand("Velquin's developer commands.") { ArtCommand.Create() }
-    .Parse(args)
-    .Invoke();
+var verbs = new RootCommand("Velquin's developer commands.");
+verbs.Add(ArtCommand.Create());
+verbs.Add(PlayCommand.Create());
+
+try
+{
+    return verbs.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (DriverFault fault)
+{
+    Console.Error.WriteLine(fault.Message);
+    return 1;
+}

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Builds what is stale and opens the game. "./run.sh serve" hosts a server; "./run.sh --help" lists the options.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/setup.sh"
+
+install_missing "${game_packages[@]}"
+[[ -d $root/artifacts/Resources ]] || echo "Building Velquin; the first time takes a minute." >&2
+build_quietly "$root/src/Desktop"
+exec dotnet "$root/artifacts/bin/Desktop/debug/Velquin.dll" "$@"

@@ -1,0 +1,49 @@
+using System.CommandLine;
+
+namespace Velquin.Desktop;
+
+static class CommandLine
+{
+    public static int Run(string[] args)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "The folder that holds the saves.",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        var server = new Option<string?>("--server")
+        {
+            Description = "Join this server instead of playing alone.",
+            HelpName = "URL",
+        };
+        var scene = new Option<string>("--scene") { DefaultValueFactory = _ => "Splash", Hidden = true };
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen.",
+            HelpName = "URL",
+            DefaultValueFactory = _ => "http://127.0.0.1:5050",
+        };
+
+        var serve = new Command("serve", "Host a server for several players.") { urls };
+        serve.SetAction(parsed => ServeCommand.Run(parsed.GetValue(dataDir), parsed.GetRequiredValue(urls)));
+        var play = new RootCommand("Velquin, an idle space-mining game.") { dataDir, server, scene, serve };
+        play.SetAction(parsed =>
+            PlayCommand.Run(
+                parsed.GetValue(dataDir),
+                ParseServer(parsed.GetValue(server)),
+                parsed.GetRequiredValue(scene)
+            )
+        );
+
+        var result = play.Parse(args);
+        if (result.Errors is [var error, ..])
+            throw new StartException($"{error.Message} Try --help.");
+        return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    static Uri? ParseServer(string? text) =>
+        text is null ? null
+        : Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address
+        : throw new StartException($"--server needs an http or https address, not '{text}'.");
+}

@@ -1,0 +1,34 @@
+namespace Velquin.Desktop;
+
+/// <summary>Keeps the log of the latest run. Faults also go to the terminal.</summary>
+sealed class LogFile(string path) : IDisposable
+{
+    StreamWriter? m_writer = new(path) { AutoFlush = true };
+
+    public void Write(Severity severity, string text)
+    {
+        if (severity >= Severity.Error)
+            Console.Error.WriteLine($"{severity}: {text}");
+        lock (path)
+        {
+            try
+            {
+                m_writer?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {severity}: {text}");
+            }
+            catch (IOException error)
+            {
+                m_writer = null;
+                Console.Error.WriteLine($"The log ends here: {error.Message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (path)
+        {
+            m_writer?.Dispose();
+            m_writer = null;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Reflection;
+using Velquin.Rules;
+using Velquin.Server;
+
+namespace Velquin.Desktop;
+
+/// <summary>Puts the game, its window and, unless it joins another, its own backend together.</summary>
+static class PlayCommand
+{
+    public static int Run(string? dataDir, Uri? server, string scene)
+    {
+        using var folder = DataFolder.Open(dataDir, "Velquin");
+        using var log = new LogFile(Path.Combine(folder.Path, "log.txt"));
+        EngineLog.Sink = log.Write;
+
+        using var window = new GameWindow();
+        using var speaker = Speaker.TryOpen();
+        var backend = server is null ? Task.Run(() => StartBackend(folder.Path)) : null;
+        Application.Start(
+            new HostOptions
+            {
+                DataFolder = folder.Path,
+                ResourceFolder = ResourceFolder.Locate(),
+                Assemblies = [Assembly.Load("Velquin.Game")],
+                ServerAddress = backend is null ? Task.FromResult(server!) : AddressOf(backend),
+                SystemLanguage = DesktopServices.Language,
+                OpenUrl = DesktopServices.OpenUrl,
+            }
+        );
+        if (Template.Find(scene) is null)
+            throw new StartException($"There is no scene named {scene}.");
+        Stage.LoadScene(scene);
+
+        GameLoop.Run(window, until: () => backend is { IsFaulted: true });
+        Application.Shutdown();
+        Background.WaitUntilIdle(TimeSpan.FromSeconds(1));
+        // Throws the reason when the backend could not start.
+        backend?.GetAwaiter().GetResult().Dispose();
+        return 0;
+    }
+
+    static Task<BackendHost> StartBackend(string dataFolder) =>
+        BackendHost.StartAsync(
+            new BackendOptions
+            {
+                DataFolder = Path.Combine(dataFolder, "server"),
+                ComputerPlayers = true,
+                Log = EngineLog.Error,
+            }
+        );
+
+    static async Task<Uri> AddressOf(Task<BackendHost> backend) => (await backend).Address;
+}

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+using Velquin.Server;
+
+namespace Velquin.Desktop;
+
+/// <summary>Hosts the backend alone, until the process is interrupted or told to end.</summary>
+static class ServeCommand
+{
+    public static int Run(string? dataDir, string urls)
+    {
+        using var folder = DataFolder.Open(dataDir, "Velquin Server");
+        using var stopped = new ManualResetEventSlim();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        var options = new BackendOptions
+        {
+            DataFolder = folder.Path,
+            Urls = urls,
+            Log = Console.Error.WriteLine,
+        };
+        using var host = BackendHost.StartAsync(options).GetAwaiter().GetResult();
+        Console.WriteLine($"Serving {folder.Path} on {host.Address}");
+        stopped.Wait();
+        return 0;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.Set();
+        }
+    }
+}

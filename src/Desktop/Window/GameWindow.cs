@@ -1,0 +1,82 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velquin.Desktop;
+
+/// <summary>The native window.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const string kTitle = "Velquin";
+    const float kShareOfDisplay = 0.9f;
+    const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    static readonly SKColor kBars = new(0xFF0E0A24);
+
+    readonly SDL_Window* m_window;
+    readonly IPresenter m_presenter;
+    readonly WindowEvents m_events;
+
+    public GameWindow()
+    {
+        SDL_SetAppMetadata(kTitle, Application.Version, "velquin");
+        // The text field shows what is being composed; the system shows the candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // An idle game may stay open for hours.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Without a display the library falls back to a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlPresenter.kStencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        m_window = Open(kFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (m_window is not null && GlPresenter.TryCreate(m_window) is { } gl)
+            m_presenter = gl;
+        else
+        {
+            EngineLog.Info($"Drawing on the CPU: {SDL_GetError()}");
+            SDL_DestroyWindow(m_window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            m_window = Open(kFlags);
+            if (m_window is null)
+                throw new StartException($"The window cannot be opened: {SDL_GetError()}");
+            m_presenter = new CpuPresenter(m_window);
+        }
+        SDL_SetWindowMinimumSize(m_window, (int)Screen.kWidth / 4, (int)Screen.kHeight / 4);
+        m_events = new WindowEvents(m_window);
+    }
+
+    public void HandleEvents() => m_events.HandleAll();
+
+    /// <summary>Sleeps until there is an event to handle.</summary>
+    public void WaitForEvent() => SDL_WaitEvent(null);
+
+    public void Draw()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(m_window, &width, &height);
+        var canvas = m_presenter.Begin(new SKSizeI(width, height));
+        canvas.Clear(kBars);
+        Camera.DrawScreen(canvas, new Letterbox(width, height).Viewport);
+        m_presenter.Present();
+    }
+
+    public void Dispose()
+    {
+        m_presenter.Dispose();
+        SDL_DestroyWindow(m_window);
+        SDL_Quit();
+    }
+
+    static SDL_Window* Open(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display)
+            ? display.h * kShareOfDisplay
+            : Screen.kHeight;
+        return SDL_CreateWindow(kTitle, (int)MathF.Round(height * Screen.kWidth / Screen.kHeight), (int)height, flags);
+    }
+}

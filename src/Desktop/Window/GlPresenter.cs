@@ -1,0 +1,61 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velquin.Desktop;
+
+/// <summary>Draws through OpenGL.</summary>
+sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : IPresenter
+{
+    public const int kStencilBits = 8;
+
+    SKSurface? m_surface;
+    SKSizeI m_size;
+
+    /// <summary>Null when the window has no usable OpenGL.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+            return null;
+        // On X11 every name resolves, even those of EGL, and Skia would call them.
+        var isX11 = SDL_GetCurrentVideoDriver() == "x11";
+        var functions = GRGlInterface.Create(name => isX11 && name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+        // The loop keeps its own pace, which is not the display's.
+        SDL_GL_SetSwapInterval(0);
+        return new GlPresenter(window, gl, skia);
+    }
+
+    public SKCanvas Begin(SKSizeI size)
+    {
+        if (m_surface is null || size != m_size)
+        {
+            m_surface?.Dispose();
+            var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, kStencilBits, framebuffer);
+            (m_surface, m_size) = (
+                SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
+                size
+            );
+        }
+        return m_surface.Canvas;
+    }
+
+    public void Present()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        m_surface?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}

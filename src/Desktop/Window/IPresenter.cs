@@ -1,0 +1,12 @@
+using SkiaSharp;
+
+namespace Velquin.Desktop;
+
+/// <summary>A way to get Skia's drawing into the window.</summary>
+interface IPresenter : IDisposable
+{
+    /// <summary>The canvas of the next frame, at the window's size in pixels.</summary>
+    SKCanvas Begin(SKSizeI size);
+
+    void Present();
+}

@@ -1,0 +1,186 @@
+using System.Reflection;
+using Microsoft.Extensions.Time.Testing;
+using Velquin.Rules;
+using Velquin.Server;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// Runs the real game against a real server, without a window, on a clock and a seed of its own. It waits for whatever
+/// is in flight between frames, so a run repeats. An exception, an error or a missing asset ends it in a
+/// <see cref="DriverFault"/>. The game's state is static: one driver runs at a time.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    public const double kPatienceSeconds = 60;
+
+    static readonly TimeSpan kFrame = TimeSpan.FromSeconds(Time.kFixedStep);
+    static readonly TimeSpan kLongestRequest = TimeSpan.FromSeconds(60);
+
+    readonly DriverOptions m_options;
+    readonly BackendHost? m_backend;
+    int m_launches;
+
+    public Driver(DriverOptions? options = null)
+    {
+        m_options = options ?? new DriverOptions();
+        DataFolder = m_options.DataFolder ?? Directory.CreateTempSubdirectory("velquin-").FullName;
+        Clock = new FakeTimeProvider(m_options.StartTime);
+        EngineLog.Sink = Log.Write;
+        if (m_options.Server is null)
+            m_backend = Task.Run(StartBackend).GetAwaiter().GetResult();
+        Launch();
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Shared by the game and the driver's server.</summary>
+    public FakeTimeProvider Clock { get; }
+    public FaultLog Log { get; } = new();
+    public Uri ServerAddress => m_options.Server ?? m_backend!.Address;
+
+    /// <summary>The addresses that the game has handed to the system.</summary>
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public void Frame()
+    {
+        SettleBackground();
+        Clock.Advance(kFrame);
+        Stage.Step();
+        Log.ThrowIfFaulty();
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var frames = (int)Math.Ceiling(seconds / Time.kFixedStep - 1e-6); frames > 0; frames--)
+            Frame();
+    }
+
+    /// <summary>Plays frames until the condition holds; false when it still does not after that much game time.</summary>
+    public bool TryUntil(Func<bool> condition, double seconds)
+    {
+        for (var waited = 0.0; !condition(); waited += Time.kFixedStep)
+        {
+            if (waited >= seconds)
+                return false;
+            Frame();
+        }
+        return true;
+    }
+
+    public void Until(
+        Func<bool> condition,
+        double seconds = kPatienceSeconds,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryUntil(condition, seconds))
+            throw new DriverFault($"Waited {seconds} s in vain for {what}. On the screen:\n{Dump()}");
+    }
+
+    /// <summary>Plays frames until the promise settles, and throws its error if it is rejected.</summary>
+    public void Await(IPromise promise)
+    {
+        Until(() => promise.State != PromiseState.Pending, what: "a promise");
+        if (promise.Error is { } error)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+    }
+
+    /// <inheritdoc cref="Await(IPromise)"/>
+    public T Await<T>(IPromise<T> promise)
+    {
+        Await((IPromise)promise);
+        return promise.Value;
+    }
+
+    /// <summary>Minimises the window for that long.</summary>
+    public void Pause(double seconds)
+    {
+        Application.SetPaused(true);
+        SettleBackground();
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Application.SetPaused(false);
+        Frame();
+    }
+
+    /// <summary>Closes the window, lets that much time pass, and opens the game again.</summary>
+    public void Away(double seconds)
+    {
+        if (!Application.IsQuitting)
+            Application.RequestClose();
+        Until(() => Application.IsQuitting, what: "the game to quit");
+        Shutdown();
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Launch();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Shutdown();
+        }
+        finally
+        {
+            Statics.Reset();
+            m_backend?.Dispose();
+            if (m_options.DataFolder is null)
+                Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    static void SettleBackground()
+    {
+        if (!Background.WaitUntilIdle(kLongestRequest))
+            throw new DriverFault($"A request has been in flight for {kLongestRequest.TotalSeconds} s of real time.");
+    }
+
+    Task<BackendHost> StartBackend() =>
+        BackendHost.StartAsync(
+            m_options.Backend(
+                new BackendOptions
+                {
+                    DataFolder = Path.Combine(DataFolder, "server"),
+                    Time = Clock,
+                    Seed = m_options.Seed,
+                    ComputerPlayers = true,
+                    Log = text => Log.Write(Severity.Error, $"Server: {text}"),
+                }
+            )
+        );
+
+    void Launch()
+    {
+        Application.Start(
+            new HostOptions
+            {
+                DataFolder = DataFolder,
+                ResourceFolder = ResourceFolder.Locate(),
+                Assemblies = [.. new[] { Assembly.Load("Velquin.Game"), m_options.Templates }.OfType<Assembly>()],
+                ServerAddress = Task.FromResult(ServerAddress),
+                Clock = Clock,
+                Seed = HashSeed(m_options.Seed, m_launches++),
+                SystemLanguage = m_options.Language switch
+                {
+                    Localization.kKorean => "ko",
+                    Localization.kJapanese => "ja",
+                    _ => "en",
+                },
+                OpenUrl = OpenedUrls.Add,
+            }
+        );
+        if (m_options.Scene is { } scene)
+            Stage.LoadScene(scene);
+        Frame();
+    }
+
+    /// <summary>Each launch draws other numbers, as it would for a player.</summary>
+    static int HashSeed(int seed, int launch) => unchecked(seed * 7919 + launch);
+
+    void Shutdown()
+    {
+        Application.Shutdown();
+        SettleBackground();
+        Log.ThrowIfFaulty();
+    }
+}

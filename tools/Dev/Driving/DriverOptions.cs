@@ -1,0 +1,30 @@
+using System.Reflection;
+using Velquin.Server;
+
+namespace Velquin.Dev;
+
+public sealed record DriverOptions
+{
+    /// <summary>Null for a temporary one, deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>"Us", "Kr" or "Jp".</summary>
+    public string Language { get; init; } = Localization.kEnglish;
+
+    /// <summary>The scene that the game opens with. Null for none: the start-up hooks run and the stage is empty.</summary>
+    public string? Scene { get; init; } = "Splash";
+
+    /// <summary>A Monday morning.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2026, 1, 5, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Joins this server instead of starting one.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Adjusts the driver's own server before it starts.</summary>
+    public Func<BackendOptions, BackendOptions> Backend { get; init; } = options => options;
+
+    /// <summary>Holds further templates, such as those of a test.</summary>
+    public Assembly? Templates { get; init; }
+}

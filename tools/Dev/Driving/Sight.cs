@@ -1,0 +1,93 @@
+namespace Velquin.Dev;
+
+/// <summary>What a player would see on the screen now, and where they could tap.</summary>
+public static class Sight
+{
+    const float kFaintest = 0.05f;
+
+    /// <summary>The visible labels that say something, from the bottom of the draw order up.</summary>
+    public static IEnumerable<Label> Labels => Shown().OfType<Label>().Where(label => label.Text.Length > 0);
+
+    /// <summary>The enabled buttons and fields that a tap would reach.</summary>
+    public static IEnumerable<Collider> Tappable =>
+        Stage
+            .FindAll<Collider>()
+            .Where(collider => collider.GetComponent<IPressHandler>() is not null && CanHit(collider));
+
+    /// <summary>The visible objects that a target names, topmost first.</summary>
+    public static IEnumerable<SceneObject> Find(string target)
+    {
+        var path = target.Split('/');
+        return Shown()
+            .Reverse()
+            .SelectMany(visual =>
+                visual is Label label && label.PlainText == target
+                    ? [label.Owner]
+                    : AtAndAbove(visual.Owner).Where(item => Matches(item, path))
+            )
+            .Distinct();
+    }
+
+    /// <summary>Where to tap the target; null when it is hidden, covered or disabled.</summary>
+    public static Vector2? TapPoint(string target)
+    {
+        var path = target.Split('/');
+        var unseen = Stage.FindAll<Collider>().Select(collider => collider.Owner).Where(item => Matches(item, path));
+        return Find(target).Concat(unseen).Select(TapPoint).FirstOrDefault(point => point is not null);
+    }
+
+    /// <inheritdoc cref="TapPoint(string)"/>
+    public static Vector2? TapPoint(SceneObject target)
+    {
+        // Its own collider; else the button that it is the label of; else one inside it.
+        var button = AtAndAbove(target).FirstOrDefault(item => item.GetComponent<IPressHandler>() is not null);
+        var collider = target.GetComponent<Collider>() ?? button?.GetComponent<Collider>();
+        Collider[] candidates = collider is null ? target.GetComponentsInChildren<Collider>() : [collider];
+        return candidates.FirstOrDefault(CanHit)?.WorldCentre;
+    }
+
+    public static string Describe() =>
+        string.Join(
+            '\n',
+            Labels
+                .Select(label =>
+                    $"text {Place(label.Owner.WorldPosition)} {label.Owner.Name}: \"{label.PlainText.ReplaceLineEndings("\\n")}\""
+                )
+                .Concat(
+                    Tappable.Select(collider =>
+                        $"tap  {Place(collider.WorldCentre)} {collider.Owner.Parent?.Name}/{collider.Owner.Name}"
+                    )
+                )
+        );
+
+    public static bool IsOnScreen(Vector2 point) =>
+        Math.Abs(point.X) <= Screen.kWidth / 2 && Math.Abs(point.Y) <= Screen.kHeight / 2;
+
+    static string Place(Vector2 point) => $"{point.X, 5:0} {point.Y, 5:0}";
+
+    static bool CanHit(Collider collider) =>
+        collider.GetComponent<Button>() is null or { IsEnabled: true, Enabled: true }
+        && IsOnScreen(collider.WorldCentre)
+        && HitTest.At(collider.WorldCentre) == collider;
+
+    static IEnumerable<Visual> Shown() =>
+        DrawList
+            .Entries.Where(entry =>
+                entry.Visual.Owner is { Layer: Camera.kDefaultLayer, WorldPosition: var place } item
+                && item.WorldAlpha * entry.Visual.Alpha > kFaintest
+                && item.WorldMatrix.GetDeterminant() != 0
+                && IsOnScreen(place)
+                && entry.Panel?.WorldClip?.Contains(place.X, place.Y) != false
+            )
+            .Select(entry => entry.Visual)
+            .ToArray();
+
+    static IEnumerable<SceneObject> AtAndAbove(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            yield return item;
+    }
+
+    static bool Matches(SceneObject item, string[] path) =>
+        item.Name == path[^1] && (path.Length == 1 || AtAndAbove(item.Parent).Any(above => Matches(above, path[..^1])));
+}

@@ -1,0 +1,27 @@
+# Sourced by the scripts at the root: what the game needs of the system, and how to get it.
+
+game_packages=(
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6
+  libgl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
+)
+test_packages=(xvfb xdotool)
+
+# Installs those of the given packages that Debian or Ubuntu lacks. Does nothing on other systems.
+install_missing() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${Status}' "$package" 2>/dev/null) == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  echo "Installing: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds a project, and prints the build's output only when it fails.
+build_quietly() {
+  local output
+  output=$(dotnet build "$1" --verbosity quiet 2>&1) || { echo "$output" >&2; return 1; }
+}
