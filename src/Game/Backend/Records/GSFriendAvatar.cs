@@ -1,0 +1,48 @@
+using Newtonsoft.Json;
+
+namespace Protocol;
+
+/// <summary>A friend's avatar, which can be lent to a building or sent on a station quest.</summary>
+public sealed class GSFriendAvatar : GSDataCompatible, IEquipSpineParts
+{
+    /// <summary>The building that it works in; empty when it is free.</summary>
+    public string? AssigedBuildingUid { get; set; }
+
+    /// <summary>When its loan ends.</summary>
+    [JsonProperty("CoolTimeLong"), JsonConverter(typeof(UnixTimeConverter))]
+    public DateTime CoolTime { get; set; }
+
+    public string? AvatarPictureUploadId { get; set; }
+    public string PlayerId { get; set; } = "";
+    public string? DisplayName { get; set; }
+
+    /// <summary>Indexed by <see cref="StatKind"/>.</summary>
+    public int[] AvatarTotalStatValues { get; set; } = new int[4];
+
+    public List<AvatarPartsContext> EquipParts { get; set; } = [];
+
+    [JsonIgnore]
+    public int AvatarCombatStatValue { get; private set; }
+
+    [JsonIgnore]
+    public int AvatarLaborStatValue { get; private set; }
+
+    [JsonIgnore]
+    public int AvatarTechStatValue { get; private set; }
+
+    [JsonIgnore]
+    public int AvatarVitalStatValue { get; private set; }
+
+    /// <summary>Copies the four stats out of their array; a missing one counts as 0.</summary>
+    public void Update()
+    {
+        AvatarCombatStatValue = Stat(StatKind.CombatStat);
+        AvatarLaborStatValue = Stat(StatKind.LaborStat);
+        AvatarTechStatValue = Stat(StatKind.TechStat);
+        AvatarVitalStatValue = Stat(StatKind.VitalStat);
+
+        int Stat(StatKind kind) => AvatarTotalStatValues.ElementAtOrDefault((int)kind);
+    }
+
+    public SpineParts[] GetEquipSpineParts() => [.. EquipParts.Select(part => part.GetSpineParts())];
+}

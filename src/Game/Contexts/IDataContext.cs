@@ -1,0 +1,4 @@
+namespace Velquin.Game;
+
+/// <summary>Marks a live game entity.</summary>
+public interface IDataContext;

@@ -1,0 +1,7 @@
+namespace Velquin.Game;
+
+/// <summary>An entity whose figure is dressed in costume parts.</summary>
+public interface IEquipSpineParts
+{
+    SpineParts[] GetEquipSpineParts();
+}

@@ -1,0 +1,10 @@
+namespace Velquin.Game;
+
+public enum SpotState
+{
+    Undefined,
+    NotEnoughResourceForOpen,
+    EnableContract,
+    MinerWorking,
+    InventoryFull,
+}

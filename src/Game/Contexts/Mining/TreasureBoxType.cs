@@ -1,0 +1,9 @@
+namespace Velquin.Game;
+
+/// <summary>The bonus that lies on a spot.</summary>
+public enum TreasureBoxType
+{
+    None,
+    RandomBox,
+    Candy,
+}

@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public interface IAbilityOwner
+{
+    AbilityKind[] GetAbilities();
+}

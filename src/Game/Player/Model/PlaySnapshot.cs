@@ -1,0 +1,93 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+
+namespace Velquin.Game;
+
+/// <summary>The progress that the client owns: galaxies, planets and gold. Saved locally and backed up on the server.</summary>
+public sealed class PlaySnapshot
+{
+    /// <summary>What is added to the name of a file that could not be read.</summary>
+    public const string kSetAsideSuffix = ".unreadable";
+
+    string? m_latestSavedText;
+
+    public static string Hash => GameSettings.Current.SnapshotKey;
+
+    public OrderedDictionary<int, GalaxyContext> GalaxyMap { get; private set; } = [];
+    public OrderedDictionary<int, PlanetContext> PlanetMap { get; private set; } = [];
+
+    [JsonConverter(typeof(BigIntegerConverter))]
+    public BigInteger TotalGold { get; set; }
+
+    public Dictionary<string, long> SingleStatistics { get; private set; } = [];
+
+    [JsonConverter(typeof(BigIntegerConverter))]
+    public BigInteger GameMoney { get; set; } = GameDefine.kDebugInitGameMoney;
+
+    public int GalaxyMoveCount { get; set; }
+    public int CurrentGalaxyTID { get; set; }
+    public int CurrentPlanetTID { get; set; }
+    public int CurrentSpaceshipTID { get; set; }
+    public int SpaceShipAssemblyStep { get; set; }
+
+    [JsonConverter(typeof(UnixTimeConverter))]
+    public DateTime? SpaceShipAssemblyStepStartTime { get; set; }
+
+    public string PlayerId { get; set; } = "Unknown";
+
+    /// <summary>Epoch milliseconds of the latest local save. The file carries the stamp of the save before it.</summary>
+    public double Timestamp { get; set; }
+
+    [JsonIgnore]
+    public DateTime LatestLocalSaveTime { get; private set; }
+
+    public static string GetFilePath(string playerId) =>
+        Path.Combine(Application.DataFolder, $"{string.Concat(playerId.ToLowerInvariant().Reverse())}.xyz");
+
+    /// <summary>False when there is no file. One that cannot be read is set aside, so that it spoils no later login.</summary>
+    public static bool TryLoad(string playerId, [NotNullWhen(true)] out PlaySnapshot? snapshot)
+    {
+        snapshot = null;
+        var path = GetFilePath(playerId);
+        if (!File.Exists(path))
+            return false;
+
+        try
+        {
+            var text = AES.Decrypt(File.ReadAllText(path), Hash);
+            snapshot = JsonConvert.DeserializeObject<PlaySnapshot>(text)
+                ?? throw new JsonException("The file is empty.");
+            return true;
+        }
+        catch (Exception error)
+            when (error
+                    is JsonException
+                        or CryptographicException
+                        or FormatException
+                        or ArgumentException
+                        or IOException
+            )
+        {
+            Log.Warning("The saved game cannot be read and is set aside. {0}", error.Message);
+            File.Move(path, path + kSetAsideSuffix, overwrite: true);
+            return false;
+        }
+    }
+
+    public void Save()
+    {
+        var text = JsonConvert.SerializeObject(this);
+        if (text == m_latestSavedText)
+            return;
+
+        AtomicFile.WriteAllText(GetFilePath(PlayerId), AES.Encrypt(text, Hash));
+        m_latestSavedText = text;
+        LatestLocalSaveTime = Clock.UtcNow;
+        Timestamp = UnixTime.ToEpochTime(LatestLocalSaveTime);
+    }
+
+    /// <summary>Whether this backup is so much newer than a local save that it should replace it.</summary>
+    public bool Supersedes(PlaySnapshot local) =>
+        UnixTime.ToDateTime(Timestamp) - UnixTime.ToDateTime(local.Timestamp) >= TimeSpan.FromMinutes(1);
+}
