@@ -26,10 +26,5 @@ public sealed class ColumnLayout : LinearLayout
     float[] Heights(List<Widget> children, float room) =>
         [.. children.Select(child => HeightOf(child, WidthWithin(child, room)))];
 
-    float WidthWithin(Widget child, float room)
-    {
-        if (child.FixedSize.X > 0)
-            return child.FixedSize.X;
-        return AlignOf(child) == Align.Stretch ? room : Math.Min(WidthOf(child), room);
-    }
+    float WidthWithin(Widget child, float room) => WidthWithin(child, room, AlignOf(child) == Align.Stretch);
 }

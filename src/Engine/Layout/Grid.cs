@@ -33,6 +33,17 @@ public sealed class Grid : Layout
     /// <summary>The children that show, in order.</summary>
     public IEnumerable<SceneObject> Items => Owner.Children.Where(child => child.ActiveSelf);
 
+    public bool IsEmpty
+    {
+        get
+        {
+            for (int i = 0; i < Owner.Children.Count; i++)
+                if (Owner.Children[i].ActiveSelf)
+                    return false;
+            return true;
+        }
+    }
+
     /// <summary>Sorts the children by <see cref="Comparer"/>, keeping the order of equal ones, and places them now.</summary>
     public void Reposition()
     {

@@ -88,9 +88,20 @@ public abstract class Layout : Component
     {
         if (widget.FixedSize.X > 0)
             return widget.FixedSize.X;
-        if (widget.Owner.GetComponent<Layout>() is not { } layout)
-            return widget.NaturalWidth;
-        return layout.m_naturalWidth ??= layout.MeasureWidth(layout.FlowingChildren()) + layout.Padding.Horizontal;
+        float natural = widget.GetComponent<Layout>() is { } layout
+            ? layout.m_naturalWidth ??= layout.MeasureWidth(layout.FlowingChildren()) + layout.Padding.Horizontal
+            : widget.NaturalWidth;
+        return Math.Max(natural, widget.GetComponent<LayoutItem>()?.PreferredWidth ?? 0);
+    }
+
+    /// <summary>The width of a child that has <paramref name="room"/> to itself.</summary>
+    protected static float WidthWithin(Widget child, float room, bool stretch)
+    {
+        if (child.FixedSize.X > 0)
+            return child.FixedSize.X;
+        return stretch && child.GetComponent<LayoutItem>()?.PreferredWidth is null
+            ? room
+            : Math.Min(WidthOf(child), room);
     }
 
     protected static float HeightOf(Widget widget, float width)
@@ -150,9 +161,11 @@ public abstract class Layout : Component
     {
         var anchor = new Vector2(item.Anchor.X, 1 - item.Anchor.Y);
         var point = new Vector2(frame.Left, frame.Top) + anchor * new Vector2(frame.Width, frame.Height);
+        point += new Vector2(item.Shift.X, -item.Shift.Y);
         if (item.Owner.GetComponent<Widget>() is not { } widget)
         {
-            item.Owner.Position = new Vector2(point.X, -point.Y);
+            if (item.Placement != Placement.Free)
+                item.Owner.Position = new Vector2(point.X, -point.Y);
             return;
         }
         if (item.Placement == Placement.Fill)
@@ -161,10 +174,13 @@ public abstract class Layout : Component
             return;
         }
 
-        float width = item.Align == Align.Stretch ? frame.Width : WidthOf(widget);
+        float width = item.Align == Align.Stretch ? WidthWithin(widget, frame.Width, stretch: true) : WidthOf(widget);
         var size = new Vector2(width, HeightOf(widget, width));
         var corner = point - size * (item.Placement == Placement.Docked ? anchor : Anchor.Center);
-        Place(widget, corner.X, corner.Y, size.X, size.Y);
+        if (item.Placement == Placement.Free)
+            Resize(widget, size);
+        else
+            Place(widget, corner.X, corner.Y, size.X, size.Y);
     }
 
     List<Widget> FlowingChildren()

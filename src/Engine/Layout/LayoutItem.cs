@@ -13,6 +13,9 @@ public enum Placement
 
     /// <summary>As large as the parent, padding included.</summary>
     Fill,
+
+    /// <summary>Stays wherever its position puts it.</summary>
+    Free,
 }
 
 /// <summary>What an object asks of its parent's <see cref="Layout"/>. It is read when the parent next lays out.</summary>
@@ -21,6 +24,12 @@ public sealed class LayoutItem : Component
     public Placement Placement { get; set; }
 
     public Vector2 Anchor { get; set; } = Engine.Anchor.Center;
+
+    /// <summary>Moves a docked or pinned object away from its anchor.</summary>
+    public Vector2 Shift { get; set; }
+
+    /// <summary>When set, it is this wide or as wide as its content: never stretched, but narrower when room is short.</summary>
+    public float? PreferredWidth { get; set; }
 
     /// <summary>Its share of the room that the other children of a row or column leave.</summary>
     public float Grow { get; set; }

@@ -17,6 +17,9 @@ public class Box : Widget, IFillable
     public float OutlineWidth { get; set; }
     public Colour OutlineColour { get; set; } = Colour.Black;
 
+    /// <summary>Leaves the inside unpainted.</summary>
+    public bool IsHollow { get; set; }
+
     /// <summary>The height of a lip along the bottom, which makes the face look raised.</summary>
     public float ShadeHeight { get; set; }
     public Colour ShadeColour { get; set; } = Colour.Black;
@@ -51,7 +54,8 @@ public class Box : Widget, IFillable
         radius = Math.Max(0, radius - OutlineWidth / 2);
         if (ShadeHeight > 0)
             Fill(canvas, body, radius, ShadeColour.ToSkia(trimOpacity));
-        Fill(canvas, body with { Bottom = body.Bottom - ShadeHeight }, radius, Colour.ToSkia(opacity));
+        if (!IsHollow)
+            Fill(canvas, body with { Bottom = body.Bottom - ShadeHeight }, radius, Colour.ToSkia(opacity));
         if (Gloss > 0)
             DrawGloss(canvas, body, radius, trimOpacity);
         if (OutlineWidth > 0)

@@ -94,6 +94,8 @@ public class Label : Widget
         : Pivot.X == 1 ? TextAlign.Right
         : TextAlign.Center;
 
+    public float HeightOfLines(int count) => count * FontSize * TextLayout.kLineHeight;
+
     /// <summary>In a single left-aligned line: the x, in the object's space, at which a letter begins.</summary>
     internal float LeftOfLetter(int index)
     {

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Velquin.Engine.Tests;
+
+public sealed class LabelTests : WidgetTestBase
+{
+    [Theory]
+    [InlineData("The miners dig for ore all day and all night")]
+    [InlineData("광부들은 밤낮으로 쉬지 않고 광석을 캡니다")]
+    [InlineData("鉱夫たちは昼も夜も休まずに鉱石をほり続けます。")]
+    public void TextWrapsThenShrinksThenOverflows(string text)
+    {
+        var label = new Label
+        {
+            Text = text,
+            FontSize = 24,
+            Size = new Vector2(200, 0),
+        };
+        Assert.True(label.LineCount > 1);
+        Assert.Equal((24, false), (label.FittedFontSize, label.Overflows));
+
+        label.Size = new Vector2(200, 45);
+        Assert.InRange(label.FittedFontSize, label.MinFontSize, 23);
+        Assert.False(label.Overflows);
+
+        label.Size = new Vector2(40, 20);
+        Assert.Equal((label.MinFontSize, true), (label.FittedFontSize, label.Overflows));
+    }
+
+    [Fact]
+    public void ALongWordShrinksRatherThanBreaks()
+    {
+        var label = new Label { Text = "Achievements", FontSize = 30 };
+        label.Size = label.Size with { X = label.Size.X * 0.7f, Y = 0 };
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.FittedFontSize, 20, 21);
+    }
+
+    [Fact]
+    public void MarkupColoursTheTextUnlessAPlayerWroteIt()
+    {
+        var label = new Label { Text = "[c][FF0000]H[-][/c]H [Lv.2]", FontSize = 80 };
+        Show(new SceneObject("Text").With(label));
+        Assert.Equal("HH [Lv.2]", label.PlainText);
+        Assert.Superset(new HashSet<SKColor> { SKColors.Red, SKColors.White }, ColoursOnScreen());
+
+        label.UseMarkup = false;
+        Assert.Equal(label.Text, label.PlainText);
+        Assert.DoesNotContain(SKColors.Red, ColoursOnScreen());
+    }
+
+    [Fact]
+    public void TheTypewriterRevealsLetterByLetterAndCanBeFinished()
+    {
+        var (label, typewriter) = (
+            new Label { Text = "[00FF00]Hello[-] there" },
+            new Typewriter { LettersPerSecond = 25 }
+        );
+        Show(new SceneObject("Text").With(label, typewriter));
+
+        typewriter.Restart();
+        Assert.Equal([SKColors.Black], ColoursOnScreen());
+        Play(9);
+        Assert.Equal((4, true), (label.VisibleLetters, typewriter.IsTyping));
+        Play(14);
+        Assert.False(typewriter.IsTyping);
+        Assert.Contains(SKColors.White, ColoursOnScreen());
+    }
+
+    static HashSet<SKColor> ColoursOnScreen()
+    {
+        using var picture = Camera.CaptureScreen();
+        using var bitmap = SKBitmap.FromImage(picture.Image);
+        return [.. bitmap.Pixels];
+    }
+}
