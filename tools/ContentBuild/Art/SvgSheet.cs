@@ -20,10 +20,11 @@ public sealed partial class SvgSheet
     readonly string m_file;
     readonly Dictionary<string, XElement> m_byId = [];
 
-    SvgSheet(string file, XElement shared, XElement sheet)
+    SvgSheet(string file, XElement[] sources)
     {
         m_file = file;
-        foreach (var element in shared.Descendants().Concat(sheet.Descendants()))
+        var (shared, sheet) = (sources[0], sources[^1]);
+        foreach (var element in sources.Descendants())
             if (element.Attribute("id") is { } id)
                 m_byId[id.Value] = element;
         var properties = WithPropertiesOf(sheet, WithPropertiesOf(shared, []));
@@ -32,13 +33,27 @@ public sealed partial class SvgSheet
 
     public IReadOnlyList<SvgPicture> Pictures { get; }
 
-    public static SvgSheet Load(BuildContext build, string file) => new(file, Parse(SharedFile(build)), Parse(file));
+    public static SvgSheet Load(BuildContext build, string file) => new(file, [.. Sources(build, file).Select(Parse)]);
 
     /// <summary>The texts that a sheet's pictures depend on.</summary>
     public static string[] Inputs(BuildContext build, string file) =>
-        [File.ReadAllText(SharedFile(build)), File.ReadAllText(file)];
+        [.. Sources(build, file).Select(File.ReadAllText)];
 
-    static string SharedFile(BuildContext build) => Path.Combine(build.SourceFolder, "art", "shared.svg");
+    /// <summary>
+    /// The files whose shapes a sheet may use: the shared one, those that its root lists in <c>data-uses</c>
+    /// (relative paths, separated by spaces), and itself. Of two shapes with one id, the later holds.
+    /// </summary>
+    static IEnumerable<string> Sources(BuildContext build, string file)
+    {
+        yield return Path.Combine(build.SourceFolder, "art", "shared.svg");
+        var uses = (string?)Parse(file).Attribute("data-uses") ?? "";
+        foreach (var name in uses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var path = Path.GetFullPath(Path.Combine(file, "..", name));
+            yield return File.Exists(path) ? path : throw new ContentFault(file, "data-uses", $"{name} does not exist");
+        }
+        yield return file;
+    }
 
     static XElement Parse(string file)
     {
