@@ -34,6 +34,9 @@ public sealed class SkeletonTrack(Skeleton skeleton)
 
     public TrackEntry? Current { get; private set; }
 
+    /// <summary>What will play last; null when nothing is queued.</summary>
+    public TrackEntry? LastQueued => m_waiting.LastOrDefault();
+
     /// <summary>Seconds over which the bones glide from their last pose into a new clip.</summary>
     public float DefaultMix { get; set; }
 
