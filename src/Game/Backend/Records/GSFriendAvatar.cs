@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Newtonsoft.Json;
 
 namespace Protocol;
@@ -33,7 +34,7 @@ public sealed class GSFriendAvatar : GSDataCompatible, IEquipSpineParts
     [JsonIgnore]
     public int AvatarVitalStatValue { get; private set; }
 
-    /// <summary>Copies the four stats out of their array; a missing one counts as 0.</summary>
+    /// <summary>Copies the four stats out of their array; a missing one counts as 0. Reading a record does this.</summary>
     public void Update()
     {
         AvatarCombatStatValue = Stat(StatKind.CombatStat);
@@ -45,4 +46,7 @@ public sealed class GSFriendAvatar : GSDataCompatible, IEquipSpineParts
     }
 
     public SpineParts[] GetEquipSpineParts() => [.. EquipParts.Select(part => part.GetSpineParts())];
+
+    [OnDeserialized]
+    void OnDeserialized(StreamingContext context) => Update();
 }

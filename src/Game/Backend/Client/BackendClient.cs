@@ -1,0 +1,165 @@
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Game;
+
+/// <summary>
+/// The game's side of the backend. Every request gets exactly one answer, on the main thread, in a later frame: the
+/// server's, or a time-out. The messages that a request causes are delivered before its answer.
+/// </summary>
+public sealed class BackendClient : VSingletonBehaviour<BackendClient>
+{
+    public const int kDefaultTimeoutMillis = 30000;
+
+    /// <summary>The auth token of the message that another device has logged in as this player.</summary>
+    public const string kTakenOverToken = "0";
+
+    const double kRetrySeconds = 2;
+
+    readonly List<Call> m_calls = [];
+    readonly Dictionary<string, DurableQueue> m_reportsByPlayer = [];
+    HubLink m_link = null!;
+    Outbox m_outbox = null!;
+    DurableQueue? m_reports;
+    double m_nextRetry;
+
+    static BackendClient() => Statics.OnReset(() => Interceptor = null);
+
+    public static RequestInterceptor? Interceptor { get; set; }
+
+    public static bool IsAuthenticated => IsInstantiated && Instance.AuthToken != null;
+
+    /// <summary>Whether a request with a time-out is still waiting for its answer.</summary>
+    public static bool HasUnansweredRequest => IsInstantiated && Instance.m_calls.Exists(call => !call.IsReport);
+
+    /// <summary>Null without a session. A secret: never log it.</summary>
+    public string? AuthToken { get; private set; }
+
+    public Action<JObject>? ScriptMessageListener { get; set; }
+    public Action<JObject>? SessionTerminatedListener { get; set; }
+
+    /// <summary>Resolves with the answer's data, or rejects with a <see cref="GameSparkException"/>.</summary>
+    /// <param name="timeoutMillis">Counted in frames played, whatever the time scale.</param>
+    public IPromise<JObject> Send(Request request, int timeoutMillis = kDefaultTimeoutMillis)
+    {
+        var promise = new Promise<JObject>();
+        Begin(request, new Call(timeoutMillis, answer => Settle(promise, answer)));
+        return promise;
+    }
+
+    /// <summary>Has no time-out: the report waits on disk, across runs, until this player can deliver it.</summary>
+    public IPromise<JObject> SendDurable(Request request)
+    {
+        // Before any login there is no player to keep it for.
+        if (m_reports == null)
+            return Send(request);
+        var promise = new Promise<JObject>();
+        m_reports.Add(request, answer => Settle(promise, answer));
+        FlushReports();
+        return promise;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_link = new HubLink(Application.ServerAddress, Deliver);
+        m_outbox = new Outbox(m_link);
+    }
+
+    protected override void OnUpdate()
+    {
+        while (m_calls.Find(call => Time.UnscaledNow >= call.Deadline) is { } overdue)
+            End(overdue, Answer.Failure(ErrorCode.Timeout, "timeout"));
+
+        if (Time.UnscaledNow < m_nextRetry)
+            return;
+        m_nextRetry = Time.UnscaledNow + kRetrySeconds;
+        m_outbox.Flush();
+        FlushReports();
+        if (AuthToken != null && m_link.IsDown)
+            m_link.Reconnect();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_link.Dispose();
+        base.OnDestroy();
+    }
+
+    static void Settle(Promise<JObject> promise, Answer answer)
+    {
+        if (answer.Errors != null)
+            promise.Reject(new GameSparkException(answer.Errors));
+        else
+            promise.Resolve(answer.Data ?? []);
+    }
+
+    void Begin(Request request, Call call)
+    {
+        m_calls.Add(call);
+        if (Interceptor == null)
+            Transmit().Done(Receive);
+        else
+            Interceptor(request, Transmit).Done(answer => Background.Post(() => Receive(answer)));
+
+        IPromise<Answer> Transmit() => m_outbox.Send(request, call.Ended.Token);
+
+        void Receive(Answer answer)
+        {
+            if (!this.IsAlive())
+                return;
+            // Even after the time-out: what the server did has been done.
+            if (request.IsLogin() && answer is { Errors: null, Data: { } login })
+                EngineLog.Guard(() => OpenSession(login));
+            answer.Pushes.Each(Deliver);
+            End(call, answer);
+        }
+    }
+
+    void End(Call call, Answer answer)
+    {
+        if (!m_calls.Remove(call))
+            return;
+        call.Ended.Cancel();
+        EngineLog.Guard(() => call.Respond(answer));
+    }
+
+    void OpenSession(JObject login)
+    {
+        var playerId = (string)login[nameof(LoginAnswer.UserId)]!;
+        AuthToken = (string?)login[nameof(LoginAnswer.AuthToken)];
+        RendershotUploader.Instance.AuthToken = () => AuthToken;
+        if (!m_reportsByPlayer.TryGetValue(playerId, out m_reports))
+            m_reportsByPlayer[playerId] = m_reports = new DurableQueue(playerId, SendReport);
+    }
+
+    void FlushReports()
+    {
+        if (AuthToken != null)
+            m_reports?.Flush();
+    }
+
+    void SendReport(Request request, Action<Answer> respond) =>
+        Begin(request, new Call(kDefaultTimeoutMillis, respond) { IsReport = true });
+
+    void Deliver(Push push)
+    {
+        if (!this.IsAlive())
+            return;
+        if (push.Kind == PushKind.Script)
+            EngineLog.Guard(() => ScriptMessageListener?.Invoke(push.Data));
+        else if (push.Kind == PushKind.SessionTerminated)
+        {
+            if ((string?)push.Data["AuthToken"] == kTakenOverToken)
+                AuthToken = null;
+            EngineLog.Guard(() => SessionTerminatedListener?.Invoke(push.Data));
+        }
+    }
+
+    sealed class Call(int timeoutMillis, Action<Answer> respond)
+    {
+        public double Deadline { get; } = Time.UnscaledNow + timeoutMillis / 1000.0;
+        public Action<Answer> Respond => respond;
+        public CancellationTokenSource Ended { get; } = new();
+        public bool IsReport { get; init; }
+    }
+}

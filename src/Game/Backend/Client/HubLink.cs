@@ -1,0 +1,134 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Game;
+
+/// <summary>
+/// The connection to the server's hub. It sends one request at a time, in order, connecting and resuming the session
+/// as needed. Call it on the main thread; every callback comes there too, at the start of a later frame.
+/// </summary>
+sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
+{
+    static readonly TimeSpan kConnectTimeout = TimeSpan.FromSeconds(10);
+
+    Task m_lastJob = Task.CompletedTask;
+
+    // Only jobs change these, and no two jobs run at once.
+    HubConnection? m_hub;
+    string? m_authToken;
+    bool m_hasSession;
+
+    /// <summary>Nothing is being sent, and nothing that the server pushes would arrive.</summary>
+    public bool IsDown => m_lastJob.IsCompleted && !(m_hasSession && m_hub?.State == HubConnectionState.Connected);
+
+    /// <param name="abandoned">Keeps a request that is still waiting for its turn from being sent.</param>
+    /// <param name="done">Given null when the request never left, so that sending it again is safe.</param>
+    public void Send(Request request, CancellationToken abandoned, Action<Answer?> done) =>
+        Enqueue(async () =>
+        {
+            var answer = await Exchange(request, abandoned);
+            Background.Post(() => done(answer));
+        });
+
+    public void Reconnect() =>
+        Enqueue(async () =>
+        {
+            if (await Connect())
+                await Resume();
+        });
+
+    /// <summary>Closes the connection after what has been queued.</summary>
+    public void Dispose() => Enqueue(Disconnect);
+
+    void Enqueue(Func<Task> job)
+    {
+        m_lastJob = m_lastJob.ContinueWith(_ => job(), TaskScheduler.Default).Unwrap();
+        Background.Track(m_lastJob);
+    }
+
+    async Task<Answer?> Exchange(Request request, CancellationToken abandoned)
+    {
+        if (abandoned.IsCancellationRequested || !await Connect())
+            return null;
+        if (!request.IsLogin() && await Resume() is { Errors: not null } refusal)
+            return refusal;
+        if (abandoned.IsCancellationRequested)
+            return null;
+
+        var answer = await Call(request);
+        if (request.IsLogin() && answer is { Errors: null, Data: { } login })
+            (m_authToken, m_hasSession) = ((string?)login[nameof(LoginAnswer.AuthToken)], true);
+        return answer;
+    }
+
+    async Task<bool> Connect()
+    {
+        if (m_hub?.State == HubConnectionState.Connected)
+            return true;
+        await Disconnect();
+        try
+        {
+            m_hub = Build(new Uri(await serverAddress, Wire.kHubPath));
+            using var timeout = new CancellationTokenSource(kConnectTimeout);
+            await m_hub.StartAsync(timeout.Token);
+            return true;
+        }
+        catch (Exception error)
+        {
+            EngineLog.Info($"The server cannot be reached: {error.Message}");
+            return false;
+        }
+    }
+
+    HubConnection Build(Uri address)
+    {
+        var hub = new HubConnectionBuilder()
+            .WithUrl(address, HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+            .Build();
+        hub.On<string>(Wire.kPushMethod, text => PostPush(Wire.Read<Push>(text)));
+        return hub;
+    }
+
+    async Task Disconnect()
+    {
+        if (m_hub != null)
+            await m_hub.DisposeAsync();
+        (m_hub, m_hasSession) = (null, false);
+    }
+
+    /// <returns>Null when there was nothing to resume.</returns>
+    async Task<Answer?> Resume()
+    {
+        if (m_hasSession || m_authToken == null)
+            return null;
+        var answer = await Call(new Request(RequestKind.Resume, new JObject { ["AuthToken"] = m_authToken }));
+        m_hasSession = answer.Errors == null;
+        if (answer.Code() is ErrorCode.SessionEnded or ErrorCode.NotLoggedIn)
+        {
+            // Another device took over while this one was away, so the message that says so was missed.
+            m_authToken = null;
+            PostPush(
+                new Push(PushKind.SessionTerminated, new JObject { ["AuthToken"] = BackendClient.kTakenOverToken })
+            );
+        }
+        foreach (var push in answer.Pushes)
+            PostPush(push);
+        return answer with { Pushes = [] };
+    }
+
+    async Task<Answer> Call(Request request)
+    {
+        try
+        {
+            return Wire.Read<Answer>(await m_hub!.InvokeAsync<string>(Wire.kSendMethod, Wire.Write(request)));
+        }
+        catch (Exception error)
+        {
+            // The server may have acted on it, so it fails rather than being sent again.
+            return Answer.Failure(ErrorCode.Timeout, error.Message);
+        }
+    }
+
+    void PostPush(Push push) => Background.Post(() => onPush(push));
+}
