@@ -10,7 +10,7 @@ public static class ContentPipeline
             // Figures
             new FigureStep(),
             // Sound
-
+            new SoundStep(),
             // Tables, from which some texts are made
             new TableStep(),
             // Texts and pages
