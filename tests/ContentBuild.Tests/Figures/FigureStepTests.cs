@@ -1,5 +1,7 @@
 using System.Numerics;
+using DataModel;
 using Velquin.Engine;
+using Velquin.Rules;
 
 namespace Velquin.ContentBuild.Tests;
 
@@ -19,6 +21,7 @@ public sealed class FigureStepTests : IDisposable
         <svg xmlns="http://www.w3.org/2000/svg">
           <symbol id="arm" viewBox="-50 -10 100 100"><rect x="-4" y="0" width="8" height="30"/></symbol>
           <symbol id="nothing" viewBox="-50 -10 100 100"/>
+          <symbol id="stump" viewBox="0 0 10 10"/>
         </svg>
         """;
 
@@ -88,6 +91,43 @@ public sealed class FigureStepTests : IDisposable
         var fault = Assert.Single(Build(members).Faults).ToString();
         Assert.Contains("figure.json", fault);
         Assert.Contains(reason, fault);
+    }
+
+    [Theory]
+    [InlineData("Doll", "arm=nothing", "wave", null)]
+    [InlineData("Teddy", "arm=nothing", "wave", "there is no figure \"Teddy\"")]
+    [InlineData("Doll", "hand=nothing", "", "Doll has no costume slot \"hand\"")]
+    [InlineData("Doll", "arm=wing", "", "Doll has no piece \"wing\"")]
+    [InlineData("Doll", "arm=stump", "", "is not the size of \"arm\"")]
+    [InlineData("Doll", "arm=arm", "drill", "Doll has no animation \"drill\"")]
+    public void ACostumeMustFitItsFigure(string figure, string parts, string action, string? reason)
+    {
+        var build = Build("");
+        var costume = new MinerCostumeData
+        {
+            TID = 70001,
+            BaseSpine = figure,
+            Customize = SpineParts.FromString(parts)!,
+            Action = action,
+        };
+        build.Tables = new TableBook();
+        build.Tables.Add(costume, new Origin("Outfits.csv", "row 2"));
+
+        new CostumeCheck().Run(build);
+
+        if (reason is null)
+            Assert.Empty(build.Faults);
+        else
+            Assert.Matches($"Outfits.csv.*row 2: 70001: .*{reason}", Assert.Single(build.Faults).ToString());
+    }
+
+    [Fact]
+    public void ASoundThatAnAnimationPlaysMustExist()
+    {
+        var build = Build(""" "animations": { "wave": { "events": ["0: sfx=hello", "1: sfx=bye<<pitch=2"] } } """);
+        build.Write("Sound/hello.wav", "");
+        new FigureSoundCheck().Run(build);
+        Assert.Contains("animation wave: there is no sound \"bye\"", Assert.Single(build.Faults).ToString());
     }
 
     BuildContext Build(string members)

@@ -8,9 +8,6 @@ public sealed class SpineCapture(Camera screenshotCamera, SceneObject objectRoot
     public const string kTemplateName = "SpineCapture";
     public const string kLayer = "Capture";
 
-    /// <summary>How much more than the figure's box a shot shows, for hats and wings.</summary>
-    const float kFraming = 1.12f;
-
     /// <summary>Far from where figures on the same layer wait for their turn.</summary>
     static readonly Vector2 kStudio = new(0, 4 * Screen.kHeight);
 
@@ -42,7 +39,10 @@ public sealed class SpineCapture(Camera screenshotCamera, SceneObject objectRoot
             ? screenshotCamera.Render((int)size.X, (int)size.Y)
             : throw new InvalidOperationException("'Screenshot Camera' is null.");
 
-    /// <summary>Frames the figure's box. Without a usable box it warns and leaves the camera where it is.</summary>
+    /// <summary>
+    /// Centres the camera on the figure's box, from far enough to take in hats and wings that reach beyond it. Without
+    /// a usable box it warns and leaves the camera where it is.
+    /// </summary>
     public void CenterLocate(SkeletonAnimation? target)
     {
         if (target is not { HasData: true })
@@ -55,9 +55,14 @@ public sealed class SpineCapture(Camera screenshotCamera, SceneObject objectRoot
             Lw.Warning("BoundingBox 포인트는 2개 이상 필요." + target.Owner.Name);
         else
         {
-            var extent = points.Aggregate(Vector2.Max) - points.Aggregate(Vector2.Min);
-            screenshotCamera.Owner.Position = target.Owner.Position + points.Aggregate(Vector2.Add) / points.Count;
-            screenshotCamera.ViewSize = size * Math.Max(extent.X / size.X, extent.Y / size.Y) * kFraming;
+            var centre = points.Aggregate(Vector2.Add) / points.Count;
+            var drawn = target.Skeleton.Bounds();
+            var reach = points
+                .Concat([new(drawn.Left, drawn.Top), new(drawn.Right, drawn.Bottom)])
+                .Select(point => Vector2.Abs(point - centre))
+                .Aggregate(Vector2.Max);
+            screenshotCamera.Owner.Position = target.Owner.Position + centre;
+            screenshotCamera.ViewSize = size * 2 * Math.Max(reach.X / size.X, reach.Y / size.Y);
         }
     }
 
