@@ -16,7 +16,7 @@ public static class ContentPipeline
             // Texts and pages
             new TextStep(),
             // The checks that reach across all kinds
-
+            new CostumeCheck(),
             // Last, since it lists what the others made.
             new CatalogueStep(),
         ];

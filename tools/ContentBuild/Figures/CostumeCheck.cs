@@ -35,12 +35,18 @@ public sealed class CostumeCheck : IContentStep
         Check<AvatarCostumeData>(
             row => row.BaseSpine,
             (row, figure) =>
-                [figure.FaultOfAnimation(row.Action), .. Wear(figure, row.Customize, row.CustomizeLv2, row.CustomizeLv3)]
+                [
+                    figure.FaultOfAnimation(row.Action),
+                    .. Wear(figure, row.Customize, row.CustomizeLv2, row.CustomizeLv3),
+                ]
         );
         Check<AlienCostumeData>(
             row => tables.Find<AlienData>(TypeID.MakeAlienBodyTID(row.Species))?.BaseSpine,
             (row, figure) =>
-                [.. Wear(figure, row.RegionParts), .. Entries(row.MeshParts).Select(e => figure.FaultOfSlot(e.SlotName))]
+                [
+                    .. Wear(figure, row.RegionParts),
+                    .. Entries(row.MeshParts).Select(e => figure.FaultOfSlot(e.SlotName)),
+                ]
         );
     }
 

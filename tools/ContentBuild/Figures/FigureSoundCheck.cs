@@ -9,7 +9,10 @@ public sealed class FigureSoundCheck : IContentStep
         foreach (var figure in BuiltFigure.LoadAll(build).Values.OfType<BuiltFigure>())
         foreach (var animation in figure.Skeleton.Animations)
         foreach (var cue in animation.Events)
-            if (cue.Name.Split('=', StringSplitOptions.TrimEntries) is ["sfx", var sound] && !files.Contains(sound + ".wav"))
+            if (
+                cue.Name.Split('=', StringSplitOptions.TrimEntries) is ["sfx", var sound]
+                && !files.Contains(sound + ".wav")
+            )
                 build.Report(
                     Path.Combine(build.SourceFolder, "figures", figure.Name, "figure.json"),
                     $"animation {animation.Name}",
