@@ -7,18 +7,17 @@ public sealed class SpriteRenderer : Renderer
 {
     /// <summary>None draws nothing.</summary>
     public Texture? Texture { get; set; }
-    public SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
 
-    /// <summary>Applied to the picture's colours in place of the tint.</summary>
-    public SKColorFilter? Filter { get; set; }
+    /// <summary>How it is mixed with what lies under it; null covers.</summary>
+    public SKBlender? Blender { get; set; }
 
     protected internal override void Draw(SKCanvas canvas, float opacity)
     {
         if (Texture is null)
             return;
-        var paint = TintPaint.For(Colour, opacity, BlendMode);
-        if (Filter is not null)
-            paint.ColorFilter = Filter;
+        var paint = TintPaint.For(Colour, opacity);
+        if (Blender is not null)
+            paint.Blender = Blender;
         TintPaint.DrawCentred(canvas, Texture, Vector2.Zero, Texture.Size, paint);
     }
 }

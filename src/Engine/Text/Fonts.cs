@@ -21,20 +21,29 @@ static class Fonts
     static readonly string[] s_languages = ["ja", "ko"];
 
     static readonly List<SKFont> s_faces = [Open(FindMainFace())];
-    static readonly Dictionary<int, Glyph> s_glyphs = [];
+    static readonly Dictionary<string, SKFont> s_families = [];
+    static readonly Dictionary<(int CodePoint, string? Family), Glyph> s_glyphs = [];
 
     /// <summary>The glyph from the first face that has the character, or the main face's "missing" box.</summary>
-    public static Glyph GlyphFor(int codePoint)
+    /// <param name="family">A system font to try before the others.</param>
+    public static Glyph GlyphFor(int codePoint, string? family)
     {
-        if (s_glyphs.TryGetValue(codePoint, out var glyph))
+        if (s_glyphs.TryGetValue((codePoint, family), out var glyph))
             return glyph;
 
-        var font = s_faces.Find(face => face.ContainsGlyph(codePoint)) ?? AddFallback(codePoint) ?? s_faces[0];
+        var font =
+            family is not null && OpenFamily(family) is var chosen && chosen.ContainsGlyph(codePoint)
+                ? chosen
+                : s_faces.Find(face => face.ContainsGlyph(codePoint)) ?? AddFallback(codePoint) ?? s_faces[0];
         ushort id = font.GetGlyph(codePoint);
         font.Size = kMeasuringSize;
         float advance = font.GetGlyphWidths([id])[0] / kMeasuringSize;
-        return s_glyphs[codePoint] = new Glyph(font, id, advance);
+        return s_glyphs[(codePoint, family)] = new Glyph(font, id, advance);
     }
+
+    static SKFont OpenFamily(string family) =>
+        s_families.GetValueOrDefault(family)
+        ?? (s_families[family] = Open(SKTypeface.FromFamilyName(family, SKFontStyle.Bold)));
 
     static SKFont? AddFallback(int codePoint)
     {

@@ -13,7 +13,7 @@ static class Markup
 {
     const int kColourTagLength = 8;
 
-    public static void Read(ReadOnlySpan<char> text, bool readTags, List<Letter> letters)
+    public static void Read(ReadOnlySpan<char> text, bool readTags, string? font, List<Letter> letters)
     {
         Stack<SKColor>? colours = null;
         while (!text.IsEmpty)
@@ -28,7 +28,7 @@ static class Markup
             text = text[length..];
             if (rune.Value == '\r')
                 continue;
-            var glyph = Fonts.GlyphFor(Rune.IsControl(rune) ? ' ' : rune.Value);
+            var glyph = Fonts.GlyphFor(Rune.IsControl(rune) ? ' ' : rune.Value, font);
             letters.Add(new Letter(rune.Value, glyph, colours is { Count: > 0 } ? colours.Peek() : null));
         }
     }

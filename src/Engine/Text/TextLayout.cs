@@ -15,10 +15,10 @@ sealed class TextLayout
     public Vector2 Size { get; private set; }
     public bool Overflows { get; private set; }
 
-    public void SetText(string text, bool markup)
+    public void SetText(string text, bool markup, string? font)
     {
         Letters.Clear();
-        Markup.Read(text, markup, Letters);
+        Markup.Read(text, markup, font, Letters);
     }
 
     /// <summary>Either side of <paramref name="box"/> may be infinite.</summary>

@@ -49,6 +49,13 @@ public class Label : Widget
         set => Restyle(ref field, value);
     } = true;
 
+    /// <summary>The family name of a system font, or null for the game's own choice.</summary>
+    public string? Font
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
     public TextAlign Alignment
     {
         get;
@@ -153,7 +160,7 @@ public class Label : Widget
     TextLayout Read()
     {
         if (!m_isRead)
-            m_layout.SetText(Text, UseMarkup);
+            m_layout.SetText(Text, UseMarkup, Font);
         m_isRead = true;
         return m_layout;
     }

@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Vantor;
+
+/// <summary>Changes scenes behind a cover, one change at a time.</summary>
+public sealed class VSceneManager : VSingletonBehaviour<VSceneManager>
+{
+    string? m_reservedSceneName;
+    Routine? changeSceneRoutine;
+
+    public bool IsChanging => changeSceneRoutine is { IsRunning: true };
+
+    /// <summary>During a change the request waits for its end, and the last such request wins.</summary>
+    public void ChangeScene(string sceneName)
+    {
+        // The cover fades on game time, which a message that leads here may have stopped.
+        Time.Scale = 1;
+        m_reservedSceneName = IsChanging ? sceneName : null;
+        if (!IsChanging)
+            changeSceneRoutine = StartRoutine(CoChangeScene(sceneName));
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (m_reservedSceneName is { } sceneName && !IsChanging)
+            ChangeScene(sceneName);
+    }
+
+    protected override void OnDestroy()
+    {
+        AssetService.Clear();
+        base.OnDestroy();
+    }
+
+    static IEnumerator CoChangeScene(string sceneName)
+    {
+        if (CanvasOverlay.CreateInstance() is not { } cover)
+            yield break;
+        Stage.KeepAcrossScenes(cover.Owner);
+        cover.SetActiveLoading(true);
+        yield return cover.FadeIn().Unscaled();
+
+        var previous = Stage.ActiveScene;
+        foreach (var singleton in Stage.FindAll<IHierarchySingleton>())
+            singleton.DestroyImmediate();
+        // Loading takes one frame, and the old scene must not play another without its singletons.
+        Stage.LoadScene(sceneName);
+        Stage.UnloadScene(previous);
+        Time.Scale = 1;
+        cover.slider?.Value = 1;
+        yield return null;
+
+        Application.CollectGarbage();
+        yield return cover.FadeOut().Unscaled();
+        cover.Owner.Destroy();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vantor;
+
+public sealed record SortingProperty(string SortingLayerName, int SortingOrder);

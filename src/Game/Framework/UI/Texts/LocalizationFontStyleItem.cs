@@ -1,0 +1,6 @@
+namespace Vantor;
+
+public sealed class LocalizationFontStyleItem : FontStyle
+{
+    public string Language = "";
+}
