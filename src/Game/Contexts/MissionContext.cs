@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Velquin.Game;
 
 /// <summary>The player's state of one daily quest or achievement, as the server counts it.</summary>
-public sealed partial class MissionContext() : DataContext<MissionData>
+public sealed class MissionContext() : DataContext<MissionData>
 {
     const int kDailyQuestType = 1;
 
@@ -62,4 +62,17 @@ public sealed partial class MissionContext() : DataContext<MissionData>
         RewardedTime = null;
         m_kind = null;
     }
+
+    /// <summary>Collects the reward. The mission itself changes when the server sends its list again.</summary>
+    public IPromise<CountableItem> ReqReward() =>
+        LogEvent
+            .ReqAchievementReward(TID)
+            .Map(response =>
+            {
+                App.Player.SetCurrencyBalance(response);
+                return response.Currencies is [var paid, ..]
+                    ? new CountableItem(TypeID.GetCurrencyTID(paid.Code), (int)paid.BalanceChanged)
+                    : new CountableItem(Row.Reward[0], Row.Reward[1]);
+            })
+            .ShowingErrors();
 }

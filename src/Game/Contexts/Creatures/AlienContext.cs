@@ -13,7 +13,7 @@ public sealed partial class AlienContext : CustomDataContext, IAbilityOwner
     const float kLockSeconds = 43_200;
 
     [JsonProperty("Name")]
-    string? m_name = null;
+    string? m_name;
 
     public string UID { get; private set; } = "";
     public int PlayerAlienNumber { get; private set; }
@@ -112,6 +112,20 @@ public sealed partial class AlienContext : CustomDataContext, IAbilityOwner
 
     public BuildingContext? GetAssignedBuildingContext() =>
         IsAssignedBuilding() ? App.Player.MyStar.FindBuilding(AssignedBuildingUID) : null;
+
+    /// <summary>The creature takes the name as the server stored it, which may differ from the one sent.</summary>
+    public IPromise ReqChangeName(string name) =>
+        LogEvent
+            .ReqChangeAlienName(UID, name)
+            .Then(response =>
+            {
+                m_name = response.ChangedName;
+                SendEvent(EventID.CREATURE_NAME_CHANGED);
+            })
+            .ShowingErrors();
+
+    /// <summary>A copy of the creature's portrait. Rejected when it cannot be made.</summary>
+    public IPromise<Texture> ReqImage() => CaptureManager.GetCaptureImage(this).Map(portrait => portrait.ToSprite());
 
     public AbilityKind[] GetAbilities() => [.. Abilities];
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Velquin.Game;
 
 /// <summary>A worker on a mining spot. Miners are made by the client and live in the play snapshot.</summary>
-public sealed partial class MinerContext : CustomDataContext, IAbilityOwner, IEquipSpineParts
+public sealed class MinerContext : CustomDataContext, IAbilityOwner, IEquipSpineParts
 {
     public const string kDefaultDigAction = "dig";
     const int kWeaponPart = 3;
@@ -79,6 +79,18 @@ public sealed partial class MinerContext : CustomDataContext, IAbilityOwner, IEq
         GetPartsTableData().FirstOrDefault(part => part.Part == kWeaponPart)?.Action is { Length: > 0 } action
             ? action
             : kDefaultDigAction;
+
+    /// <summary>Loads the miner's figure, in its costume, into a loader.</summary>
+    public void LoadTo(SpineRuntimeLoader spineRuntime, string animationName)
+    {
+        var body = GetBodyTableData();
+        spineRuntime.Load(body.BaseSpine, animationName, body.InitialSkinName);
+        foreach (var parts in GetEquipSpineParts())
+        {
+            Lw.Verbose("{0}", parts);
+            spineRuntime.SetRegionAttachment(parts);
+        }
+    }
 
     static string NameKey(MinerBodyData body, int nameIndex)
     {

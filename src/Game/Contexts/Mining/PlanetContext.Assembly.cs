@@ -73,6 +73,18 @@ public sealed partial class PlanetContext
         step.FinishTime = now.AddSeconds(step.Duration);
     }
 
+    /// <summary>Pays cookies for the rest of the running step. The caller then ends the step.</summary>
+    /// <param name="finishTime">In epoch milliseconds.</param>
+    public IPromise<bool> ReqBuyAssemblyTime(long finishTime, int cookiePrice) =>
+        LogEvent
+            .ReqBuyAssemblyTime(finishTime, cookiePrice)
+            .Map(response =>
+            {
+                App.Player.SetCurrencyBalance(response);
+                return true;
+            })
+            .ShowingErrors();
+
     /// <summary>The goal to show: a tutorial goal while the player is inside its chapters, otherwise the step's goal.</summary>
     public GoalKind? GetCurrentGoalKind() => FindTutorialGoal() ?? GetCurrentAssemblyStep().Goal;
 

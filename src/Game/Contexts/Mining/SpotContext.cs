@@ -89,7 +89,7 @@ public sealed partial class SpotContext() : DataContext<SpotData>
 
         var cost = PlayerFormula.CalcMinerLevelUpCost(this, amount);
         var player = App.Player;
-        if (player.GameMoney < cost)
+        if (!PlayerError.EnoughGameMoney(cost, true))
             return false;
 
         Miner.LevelUp(amount);

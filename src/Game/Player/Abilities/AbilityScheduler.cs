@@ -65,6 +65,7 @@ public sealed class AbilityScheduler : VHierarchySingleton<AbilityScheduler>
         }
 
         Lw.Debug("#7 스케줄러 작동 친구 데이터 갱신 및 빌딩 데이터 갱신");
+        App.Player.ReqFriendAvatarInfo();
         foreach (var building in App.Player.MyStar.AllBuildings)
             building.UpdateAssignAvatarState();
     }

@@ -45,8 +45,27 @@ public sealed partial class PlayerData
             ChangeGameMoney(change);
     }
 
-    /// <summary>Takes in one of the server's balances, and announces it if it differs from the one held.</summary>
-    public void SetCurrencyBalance(CurrencyCode code, long balance)
+    /// <summary>Takes in the balances of an answer, and announces each that differs from the one held.</summary>
+    public void SetCurrencyBalance(LogEvent.CurrencyResponse response)
+    {
+        foreach (var currency in response.Currencies)
+            SetBalance(currency.Code, currency.Balance);
+    }
+
+    /// <summary>Gold that the server hands out. It keeps no record of it, so it is saved at once.</summary>
+    internal void ReceiveGameMoney(BigInteger amount)
+    {
+        UpdateGameMoney(this, GameMoney + amount);
+        LocalSaveSnapshot();
+    }
+
+    void ChangeGameMoney(BigInteger change)
+    {
+        m_snapshot.GameMoney += change;
+        SendEvent(EventID.GAMEMONEY_CHANGED, new EventArg { ["BalanceChange"] = change, ["Balance"] = GameMoney });
+    }
+
+    void SetBalance(CurrencyCode code, long balance)
     {
         switch (code)
         {
@@ -63,19 +82,6 @@ public sealed partial class PlayerData
                 Lw.Error("Unknown currency code: {0}", code);
                 break;
         }
-    }
-
-    /// <summary>Gold that the server hands out. It keeps no record of it, so it is saved at once.</summary>
-    internal void ReceiveGameMoney(BigInteger amount)
-    {
-        UpdateGameMoney(this, GameMoney + amount);
-        LocalSaveSnapshot();
-    }
-
-    void ChangeGameMoney(BigInteger change)
-    {
-        m_snapshot.GameMoney += change;
-        SendEvent(EventID.GAMEMONEY_CHANGED, new EventArg { ["BalanceChange"] = change, ["Balance"] = GameMoney });
     }
 
     void SetCash(int balance)

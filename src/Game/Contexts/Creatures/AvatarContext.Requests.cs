@@ -1,0 +1,64 @@
+namespace Velquin.Game;
+
+// Drawing, wearing and taking off costume parts.
+public sealed partial class AvatarContext
+{
+    const int kPaidInResearchPoints = 0;
+    const int kPaidInTickets = 1;
+
+    /// <summary>A boutique draw of one part or eleven for the current player.</summary>
+    public static IPromise<AvatarPartsContext[]> ReqPartsGacha(bool isGacha11, int boutiqueNumber) =>
+        LogEvent.ReqPartsGacha(isGacha11 ? 11 : 1, boutiqueNumber).Map(ReceiveDraw).ShowingErrors();
+
+    /// <summary>Whether the request was sent. The part is worn once the server agrees; a refusal shows nothing.</summary>
+    public bool ReqEquip(int partsTid)
+    {
+        if (FindParts(partsTid) is not { } part)
+        {
+            Lw.Warning("보유하지 않은 파츠를 장착하려고 함");
+            return false;
+        }
+
+        LogEvent
+            .ReqPartsEquip(TypeID.GetAvatarPartsKind(partsTid), partsTid)
+            .Then(response =>
+            {
+                EquipPartsIdMap[response.PartsKind] = response.PartsTid;
+                SendEquipped(response.PartsKind, part);
+            });
+        return true;
+    }
+
+    /// <summary>Whether the request was sent. The part comes off once the server agrees; a refusal shows nothing.</summary>
+    public bool ReqUnequipAt(int partsKind)
+    {
+        if (!IsEquipAt(partsKind))
+        {
+            Lw.Warning("해당 부위에 장착중인 파츠가 없음.");
+            return false;
+        }
+
+        LogEvent
+            .ReqUnequipAt(partsKind)
+            .Then(response =>
+            {
+                EquipPartsIdMap.Remove(response.PartsKind);
+                SendEvent(EventID.AVATAR_PARTS_UNEQUIP, new EventArg { ["Kind"] = response.PartsKind });
+            });
+        return true;
+    }
+
+    static AvatarPartsContext[] ReceiveDraw(LogEvent.ReqPartsGachaResponse response)
+    {
+        var player = App.Player;
+        player.Avatar.AddAvatarParts(response.Results);
+        if (response.BuyType == kPaidInResearchPoints)
+            DailyResetData.SetValue(DailyCounterKey.kBoutiqueBuyCountByRP, response.BuyRpCount);
+
+        if (response.BuyType == kPaidInTickets)
+            player.Inventory.UpdateItemCount(new CountableItem(TypeID.BoutiqueTicket, response.RemainTicketCount));
+        else
+            player.SetCurrencyBalance(response);
+        return response.Results;
+    }
+}
