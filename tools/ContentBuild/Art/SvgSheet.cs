@@ -110,7 +110,18 @@ public sealed partial class SvgSheet
     /// <summary>Rewrites one picture as plain SVG, since the rasteriser knows no custom properties.</summary>
     sealed class Expansion(SvgSheet sheet, string picture, XElement definitions)
     {
+        readonly HashSet<XElement> m_open = [];
+
         public XElement Expand(XElement source, Dictionary<string, string> inherited)
+        {
+            if (!m_open.Add(source))
+                throw Fault($"\"{(string?)source.Attribute("id")}\" uses itself");
+            var copy = Copy(source, inherited);
+            m_open.Remove(source);
+            return copy;
+        }
+
+        XElement Copy(XElement source, Dictionary<string, string> inherited)
         {
             var properties = WithPropertiesOf(source, inherited);
             var isUse = source.Name.LocalName == "use";
