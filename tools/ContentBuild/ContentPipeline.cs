@@ -17,6 +17,7 @@ public static class ContentPipeline
             new TextStep(),
             // The checks that reach across all kinds
             new CostumeCheck(),
+            new FigureSoundCheck(),
             // Last, since it lists what the others made.
             new CatalogueStep(),
         ];

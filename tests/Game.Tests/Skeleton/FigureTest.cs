@@ -35,5 +35,5 @@ public abstract class FigureTest : IDisposable
     protected int Logged(string text) => Game.Log.Lines.Count(line => line.Contains(text));
 
     [Template(kScene)]
-    static SceneObject BuildScene() => new SceneObject(kScene);
+    static SceneObject BuildScene() => new SceneObject(kScene).With(new AudioManager(), new FxManager());
 }

@@ -75,6 +75,40 @@ public sealed class SpineObjectTests : FigureTest
     }
 
     [Fact]
+    public void AnEffectEventAppearsAtItsPoint()
+    {
+        var alien = Alien.Create(null, Creature(1, 1))!;
+        alien.Owner.Position = new Vector2(100, 200);
+        Game.Frame();
+        alien.PlayAnimation("dig");
+        Game.Until(() => Stage.Find<FxGroup>() is not null, seconds: 1);
+
+        var effect = Stage.Find<FxGroup>()!.Owner;
+        Assert.Equal(new Vector2(100 - 56, 200 + 4), effect.WorldPosition);
+        Assert.Equal(new Vector2(0.6f), effect.Scale);
+    }
+
+    [Fact]
+    public void AUniqueFollowerIsMadeOnceAndEndsWithItsAnimation()
+    {
+        Template.Register("Halo", () => new SceneObject("Halo"));
+        var alien = Alien.Create(null, Creature(1, 1))!;
+        void Follow() => AnimationEventFactory.Run(alien.Owner, "follow=Halo", "bone=eye,unique=halo,scope=animation");
+        Game.Frame();
+
+        Follow();
+        Follow();
+        Game.Frame();
+        var halo = Assert.Single(Stage.FindAll<BoneFollower>()).Owner.Find("Halo")!;
+        Assert.Equal(alien.Spine.ToWorld(alien.Spine.Skeleton.FindBone("eye")!), halo.WorldPosition);
+
+        alien.PlayLoopAnimation("walk");
+        Follow();
+        Game.Frame();
+        Assert.Empty(Stage.FindAll<BoneFollower>());
+    }
+
+    [Fact]
     public void AReloadDressesTheNewFigureAndASecondInThatFrameIsRefused()
     {
         var loader = new SceneObject("Loader").SetParent(null).AddComponent<SpineRuntimeLoader>();

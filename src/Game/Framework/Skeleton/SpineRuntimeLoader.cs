@@ -48,6 +48,8 @@ public sealed class SpineRuntimeLoader : VBehaviour
         (m_spine.SortingLayer, m_spine.SortingOrder) = (sortingLayerName, sortingOrder);
         if (usePartsAttachment)
             m_spine.Owner.AddComponent<SpinePartsAttachment>();
+        if (addSpineEventHandler)
+            m_spine.Owner.AddComponent<SpineEventHandler>();
         m_spine.Owner.Scale = new Vector2(scale);
         m_spine.Owner.SetParent(Owner);
         return true;

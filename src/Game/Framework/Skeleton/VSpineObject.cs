@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>A figure that idles, plays animations on request and reports taps on its bounding box.</summary>
-[Requires(typeof(SkeletonAnimation))]
+[Requires(typeof(SkeletonAnimation)), Requires(typeof(SpineEventHandler))]
 public class VSpineObject : VObjectBehaviour
 {
     BoundingBoxFollower? m_collider;

@@ -1,7 +1,7 @@
 namespace Velquin.Game;
 
 /// <summary>The figure of a ship. Its skin says which ship it is, and its animation how far it is assembled.</summary>
-[Requires(typeof(SkeletonAnimation))]
+[Requires(typeof(SkeletonAnimation)), Requires(typeof(SpineEventHandler))]
 public sealed class Spaceship : VObjectBehaviour
 {
     const string kName = "Spaceship";

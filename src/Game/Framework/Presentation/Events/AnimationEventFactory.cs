@@ -22,6 +22,8 @@ public static class AnimationEventFactory
         {
             (kSound, _) => new AnimationEventSFX(),
             (kEffect, null) => new AnimationEventVFX(runner),
+            (kEffect, { } spine) => new SkeletonAnimationEventVFX(spine),
+            (kFollow, { } spine) => new BoneFollowEvent(spine),
             _ => null,
         };
         if (animationEvent is null)
