@@ -25,8 +25,8 @@ public sealed class SkeletonAnimationEventVFX(SkeletonAnimation spine) : VAnimat
         if (!FxManager.IsInstantiate)
             throw new InvalidOperationException("FxManager not instantiated.");
         var (position, rotation) = Locate();
-        var effect =
-            FxManager.Instance.CreateFx(PrefabName) ?? throw new InvalidOperationException($"No effect {PrefabName}.");
+        var effect = FxManager.Instance.CreateFx(PrefabName)
+            ?? throw new InvalidOperationException($"No effect {PrefabName}.");
         effect.AttachTo(spine);
         (effect.Owner.WorldPosition, effect.Owner.Rotation) = (position, rotation);
         if (Scale is { } scale)
@@ -37,8 +37,7 @@ public sealed class SkeletonAnimationEventVFX(SkeletonAnimation spine) : VAnimat
     {
         if (string.IsNullOrEmpty(SlotName))
             throw new InvalidOperationException("'slot' is not set - " + SlotName);
-        var bone =
-            spine.Skeleton.FindSlot(SlotName)?.Bone
+        var bone = spine.Skeleton.FindSlot(SlotName)?.Bone
             ?? throw new InvalidOperationException($"Slot not found. (Name: {spine.Owner.Name}, Slot:{SlotName})");
         if (string.IsNullOrEmpty(PointName))
             return (spine.ToWorld(bone), bone.Local.Rotation);
