@@ -7,6 +7,7 @@ sealed class TextLayout
     public const float kLineHeight = 1.25f;
 
     const float kShrinkStep = 0.5f;
+    const float kBalancePrecision = 0.5f;
     const float kSlack = 0.05f;
 
     public List<Letter> Letters { get; } = [];
@@ -39,5 +40,23 @@ sealed class TextLayout
             if ((wordsWhole && !Overflows) || FontSize <= minFontSize)
                 return;
         }
+    }
+
+    /// <summary>Evens out the lengths of the lines without adding one, so that no word is left alone on the last.</summary>
+    public void Balance()
+    {
+        int count = Lines.Count;
+        if (Lines.TrueForAll(line => line.EndsParagraph))
+            return;
+        var (tooNarrow, enough) = (0f, Size.X / FontSize);
+        while (enough - tooNarrow > kBalancePrecision)
+        {
+            float width = (tooNarrow + enough) / 2;
+            if (LineBreaker.Break(Letters, width, Lines) && Lines.Count == count)
+                enough = width;
+            else
+                tooNarrow = width;
+        }
+        LineBreaker.Break(Letters, enough, Lines);
     }
 }

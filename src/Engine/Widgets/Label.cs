@@ -59,7 +59,7 @@ public class Label : Widget
     public TextAlign Alignment
     {
         get;
-        set => Repaint(ref field, value);
+        set => Restyle(ref field, value);
     }
 
     /// <summary>Begins at the top of the label instead of being centred in its height.</summary>
@@ -171,6 +171,8 @@ public class Label : Widget
         if (m_fittedTo != size)
         {
             Read().Fit(size, FontSize, MinFontSize, Wrap);
+            if (ResolvedAlignment == TextAlign.Center)
+                m_layout.Balance();
             (m_fittedTo, m_paintedIn) = (size, null);
         }
         return m_layout;

@@ -22,6 +22,7 @@ static class KitGallery
             Kit.Tab(name, key, tab => pages[page].Root.SetActive(tab.Value));
 
         return Kit.FullScreen(
+            Node("Audio").With(AudioManager.WithMusic()),
             Kit.Backdrop(Theme.Dusk),
             Column(
                     Kit.Header(
@@ -173,9 +174,9 @@ static class KitGallery
         return card.Tint(Colour.White).Pad(10).Gap(4);
     }
 
-    static void Tell() { }
+    static void Tell() => DlgMessageBox.Show("GALLERY_NOTE");
 
-    static void Ask() { }
+    static void Ask() => DlgMessageBox.Show("GALLERY_BODY", MessageBoxType.YesNo);
 
-    static void Rename() { }
+    static void Rename() => DlgInputText.Show(DlgInputTextView.Style.ChangeNick, "");
 }

@@ -62,7 +62,9 @@ public static class PieceBinding
     internal static T HandOver<T>(T part)
         where T : Component
     {
-        //LOCALIZE
+        // From here on code owns the text, and the key must not overwrite it when the label starts.
+        if (part is Label)
+            part.GetComponent<UILocalizeText>()?.key = "";
         return part;
     }
 }

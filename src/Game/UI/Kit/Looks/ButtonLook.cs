@@ -49,7 +49,8 @@ public sealed class ButtonLook : Component
 
     void PlaySound()
     {
-        //SOUND
+        if (Sound is not null && AudioManager.IsInstantiate)
+            AudioManager.PlaySound(Sound);
     }
 
     void Show()

@@ -58,7 +58,7 @@ public static partial class Kit
         if (key is not null)
         {
             label.Text = Localization.Get(key);
-            //KEY
+            item.AddComponent(new UILocalizeText { key = key });
         }
         return new(item, label);
     }
