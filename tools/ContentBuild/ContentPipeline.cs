@@ -16,6 +16,7 @@ public static class ContentPipeline
             // Texts and pages
             new TextStep(),
             // The checks that reach across all kinds
+            new CheckStep(),
             new CostumeCheck(),
             new FigureSoundCheck(),
             // Last, since it lists what the others made.

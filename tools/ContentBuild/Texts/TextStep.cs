@@ -13,6 +13,8 @@ public sealed partial class TextStep : IContentStep
         var rows = new OrderedDictionary<string, SheetRow>();
         foreach (var file in build.Sources("texts", "*.csv"))
             build.Guard(() => Sheet.Read(build, file).ForEach(row => build.Guard(() => Add(rows, row))));
+        foreach (var row in ProductTexts.Make(build.Tables, rows))
+            build.Guard(() => Add(rows, row));
 
         var texts = rows.ToDictionary(pair => pair.Key, pair => ToLocaleData(pair.Value));
         var localization = texts.ToDictionary(

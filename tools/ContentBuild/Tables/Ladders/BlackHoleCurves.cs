@@ -1,5 +1,8 @@
+using Newtonsoft.Json;
+
 namespace Velquin.ContentBuild;
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record BlackHoleCurves(
     Curve GoldBonus,
     Curve CoolTime,

@@ -1,5 +1,8 @@
+using Newtonsoft.Json;
+
 namespace Velquin.ContentBuild;
 
+[JsonObject(ItemRequired = Required.Always)]
 sealed record MiniGameCurves(Curve ResearchPoints, Curve Cookies)
 {
     public const int kSteps = 20;
