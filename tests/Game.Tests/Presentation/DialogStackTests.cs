@@ -1,0 +1,109 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class DialogStackTests : IDisposable
+{
+    readonly Driver m_game = new(new() { Scene = "Blank", Templates = typeof(DialogStackTests).Assembly });
+
+    public void Dispose() => m_game.Dispose();
+
+    static EzOverlay? Dimmer => Stage.Find<EzOverlay>();
+
+    [Fact]
+    public void TheUpperDialogCoversTheLower_AndAnswersOnceAfterLeavingTheStack()
+    {
+        var lower = EzUI.Show<DlgProbe>();
+        var (upper, wasEmpty) = (EzUI.Show<DlgProbe>(), false);
+        lower.Then(() => wasEmpty = EzUI.HasAnyModal && InputBlock.IsOn());
+
+        m_game.Tap("Answer");
+        m_game.TapAt(Vector2.Zero);
+        Assert.Equal(DialogResult.Yes, m_game.Await(upper).Result);
+        Assert.Equal(PromiseState.Pending, lower.State);
+
+        m_game.Tap("Answer");
+        m_game.Await(lower);
+        Assert.True(wasEmpty);
+        Assert.True(InputBlock.IsOff());
+        Assert.Null(Dimmer);
+    }
+
+    [Fact]
+    public void ADialogOpenedDuringAnothersExitStaysOnTop_WithTheDimmerJustUnderIt()
+    {
+        var leaving = EzUI.OpenDialog<DlgProbe>(nameof(DlgProbe), null)!;
+        leaving.Close();
+        var arriving = EzUI.OpenDialog<DlgProbe>(nameof(DlgProbe), null)!;
+
+        m_game.Until(() => !leaving.IsAlive());
+
+        Assert.Same(arriving, EzDialogStack.GetRuntimeStack().Top);
+        Assert.Equal(arriving.view.startOrder - 1, Dimmer!.panel.SortingOrder);
+    }
+
+    [Fact]
+    public void DialogsWorkWhileTheGameIsHalted_AndASceneChangeEndsTheHalt()
+    {
+        Time.Scale = 0;
+        var answered = EzUI.Show<DlgProbe>();
+        m_game.Tap("Answer");
+        m_game.Await(answered);
+
+        var abandoned = EzUI.Show<DlgProbe>();
+        VSceneManager.Instance.ChangeScene("Other");
+        m_game.Until(() => !VSceneManager.Instance.IsChanging);
+
+        Assert.Equal(("Other", 1, PromiseState.Pending), (Stage.ActiveScene.Name, Time.Scale, abandoned.State));
+        Assert.True(EzUI.HasAnyModal);
+    }
+
+    [Fact]
+    public void OfTheScenesAskedForDuringAChangeOnlyTheLastIsLoaded()
+    {
+        VSceneManager.Instance.ChangeScene("Other");
+        VSceneManager.Instance.ChangeScene("No such scene");
+        VSceneManager.Instance.ChangeScene("Blank");
+
+        m_game.Until(() => Stage.ActiveScene.Name == "Other");
+        m_game.Until(() => Stage.ActiveScene.Name == "Blank");
+
+        Assert.True(AudioManager.IsInstantiate && FxManager.IsInstantiate);
+    }
+
+    [Fact]
+    public void TheInputBlockHoldsUntilItsLastHolderLetsGoOrDies()
+    {
+        var (a, b) = (new SceneObject("a").SetParent(null), new SceneObject("b").SetParent(null));
+        InputBlock.On(a);
+        InputBlock.On(a);
+        InputBlock.On(b);
+
+        InputBlock.Off(a);
+        m_game.Wait(1);
+        Assert.Same(InputBlock.GetInstance().group, HitTest.At(Vector2.Zero));
+
+        b.DestroyImmediate();
+        m_game.Frame();
+        Assert.Null(HitTest.At(Vector2.Zero));
+    }
+
+    [Template("Blank"), Template("Other")]
+    static SceneObject BuildScene(string name) => new SceneObject(name).With(new VScene());
+
+    [Template(nameof(DlgProbe))]
+    static SceneObject BuildDialog()
+    {
+        var dialog = new DlgProbe { view = new EzAnimateView { sortingLayer = SortingLayers.kDialog } };
+        SceneObject button = Kit.Plate(Theme.Green)
+            .Size(100, 100)
+            .Tappable("Answer", () => dialog.Close(DialogResult.Yes));
+        return new SceneObject("", button).With(
+            new Animator(new("DialogEnter", 0.2f), new("DialogExit", 0.2f)),
+            dialog.view,
+            dialog
+        );
+    }
+
+    sealed class DlgProbe : EzDialog<EzAnimateView>;
+}

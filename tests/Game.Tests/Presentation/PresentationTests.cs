@@ -1,0 +1,154 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class PresentationTests : IDisposable
+{
+    readonly Driver m_game = new(new() { Scene = "Blank", Templates = typeof(PresentationTests).Assembly });
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData(3599.5, UITimeTracker.TextFormat.HH_mm_SS, "00:59:59")]
+    [InlineData(90000, UITimeTracker.TextFormat.Default, "25:00:00")]
+    [InlineData(3600, UITimeTracker.TextFormat.mm_SS, "00:00")]
+    [InlineData(65.25, UITimeTracker.TextFormat.mm_SS_FF, "01:05.25")]
+    [InlineData(65, UITimeTracker.TextFormat.mm_SS_FF, "01:05.")]
+    [InlineData(3_600_000, UITimeTracker.TextFormat.mm_SS, "999:00:00+")]
+    public void CountdownsAreWrittenInTheirFormat(double seconds, UITimeTracker.TextFormat format, string text) =>
+        Assert.Equal(text, UITimeTracker.Format(TimeSpan.FromSeconds(seconds), format));
+
+    [Theory]
+    [InlineData(0.005)]
+    [InlineData(0.1)]
+    public void CountdownsFollowRealTimeAtAnyFrameRate_AndCompleteOnce(double frameSeconds)
+    {
+        var (tracker, slider, completions) = (Place(new UITimeTracker()), Place(new UITimeSlider()), 0);
+        tracker.OnComplete += () => completions++;
+        slider.OnComplete += () => completions++;
+        tracker.SetTargetTimeUtc(Clock.UtcNow.AddSeconds(10));
+        slider.SetTargetTimeUtc(Clock.UtcNow.AddSeconds(10));
+
+        for (var passed = 0.0; passed < 4; passed += frameSeconds)
+        {
+            m_game.Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+            Stage.Step(frameSeconds);
+        }
+        Assert.Equal(6, tracker.RemainSeconds, 0.15);
+        Assert.Equal(6, slider.RemainSeconds, 0.15);
+
+        m_game.Pause(60);
+        m_game.Wait(1);
+        Assert.Equal(2, completions);
+    }
+
+    [Fact]
+    public void RenumberingKeepsTheSequence_AndAnEffectLandsAboveItsTarget()
+    {
+        Panel[] panels = [new(), new() { SortingOrder = 5, Depth = 245 }, new() { SortingOrder = 2 }];
+        var root = Place(panels[0]);
+        root.Owner.Add(panels[1..].Select(panel => new SceneObject("").With(panel)));
+
+        Assert.Equal(13, SortingUtil.UpdateSortOrder(root, SortingLayers.kDialog, 10, preview: false));
+        Assert.Equal([10, 12, 11], panels.Select(panel => panel.SortingOrder));
+        Assert.Equal(31_245, panels[1].Depth);
+
+        var spark = new SpriteRenderer();
+        FxManager.Instance.AddToCache(
+            new Template("spark", () => new SceneObject("", new SceneObject("").With(spark)).With(new FxGroup()))
+        );
+        FxManager.Instance.AttachTo(root, "spark");
+        m_game.Frame();
+        Assert.Equal((SortingLayers.kDialog, 13), (spark.SortingLayer, spark.SortingOrder));
+        m_game.Until(() => !spark.IsAlive(), seconds: 1.1);
+    }
+
+    [Theory]
+    [InlineData("Opened<<a=b", "Opened<<a=b", null)]
+    [InlineData("<<sfx=sfx_pop<<volume=5,pitch=1.5<<ignored", null, null)]
+    [InlineData("sfx", null, "key=value")]
+    [InlineData("sfx=sfx_pop<<pitch=high", null, "high")]
+    [InlineData("sfx=sfx_pop<<echo=1", null, "Key:echo")]
+    public void AClipEventIsPlayedOrHandedToTheController_AndABadOneOnlyWarns(
+        string text,
+        string? handed,
+        string? warning
+    )
+    {
+        var view = Place(new EzView());
+        string? heard = null;
+        view.AnimationEvent += (_, name) => heard = name;
+
+        view.OnAnimationEvent(text);
+
+        Assert.Equal(handed, heard);
+        Assert.Equal(
+            warning is not null,
+            m_game.Log.Lines.Any(line => line.StartsWith("[AnimationEventSFX]") && line.Contains(warning ?? ""))
+        );
+    }
+
+    [Fact]
+    public void MusicAskedForWhileSwitchedOffStartsWithTheSwitch_WhichSurvivesARestart()
+    {
+        var source = AudioManager.Instance.GetComponent<AudioSource>()!;
+        AudioManager.EnableBGM = false;
+        AudioManager.PlayMusic(new AudioClip("tune", () => [1, 2]));
+        Assert.False(source.IsPlaying);
+        AudioManager.EnableBGM = true;
+        Assert.True(source.IsPlaying);
+
+        AudioManager.EnableBGM = false;
+        m_game.Away(1);
+
+        Assert.Equal((false, true), (AudioManager.EnableBGM, AudioManager.EnableSFX));
+    }
+
+    [Fact]
+    public void FramesPlayThereAndBackInNameOrder_InEveryBlendMode()
+    {
+        var atlas = new[] { "ball-2", "ball-1" }.Select(name => Resources.FindPicture(name)!).ToArray();
+        var players = Enum.GetValues<SpriteBlendMode>()
+            .Select(mode =>
+                Place(
+                    new SpritePlayer
+                    {
+                        atlas = atlas,
+                        blendMode = mode,
+                        direction = LoopDirection.PingPong,
+                        PlaySecond = 0.4f,
+                    }
+                )
+            )
+            .ToArray();
+        var shown = new List<string?>();
+
+        m_game.Wait(0.06);
+        for (var i = 0; i < 5; i++)
+        {
+            shown.Add(players[0].CurrentSprite?.Name);
+            m_game.Wait(0.1);
+        }
+
+        Assert.Equal(["ball-1", "ball-2", "ball-2", "ball-1", null], shown);
+    }
+
+    [Fact]
+    public void RoutesRunBetweenTheStartAndEachEnd_InBothDirections()
+    {
+        var layout = new SceneObject("").AddComponent<WayPoints>();
+        var nodes = Enumerable.Range(0, 4).Select(_ => layout.AddNode()).ToArray();
+        nodes.Each((node, index) => node.Owner.Position = new(index, 0));
+        (nodes[0].neighbors, nodes[1].neighbors) = ([nodes[1], nodes[2]], [nodes[3]]);
+        layout.Owner.SetParent(null);
+
+        var routes = Enumerable
+            .Range(0, 50)
+            .Select(_ => string.Concat(layout.GetRandomPath().Select(point => point.X)));
+
+        Assert.Equal(["013", "02", "20", "310"], routes.Distinct().Order());
+    }
+
+    static T Place<T>(T component)
+        where T : Component => new SceneObject("").SetParent(null).AddComponent(component);
+}
