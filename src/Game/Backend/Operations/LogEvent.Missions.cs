@@ -17,7 +17,7 @@ public static partial class LogEvent
         public ReqMissionListResponse(ScriptData data)
         {
             var player = App.Player;
-            if (!BackendClient.IsAuthenticated)
+            if (!player.IsLoggedIn)
             {
                 Log.Warning("Player not loggedIn");
                 return;

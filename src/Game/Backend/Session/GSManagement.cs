@@ -76,7 +76,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
     {
         VersionInfo.Instance = body.ConvertTo<VersionInfo>();
         Lw.Debug("VersionInfo Updated.");
-        if (BackendClient.IsAuthenticated && VersionInfo.Instance.IsMaintenance(App.Player.PlayerId))
+        if (App.Player.IsLoggedIn && VersionInfo.Instance.IsMaintenance(App.Player.PlayerId))
             Lw.Missing("OverlayMaintenance");
     }
 }

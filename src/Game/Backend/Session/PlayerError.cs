@@ -15,7 +15,8 @@ public static class PlayerError
     public static bool EnoughRp(long value, bool silent = false) =>
         Check(App.Player.Rp >= value, "ERR_NOT_ENOUGH_RP", silent);
 
-    internal static void ShowNotice(string messageKey) => Log.Warning("DlgMessageBox: " + messageKey);
+    internal static void ShowNotice(string messageKey) =>
+        DlgMessageBox.Show(messageKey, MessageBoxType.OK, "TEXT_NOTICE", TextAlign.Center);
 
     static bool Check(bool enough, string messageKey, bool silent)
     {
