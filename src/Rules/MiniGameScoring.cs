@@ -7,7 +7,7 @@ public static class MiniGameScoring
 
     /// <summary>The medals mailed after each day for a place on a game's board of total scores, best first.</summary>
     public static IReadOnlyList<(int LastRank, int Medals)> RankRewards { get; } =
-    [(1, 100), (3, 60), (10, 30), (100, 10)];
+    [(1, 50), (3, 30), (10, 15), (100, 5)];
 
     /// <summary>Equals the base score at a stat of 2000, and never reaches twice that.</summary>
     public static long GetBonusScore(long baseScore, int totalStat) =>

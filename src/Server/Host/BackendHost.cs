@@ -11,11 +11,11 @@ namespace Velquin.Server;
 public sealed class BackendHost : IAsyncDisposable, IDisposable
 {
     readonly WebApplication m_app;
-    readonly Database m_database;
+    readonly World m_world;
 
-    BackendHost(BackendOptions options, Database database)
+    BackendHost(BackendOptions options, World world)
     {
-        m_database = database;
+        m_world = world;
 
         // The empty builder reads no environment, watches no files and logs nowhere: it starts several times faster.
         var builder = WebApplication.CreateEmptyBuilder(
@@ -26,13 +26,16 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         if (options.Log is { } log)
             builder.Logging.AddProvider(new CallbackLogger(log));
-        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(options).AddSingleton(database);
-        // SERVICES
+        builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(world);
+        builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
+        builder.Services.AddHostedService<SettingsWatcher>();
         // Well above the longest request, so that one that is too long can still be answered.
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
 
         m_app = builder.Build();
         m_app.MapHub<BackendHub>(Wire.kHubPath);
+        PageRoutes.Map(m_app, world.ResourcesFolder);
+        FileRoutes.Map(m_app);
     }
 
     /// <summary>The first address that the backend listens on, with the real port.</summary>
@@ -42,7 +45,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <exception cref="BackendStartException">The database, the settings or an address cannot be used.</exception>
     public static async Task<BackendHost> StartAsync(BackendOptions options)
     {
-        var host = new BackendHost(options, Database.Open(options.DataFolder));
+        var host = new BackendHost(options, new World(options));
         try
         {
             await host.m_app.StartAsync().ConfigureAwait(false);
@@ -57,14 +60,33 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         }
     }
 
+    /// <summary>Adds currencies or items to an account, for tests and tools. The game sees them at its next login.</summary>
+    public Task GiveAsync(string playerId, params BundleItem[] items) =>
+        ChangeAsync(playerId, call => Array.ForEach(items, call.Wallet.Give));
+
+    /// <summary>Counts clears of a galaxy without a reward, for tests and tools that begin further on.</summary>
+    public Task AddGalaxyClearsAsync(string playerId, int galaxyTid, int count) =>
+        ChangeAsync(playerId, call => Travel.CountClears(call, galaxyTid, count));
+
     /// <summary>Closes every connection, then the database.</summary>
     public async ValueTask DisposeAsync()
     {
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
         await m_app.StopAsync(patience.Token).ConfigureAwait(false);
         await m_app.DisposeAsync().ConfigureAwait(false);
-        m_database.Dispose();
+        m_world.Database.Dispose();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    Task ChangeAsync(string playerId, Action<Call> change) =>
+        Task.Run(() =>
+            m_world.Database.TransactAsync(() =>
+            {
+                var call = new Call(m_world, m_world.Accounts.Get(playerId).Id);
+                change(call);
+                call.Save();
+                return call;
+            })
+        );
 }

@@ -2,8 +2,24 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Velquin.Server;
 
-sealed class BackendHub : Hub
+sealed class BackendHub(Dispatcher dispatcher, Connections connections) : Hub
 {
     [HubMethodName(Wire.kSendMethod)]
-    public string Send(string request) => Wire.Write(Answer.Failure(ErrorCode.UnknownOperation));
+    public async Task<string> Send(string? request) =>
+        Wire.Write(await dispatcher.AnswerAsync(connections[Context.ConnectionId], request ?? ""));
+
+    public override Task OnConnectedAsync()
+    {
+        var request = Context.GetHttpContext()!.Request;
+        // Behind a proxy that adds TLS. A false header spoils only the addresses that its own sender is given.
+        var scheme = request.Headers["X-Forwarded-Proto"] == "https" ? "https" : request.Scheme;
+        connections.Add(new Connection(Context.ConnectionId, new Uri($"{scheme}://{request.Host}")));
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        connections.Remove(Context.ConnectionId);
+        return Task.CompletedTask;
+    }
 }

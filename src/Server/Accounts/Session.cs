@@ -1,0 +1,3 @@
+namespace Velquin.Server;
+
+sealed record Session(string PlayerId, string TokenHash);

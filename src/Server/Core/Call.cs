@@ -1,0 +1,94 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velquin.Server;
+
+/// <summary>One request of one player, inside its transaction. The rules change <see cref="Player"/>; <see cref="Save"/> stores it.</summary>
+sealed class Call
+{
+    /// <summary>How far ahead of the server a client's clock may be.</summary>
+    public static readonly TimeSpan kSkew = TimeSpan.FromSeconds(5);
+
+    readonly string? m_storedState;
+    readonly Dictionary<string, long> m_changedStatistics = [];
+
+    /// <summary>Loads the player, or makes a new one's state, and catches up with the time that has passed.</summary>
+    public Call(World world, string playerId)
+    {
+        World = world;
+        PlayerId = playerId;
+        Now = world.Now;
+        m_storedState = world.Accounts.ReadState(playerId);
+        Player = m_storedState == null ? new Player() : Wire.Read<Player>(m_storedState);
+        Wallet = new Wallet(Player);
+
+        if (m_storedState == null)
+            StarterKit.Give(this);
+        Player.EndLoans(Now);
+        Player.Mails.RemoveAll(mail => mail.ExpireTime < Now);
+        if (Player.Today.Date < Now.Date)
+            StartDay();
+    }
+
+    public World World { get; }
+    public string PlayerId { get; }
+    public DateTime Now { get; }
+    public Player Player { get; }
+    public Wallet Wallet { get; }
+    public Arguments Args { get; init; } = new([]);
+    public Uri? Origin { get; init; }
+    public List<Push> Pushes { get; } = [];
+
+    public TableSet Tables => World.Tables;
+    public GameDefine Config => World.Config;
+    public Random Random => World.Random;
+
+    /// <summary>The row that the request names; a TID without one refuses it.</summary>
+    public T Row<T>(string attribute)
+        where T : class => Tables.Find<T>(Args.Int(attribute)) ?? throw new Refusal(ErrorCode.NotFound);
+
+    /// <summary>Whether a client may honestly think that this time has come.</summary>
+    public bool HasPassed(DateTime? time) => time == null || time <= Now + kSkew;
+
+    public string Url(string path) => new Uri(Origin!, path).AbsoluteUri;
+
+    /// <summary>An id that no other thing of any player has. It needs no randomness, so a seeded run repeats it.</summary>
+    public string NewUid() =>
+        new Guid(SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}/{++Player.UidsMade}"))[..16]).ToString();
+
+    public void Push(string messageId, object body) => Pushes.Add(Json.Message(messageId, body));
+
+    /// <summary>Adds to a statistic, for good and for today.</summary>
+    public void Count(string statistic, int amount = 1)
+    {
+        Player.Today.Add(statistic, amount);
+        SetStatistic(statistic, Player.Statistic(statistic) + amount);
+    }
+
+    public void SetStatistic(string statistic, long value)
+    {
+        if (Player.Statistic(statistic) != value)
+            Player.Statistics[statistic] = m_changedStatistics[statistic] = value;
+    }
+
+    public void Save()
+    {
+        SetStatistic(Statistic.kRpEarned, Player.Statistic(Statistic.kRpEarned) + Wallet.RpEarned);
+        if (m_changedStatistics.Count > 0)
+        {
+            Push(MessageId.kStatisticsChanged, m_changedStatistics);
+            Missions.Advance(this);
+        }
+        var state = Wire.Write(Player);
+        if (state != m_storedState)
+            World.Accounts.WriteState(PlayerId, state);
+    }
+
+    void StartDay()
+    {
+        var lastDay = Player.Today;
+        Player.Today = new Day { Date = Now.Date };
+        MiniGames.MailRankRewards(this, lastDay);
+        Missions.Relist(this);
+    }
+}

@@ -1,0 +1,89 @@
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Server;
+
+/// <summary>Turns each request into its answer: one transaction, committed before the answer leaves.</summary>
+sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
+{
+    readonly ComputerPlayers m_computerPlayers = new(world);
+
+    public Task<Answer> AnswerAsync(Connection connection, string text) =>
+        GuardAsync(async () =>
+        {
+            var request = Parse(text);
+            var args = new Arguments(request.Data ?? []);
+            await m_computerPlayers.KeepUpAsync();
+            return await (
+                request.Kind switch
+                {
+                    RequestKind.DeviceLogin => logins.DeviceAsync(connection, args),
+                    RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
+                    RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
+                    RequestKind.Resume => logins.ResumeAsync(connection, args),
+                    _ => RunAsync(connection, Operations.Find(request), args),
+                }
+            );
+        });
+
+    /// <summary>Runs work for an HTTP request, under the same conditions as an operation.</summary>
+    public Task<Answer> AnswerAsync(string? authToken, Func<string, object> work) =>
+        GuardAsync(() =>
+            world.Database.TransactAsync(() =>
+            {
+                Refusal.Unless(!string.IsNullOrEmpty(authToken), ErrorCode.NotLoggedIn);
+                var playerId = logins.Find(authToken).PlayerId;
+                RefuseInMaintenance(playerId);
+                return new Answer { Data = Json.Of(work(playerId)) };
+            })
+        );
+
+    static Request Parse(string text)
+    {
+        Refusal.Unless(text.Length <= Wire.kMaxRequestLength, ErrorCode.TooLarge);
+        try
+        {
+            return Wire.Read<Request>(text);
+        }
+        catch (Exception error) when (error is JsonException or InvalidCastException)
+        {
+            throw new Refusal(ErrorCode.BadRequest, "The text is not the JSON of a request");
+        }
+    }
+
+    Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args) =>
+        world.Database.TransactAsync(() =>
+        {
+            var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
+            Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
+            if (!operation.RunsInMaintenance)
+                RefuseInMaintenance(session.PlayerId);
+
+            var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
+            var data = Json.Of(operation.Run(call));
+            if (call.Wallet.Changes is { Count: > 0 } changes)
+                data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
+            call.Save();
+            return new Answer { Data = data, Pushes = call.Pushes };
+        });
+
+    void RefuseInMaintenance(string playerId) =>
+        Refusal.Unless(!world.Settings.VersionInfo.Blocks(playerId, world.Now), ErrorCode.Maintenance);
+
+    async Task<Answer> GuardAsync(Func<Task<Answer>> answer)
+    {
+        try
+        {
+            return await answer();
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.ToAnswer();
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "A request failed.");
+            return Answer.Failure(ErrorCode.ServerFault);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Velquin.Server;
+
+/// <summary>Everything that a logged-in player can ask for.</summary>
+static class Operations
+{
+    static readonly Dictionary<RequestKind, Operation> kRequests = new()
+    {
+        [RequestKind.ChangeUserDetails] = Done(Names.Change),
+        [RequestKind.GetPropertySet] = new(Properties.GetSet, RunsInMaintenance: true),
+        [RequestKind.GetProperty] = new(Properties.GetOne, RunsInMaintenance: true),
+        [RequestKind.LeaderboardData] = new(Leaderboards.Top),
+        [RequestKind.AroundMeLeaderboard] = new(Leaderboards.AroundMe),
+        [RequestKind.GetUploadUrl] = new(Uploads.GetUploadUrl),
+        [RequestKind.GetUploaded] = new(Uploads.GetUploaded),
+    };
+
+    static readonly Dictionary<string, Operation> kEvents = new()
+    {
+        // Creatures and the avatar
+        ["ReqAlienGacha"] = Result(Creatures.Hire),
+        ["ReqAlienCombineV2"] = Result(Creatures.Fuse),
+        ["ReqChangeAlienName"] = Result(Creatures.Rename),
+        ["ReqOpenAlienTicket"] = Result(Creatures.OpenCoupon),
+        ["ReqPartsGachaV2"] = Result(Boutique.Draw),
+        ["ReqPartsEquip"] = new(Boutique.Equip),
+        ["ReqUnequipAt"] = new(Boutique.Unequip),
+
+        // The home star
+        ["ReqAddBuilding"] = Result(Buildings.Add),
+        ["ReqStartUpgrade"] = Result(Buildings.StartUpgrade),
+        ["ReqFinishUpgradeTimeNow"] = Result(Buildings.FinishUpgradeNow),
+        ["ReqCompleteUpgrade"] = Result(Buildings.CompleteUpgrade),
+        ["ReqSwapLocation"] = Done(Buildings.Move),
+        ["ReqBuyBuildingSkin"] = Result(Buildings.BuySkin),
+        ["ReqEquipeBuildingSkin"] = Result(Buildings.EquipSkin),
+        ["ReqGetBuildingProduct"] = Result(Buildings.CollectProduct),
+        ["ReqAssignAlien"] = Result(Assignments.AssignCreatures),
+        ["ReqAssignFriendAvatar"] = Result(Assignments.AssignAvatar),
+        ["ReqAssignManagement"] = Result(Assignments.AssignBatch),
+
+        // Tavern and station
+        ["ReqTavernQuestList_V2"] = Result(QuestOffers.List),
+        ["ReqStartQuest_V2"] = Result(Quests.StartWithCreatures),
+        ["ReqCompleteQuest"] = Result(Quests.CompleteWithCreatures),
+        ["ReqStartAvatarQuest_V2"] = Result(Quests.StartWithAvatars),
+        ["ReqCompleteAvatarQuest"] = Result(Quests.CompleteWithAvatars),
+
+        // Friends
+        ["ReqFriendsInfo"] = Result(Friends.Lists),
+        ["ReqInviteFriend"] = Result(Friends.Invite),
+        ["ReqAcceptFriend"] = Result(Friends.Accept),
+        ["ReqDenyInviteFriend"] = Result(Friends.Deny),
+        ["ReqDeleteFriend"] = Result(Friends.Remove),
+        ["ReqSearchFriend"] = Result(Friends.Search),
+        ["ReqInvitableFriends"] = new(call => new { Result2 = Friends.Suggest(call) }),
+        ["ReqFriendAvatarInfo"] = Result(FriendAvatars.List),
+        ["ReqControlTowerRpValue"] = Result(Visits.RewardValue),
+        ["ReqGetControlTowerReward"] = Result(Visits.CollectReward),
+        ["ReqFriendMyStar"] = Result(Visits.Star),
+
+        // Mining and travel
+        ["ReqHireMiner"] = Result(Mining.HireMiner),
+        ["ReqAddFeverCandyCount"] = new(Mining.AddCandy),
+        ["ReqResetFeverCandy"] = new(Mining.ResetCandy),
+        ["ReqOpenTreasureRandomBox"] = Result(Mining.OpenCapsule),
+        ["ReqBuyAssemblyTime"] = Done(Travel.BuyAssemblyTime),
+        ["ReqClearGalaxy"] = Done(Travel.ClearGalaxy),
+        ["ReqAddEscapeRp"] = Result(Travel.Escape),
+        ["ReqUseVendingMachine"] = Result(BlackHole.Use),
+        ["ReqVendingMachineLevelUp"] = Result(BlackHole.LevelUp),
+
+        // The lab
+        ["ReqStartResearch"] = Result(Lab.Start),
+        ["ReqBuyResearchTime"] = Done(Lab.FinishNow),
+        ["ReqResearchComplete"] = Result(Lab.Complete),
+
+        // Rewards and the shop
+        ["ReqMissionList"] = new(Missions.Lists),
+        ["ReqAchievementReward"] = Done(Missions.Claim),
+        ["ReqMailList"] = Result(Mailbox.List),
+        ["ReqOpenMail"] = Result(Mailbox.Open),
+        ["ReqLoginBonusInfo"] = Result(LoginBonus.Info),
+        ["ReqGetLoginBonusReward"] = Result(LoginBonus.Claim),
+        ["ReqBuyInventoryItem"] = Result(Shop.BuyMaterials),
+        ["ReqBuyCookieItem"] = Result(Shop.BuyGood),
+        ["ReqAdFreeCash"] = Result(Adverts.FreeCookies),
+        ["ReqAdReduceTime"] = Result(Adverts.ShortenWait),
+        ["ReqMiniGameStart"] = Result(MiniGames.Start),
+        ["ReqMiniGameFinish"] = Done(MiniGames.Finish),
+
+        // These record what has already happened on the device, which a maintenance window must not lose.
+        ["ReqSavePlaySnapshot"] = new(Reports.SaveSnapshot, RunsInMaintenance: true),
+        ["ReportDiscoverPlanet"] = Done(Reports.DiscoverPlanet) with { RunsInMaintenance = true },
+        ["ReportFinishTutorial"] = Done(Reports.FinishTutorial) with { RunsInMaintenance = true },
+
+        // It would let a client write its own state.
+        ["ReqUpdateDataContext"] = new(_ => throw new Refusal(ErrorCode.NotAllowed)),
+    };
+
+    public static Operation Find(Request request) =>
+        (
+            request.Kind == RequestKind.LogEvent
+                ? kEvents.GetValueOrDefault(request.EventKey ?? "")
+                : kRequests.GetValueOrDefault(request.Kind)
+        ) ?? throw new Refusal(ErrorCode.UnknownOperation);
+
+    /// <summary>An operation whose fields the client reads under "Result".</summary>
+    static Operation Result(Func<Call, object> run) => new(call => new { Result = run(call) });
+
+    /// <summary>An operation that has nothing to tell but the balances.</summary>
+    static Operation Done(Action<Call> run) =>
+        new(call =>
+        {
+            run(call);
+            return new { };
+        });
+}

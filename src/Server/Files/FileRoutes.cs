@@ -1,0 +1,137 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Server;
+
+/// <summary>Picture upload and download, and the upload of creature portraits.</summary>
+static partial class FileRoutes
+{
+    /// <summary>The portrait endpoint answers with a "Code": this for success, the other plus the error code for failure.</summary>
+    const int kPortraitStored = 1000;
+    const int kPortraitRefused = 2000;
+
+    /// <summary>Room for the form around the file.</summary>
+    const int kMaxBodyBytes = Wire.kMaxUploadBytes + 16 * 1024;
+
+    public static void Map(WebApplication app)
+    {
+        app.MapGet(Wire.kFilesPath + "/{id}", DownloadAsync);
+        app.MapPost(Wire.kFilesPath + "/{id}", UploadAsync);
+        app.MapPost(Wire.kPortraitPath, UploadPortraitAsync);
+    }
+
+    static async Task DownloadAsync(HttpContext http)
+    {
+        var world = http.RequestServices.GetRequiredService<World>();
+        if (await world.Database.TransactAsync(() => world.Files.Read(IdOf(http))) is not { } png)
+        {
+            await ReplyAsync(http, StatusCodes.Status404NotFound, Answer.Failure(ErrorCode.NotFound).Errors!);
+            return;
+        }
+        http.Response.Headers.XContentTypeOptions = "nosniff";
+        await Results.Bytes(png, "image/png").ExecuteAsync(http);
+    }
+
+    static async Task UploadAsync(HttpContext http)
+    {
+        var id = IdOf(http);
+        var uploader = "";
+        var answer = await ReceiveAsync(http, "file", (world, playerId, _, png) =>
+        {
+            Refusal.Unless(world.Files.TryFill(id, playerId, png), ErrorCode.NotFound);
+            if (world.Files.IsAvatar(id))
+                world.Accounts.SetPicture(playerId, id);
+            uploader = playerId;
+            return new { UploadId = id };
+        });
+
+        if (answer.Data is { } data)
+        {
+            var push = new Push(PushKind.UploadComplete, data);
+            http.RequestServices.GetRequiredService<Connections>()
+                .Push(session => session.PlayerId == uploader ? push : null);
+        }
+        await ReplyAsync(
+            http,
+            answer.Errors == null ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest,
+            answer.Errors ?? answer.Data!
+        );
+    }
+
+    static async Task UploadPortraitAsync(HttpContext http)
+    {
+        var answer = await ReceiveAsync(http, "File", (world, playerId, form, png) =>
+        {
+            var displayId = form["DisplayId"].ToString();
+            Refusal.Unless(form["PlayerId"] == playerId, ErrorCode.NotAllowed);
+            if (!DisplayId().IsMatch(displayId))
+                throw Arguments.Bad("DisplayId");
+            if (form["Hash"] != Convert.ToHexStringLower(MD5.HashData(png)))
+                throw Arguments.Bad("Hash");
+            world.Files.WritePortrait(playerId, displayId, png);
+            return new { Code = kPortraitStored };
+        });
+
+        answer.Errors?.Add("Code", kPortraitRefused + (int)answer.Errors["errorCode"]!);
+        await ReplyAsync(http, StatusCodes.Status200OK, answer.Errors ?? answer.Data!);
+    }
+
+    /// <summary>Reads a form with one PNG, and stores it for the player whose token came with it.</summary>
+    static async Task<Answer> ReceiveAsync(
+        HttpContext http,
+        string field,
+        Func<World, string, IFormCollection, byte[], object> store
+    )
+    {
+        var world = http.RequestServices.GetRequiredService<World>();
+        var dispatcher = http.RequestServices.GetRequiredService<Dispatcher>();
+        var token = http.Request.Headers[Wire.kTokenHeader].ToString();
+
+        // A stranger's file is not even read.
+        if (await dispatcher.AnswerAsync(token, _ => new { }) is { Errors: not null } refused)
+            return refused;
+        try
+        {
+            var (form, png) = await ReadFormAsync(http, field);
+            return await dispatcher.AnswerAsync(token, playerId => store(world, playerId, form, png));
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.ToAnswer();
+        }
+    }
+
+    static async Task<(IFormCollection Form, byte[] Png)> ReadFormAsync(HttpContext http, string field)
+    {
+        Refusal.Unless(http.Request.HasFormContentType, ErrorCode.BadRequest);
+        Refusal.Unless(!(http.Request.ContentLength > kMaxBodyBytes), ErrorCode.TooLarge);
+        // For a body that does not state its length.
+        http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = kMaxBodyBytes;
+        try
+        {
+            var form = await http.Request.ReadFormAsync(new FormOptions { MemoryBufferThreshold = kMaxBodyBytes });
+            using var bytes = new MemoryStream();
+            await (form.Files[field] ?? throw Arguments.Bad(field)).CopyToAsync(bytes);
+            var png = bytes.ToArray();
+            return Png.IsValid(png) ? (form, png) : throw Arguments.Bad(field);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            var isTooLarge = error is BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge };
+            throw new Refusal(isTooLarge ? ErrorCode.TooLarge : ErrorCode.BadRequest);
+        }
+    }
+
+    static string IdOf(HttpContext http) => (string)http.Request.RouteValues["id"]!;
+
+    static Task ReplyAsync(HttpContext http, int status, JObject body) =>
+        Results.Text(Wire.Write(body), "application/json", statusCode: status).ExecuteAsync(http);
+
+    [GeneratedRegex(@"^[0-9A-Za-z_-]{1,128}\z")]
+    private static partial Regex DisplayId();
+}

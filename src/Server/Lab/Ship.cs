@@ -1,0 +1,3 @@
+namespace Velquin.Server;
+
+sealed record Ship : Collectible;

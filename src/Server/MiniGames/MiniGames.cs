@@ -1,0 +1,125 @@
+namespace Velquin.Server;
+
+static class MiniGames
+{
+    const int kPlaysRemembered = 4;
+
+    /// <summary>Faster than anyone taps, for longer than any play lasts.</summary>
+    const int kMostHitsPerSecond = 20;
+    const int kLongestPlaySeconds = 600;
+    const int kBestHitScore = 150;
+    const int kScorePerCombo = 10;
+
+    /// <summary>In the order of the stats that they use.</summary>
+    public static readonly MiniGameType[] kGames =
+    [
+        MiniGameType.Combat,
+        MiniGameType.Labor,
+        MiniGameType.Tech,
+        MiniGameType.Vital,
+    ];
+
+    public static object Start(Call call)
+    {
+        var game = ReadGame(call);
+        var priceType = call.Args.Choice<MiniGamePriceType>("PriceType");
+        var events = call.World.Settings.PropertySet.MiniGameEvents!.Items;
+        Refusal.Unless(events.Any(item => item.GetGameType() == game && item.IsOpen(call.Now)), ErrorCode.Closed);
+
+        var playsBefore = call.Player.Today.Add($"MiniGameTodayPlayCount-{game}-{(int)priceType}") - 1;
+        var price = call.Tables.Get<MiniGamePriceData>(TypeID.MakeMiniGamePriceTID(playsBefore));
+        if (priceType == MiniGamePriceType.Rp)
+            call.Wallet.Take(TypeID.RP, price.Rp);
+        else
+            call.Wallet.Take(TypeID.Cash, price.Cash);
+
+        var play = NewPlay(call, game);
+        var plays = call.Player.MiniGamePlays;
+        plays.Add(play);
+        if (plays.Count > kPlaysRemembered)
+            plays.RemoveAt(0);
+        return new
+        {
+            GameId = play.Id,
+            play.AvatarStat,
+            play.BonusStat,
+        };
+    }
+
+    public static void Finish(Call call)
+    {
+        var (game, id, baseScore) = (ReadGame(call), call.Args.Text("GameId"), call.Args.Long("BaseScore"));
+        var play = call.Player.MiniGamePlays.Find(play => play.Id == id && play.Game == game)
+            ?? throw new Refusal(ErrorCode.NotFound);
+        if (play.IsFinished)
+        {
+            call.Wallet.Restate();
+            return;
+        }
+        Refusal.Unless(baseScore <= BestScoreIn(call.Now + Call.kSkew - play.Start), ErrorCode.ImplausibleScore);
+
+        play.IsFinished = true;
+        var total = Rank(call, play, baseScore);
+        var reward = call
+            .Tables.All<MiniGameRewardData>()
+            .Where(row => row.FilterValue <= total)
+            .MaxBy(row => row.FilterValue);
+        call.Wallet.Give(TypeID.Medal, reward?.Medal ?? 0);
+    }
+
+    public static MiniGamePlay NewPlay(Call call, MiniGameType game)
+    {
+        var stat = (StatKind)Array.IndexOf(kGames, game);
+        var helpers = call
+            .Player.Creatures.Select(creature => creature.Stat(stat))
+            .OrderDescending()
+            .Take(MiniGameScoring.kHelperCount);
+        return new MiniGamePlay(
+            call.NewUid(),
+            game,
+            call.Now,
+            call.Player.Avatar.TotalStatValues[(int)stat],
+            helpers.Sum()
+        );
+    }
+
+    /// <summary>Puts a play on today's two boards.</summary>
+    /// <returns>Its total score.</returns>
+    public static long Rank(Call call, MiniGamePlay play, long baseScore)
+    {
+        var total = baseScore + MiniGameScoring.GetBonusScore(baseScore, play.AvatarStat + play.BonusStat);
+        if (total == 0)
+            return 0;
+        call.World.Scores.Raise(Leaderboards.BestScores(play.Game, call.Now), call.PlayerId, baseScore, call.Now);
+        call.World.Scores.Add(Leaderboards.TotalScores(play.Game, call.Now), call.PlayerId, total, call.Now);
+        call.Player.Today.RankedGames.Add(play.Game);
+        return total;
+    }
+
+    /// <summary>A past day's boards no longer change, so each player can be paid whenever they next turn up.</summary>
+    public static void MailRankRewards(Call call, Day day)
+    {
+        foreach (var game in day.RankedGames)
+        {
+            var rank = call.World.Scores.RankOf(Leaderboards.TotalScores(game, day.Date), call.PlayerId);
+            var medals = MiniGameScoring.RankRewards.FirstOrDefault(reward => rank <= reward.LastRank).Medals;
+            if (rank > 0 && medals > 0)
+                Mailbox.Send(call, Letter.RankReward(game, rank, day.Date), new BundleItem(TypeID.Medal, medals));
+        }
+    }
+
+    static MiniGameType ReadGame(Call call)
+    {
+        var name = call.Args.Text("GameType");
+        return kGames.Where(game => game.ToString() == name).ToArray() is [var found]
+            ? found
+            : throw Arguments.Bad("GameType");
+    }
+
+    /// <summary>Every hit of the best kind, in one unbroken combo.</summary>
+    static long BestScoreIn(TimeSpan played)
+    {
+        var hits = (long)(Math.Clamp(played.TotalSeconds, 0, kLongestPlaySeconds) * kMostHitsPerSecond);
+        return kBestHitScore * hits + kScorePerCombo * hits * (hits - 1) / 2;
+    }
+}

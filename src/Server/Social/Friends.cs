@@ -1,0 +1,104 @@
+namespace Velquin.Server;
+
+static class Friends
+{
+    const int kFirstCapacity = 10;
+    const int kMaxInvitations = 50;
+    const int kSuggestions = 12;
+
+    public static GSPlayerFriend Lists(Call call) =>
+        new()
+        {
+            Friends = Describe(call, call.World.Friends.FriendsOf(call.PlayerId)),
+            AcceptWaits = Describe(call, call.World.Friends.InvitersOf(call.PlayerId)),
+        };
+
+    public static GSPlayerFriend Invite(Call call)
+    {
+        var store = call.World.Friends;
+        var other = call.World.Accounts.Get(call.Args.Text("PlayerId"));
+        Refusal.Unless(other.Id != call.PlayerId, ErrorCode.NotAllowed);
+        Refusal.Unless(!store.AreFriends(call.PlayerId, other.Id), ErrorCode.AlreadyFriends);
+
+        // Two who invite each other need no further answer.
+        if (other.IsComputer || store.RemoveInvitation(other.Id, call.PlayerId))
+            return Befriend(call, other);
+        Refusal.Unless(HasRoom(call, call.PlayerId, call.Player), ErrorCode.FriendListFull);
+        store.Invite(call.PlayerId, other.Id);
+        Refusal.Unless(store.InvitersOf(other.Id).Count <= kMaxInvitations, ErrorCode.OtherFriendListFull);
+        return Lists(call);
+    }
+
+    public static GSPlayerFriend Accept(Call call) => Befriend(call, TakeInvitation(call));
+
+    public static GSPlayerFriend Deny(Call call)
+    {
+        TakeInvitation(call);
+        return Lists(call);
+    }
+
+    /// <summary>It also succeeds when the other was quicker, so that the stale row leaves the list.</summary>
+    public static GSPlayerFriend Remove(Call call)
+    {
+        call.World.Friends.Unfriend(call.PlayerId, call.World.Accounts.Get(call.Args.Text("PlayerId")).Id);
+        return Lists(call);
+    }
+
+    public static object Search(Call call)
+    {
+        var id = call.World.Accounts.FindByName(call.Args.Text("DisplayName").Trim());
+        var found = id == null || id == call.PlayerId ? null : Describe(call, [id])[0];
+        return new { Success = found != null, PlayerInfo = found };
+    }
+
+    public static object Suggest(Call call) =>
+        new
+        {
+            FriendInfo = Lists(call),
+            Invitables = Describe(call, call.World.Friends.StrangersTo(call.PlayerId, kSuggestions)),
+        };
+
+    public static GSFriend[] Describe(Call call, IEnumerable<string> playerIds)
+    {
+        var friends = call.World.Friends.FriendsOf(call.PlayerId);
+        return
+        [
+            .. playerIds
+                .Select(call.World.Accounts.Get)
+                .Select(profile => new GSFriend
+                {
+                    PlayerId = profile.Id,
+                    DisplayName = profile.Name,
+                    AvatarPictureUploadId = profile.PictureId,
+                    LatestLoginTime = profile.LastLogin,
+                    Rank = profile.ExplorerRank,
+                    IsFriend = friends.Contains(profile.Id),
+                }),
+        ];
+    }
+
+    public static int Capacity(Player player, TableSet tables) =>
+        kFirstCapacity + Perks.Total(player, tables, Ability.kFriendCapacity);
+
+    static Profile TakeInvitation(Call call)
+    {
+        var inviter = call.World.Accounts.Get(call.Args.Text("PlayerId"));
+        return call.World.Friends.RemoveInvitation(inviter.Id, call.PlayerId)
+            ? inviter
+            : throw new Refusal(ErrorCode.NotFound);
+    }
+
+    static GSPlayerFriend Befriend(Call call, Profile other)
+    {
+        Refusal.Unless(HasRoom(call, call.PlayerId, call.Player), ErrorCode.FriendListFull);
+        Refusal.Unless(
+            other.IsComputer || HasRoom(call, other.Id, call.World.Accounts.Peek(other.Id)),
+            ErrorCode.OtherFriendListFull
+        );
+        call.World.Friends.Befriend(call.PlayerId, other.Id);
+        return Lists(call);
+    }
+
+    static bool HasRoom(Call call, string playerId, Player player) =>
+        call.World.Friends.FriendsOf(playerId).Count < Capacity(player, call.Tables);
+}

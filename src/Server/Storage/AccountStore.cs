@@ -1,0 +1,73 @@
+namespace Velquin.Server;
+
+/// <summary>Players, the identities by which they log in, their sessions and their state.</summary>
+sealed class AccountStore(Database db)
+{
+    public void Create(string id, string name, bool isComputer, DateTime now) =>
+        db.Execute(
+            $"INSERT INTO players (id, name, last_login, is_computer) VALUES ({id}, {name}, {now.ToEpoch()}, {isComputer})"
+        );
+
+    public Profile? Find(string id) =>
+        db.Rows(
+                $"SELECT name, name_key IS NOT NULL, picture_id, last_login, explorer_rank, is_computer FROM players WHERE id = {id}",
+                row => new Profile(
+                    id,
+                    row.GetString(0),
+                    row.GetBoolean(1),
+                    row.GetValue(2) as string,
+                    UnixTime.ToDateTime(row.GetInt64(3)),
+                    row.GetInt32(4),
+                    row.GetBoolean(5)
+                )
+            )
+            .SingleOrDefault();
+
+    public Profile Get(string id) => Find(id) ?? throw new Refusal(ErrorCode.NotFound);
+
+    public string? FindByName(string name) =>
+        db.Text($"SELECT id FROM players WHERE name_key = {name.ToLowerInvariant()}");
+
+    public void SetName(string id, string name) =>
+        db.Execute($"UPDATE players SET name = {name}, name_key = {name.ToLowerInvariant()} WHERE id = {id}");
+
+    public void SetPicture(string id, string uploadId) =>
+        db.Execute($"UPDATE players SET picture_id = {uploadId} WHERE id = {id}");
+
+    public void SetExplorerRank(string id, long rank) =>
+        db.Execute($"UPDATE players SET explorer_rank = {rank} WHERE id = {id}");
+
+    public string? FindByIdentity(string provider, string subject) =>
+        db.Text($"SELECT player_id FROM identities WHERE provider = {provider} AND subject = {subject}");
+
+    /// <returns>False when the player already has an identity with this provider.</returns>
+    public bool TryLink(string id, string provider, string subject) =>
+        db.Execute($"INSERT OR IGNORE INTO identities VALUES ({provider}, {subject}, {id})") == 1;
+
+    /// <summary>Ends the player's earlier session.</summary>
+    public void RecordLogin(string id, string? tokenHash, DateTime now) =>
+        db.Execute($"UPDATE players SET token_hash = {tokenHash}, last_login = {now.ToEpoch()} WHERE id = {id}");
+
+    public string? TokenHashOf(string id) => db.Text($"SELECT token_hash FROM players WHERE id = {id}");
+
+    public string? FindByToken(string tokenHash) => db.Text($"SELECT id FROM players WHERE token_hash = {tokenHash}");
+
+    public string? ReadState(string id) => db.Text($"SELECT json FROM states WHERE player_id = {id}");
+
+    /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
+    public Player Peek(string id) => Wire.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
+
+    public Avatar PeekAvatar(string id) =>
+        Wire.Read<Avatar>(
+            db.Text($"SELECT json -> 'Avatar' FROM states WHERE player_id = {id}")
+                ?? throw new Refusal(ErrorCode.NotFound)
+        );
+
+    public void WriteState(string id, string json) =>
+        db.Execute($"INSERT INTO states VALUES ({id}, {json}) ON CONFLICT DO UPDATE SET json = excluded.json");
+
+    public string? ReadSnapshot(string id) => db.Text($"SELECT json FROM snapshots WHERE player_id = {id}");
+
+    public void WriteSnapshot(string id, string json) =>
+        db.Execute($"INSERT INTO snapshots VALUES ({id}, {json}) ON CONFLICT DO UPDATE SET json = excluded.json");
+}

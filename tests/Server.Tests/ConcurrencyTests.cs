@@ -1,0 +1,88 @@
+namespace Velquin.Server.Tests;
+
+/// <summary>Copies of one request, sent at once over several connections of one session.</summary>
+public class ConcurrencyTests : TestBackend
+{
+    [Fact]
+    public async Task A_claim_pays_once()
+    {
+        var ada = await LogIn();
+        var mail = (await ada.State()).Text("Mails[0].MailID");
+        await ada.Do("ReportDiscoverPlanet", new { TID = TypeID.Mercurius });
+        var mission = kTables.FindFirst<MissionData>(row => row.Params is [TypeID.Mercurius])!;
+
+        Assert.Equal(1, await Successes(ada, "ReqOpenMail", new { MailId = mail }));
+        Assert.Equal(1, await Successes(ada, "ReqGetLoginBonusReward"));
+        Assert.Equal(1, await Successes(ada, "ReqAchievementReward", new { MissionTID = mission.TID }));
+        Assert.Equal(1, await Successes(ada, "ReqAlienGacha", new { IsTutorial = 1 }));
+
+        var before = await ada.Balance(CurrencyCode.RP);
+        await Successes(
+            ada,
+            "ReqClearGalaxy",
+            new
+            {
+                GalaxyTid = TypeID.DefaultGalaxy,
+                TotalRp = 0,
+                UseCash = 0,
+            }
+        );
+        var points = Formulas.GetExplorationResultBasePoint([TypeID.DefaultPlanet, TypeID.Mercurius], kTables);
+        Assert.Equal(before + points, await ada.Balance(CurrencyCode.RP));
+    }
+
+    [Fact]
+    public async Task A_finish_charges_once()
+    {
+        var ada = await LogIn();
+        var cookies = await ada.Balance(CurrencyCode.CK);
+        Assert.Equal(
+            1,
+            await Successes(
+                ada,
+                "ReqAddBuilding",
+                new
+                {
+                    TID = 111100,
+                    Region = 1,
+                    PlaceIndex = 0,
+                }
+            )
+        );
+        var uid = (await ada.State()).Text("MyStar.RegionBuildingMap.1[0].UID");
+
+        await Successes(ada, "ReqFinishUpgradeTimeNow", new { UID = uid, CashPrice = 1 });
+        await Successes(ada, "ReqBuyAssemblyTime", new { FinishTime = Now + 180_000, CashPrice = 3 });
+
+        Assert.Equal(1, await Successes(ada, "ReqCompleteUpgrade", new { UID = uid }));
+        Assert.Equal(cookies - 1 - 3, await ada.Balance(CurrencyCode.CK));
+    }
+
+    [Fact]
+    public async Task Cookies_are_not_spent_twice()
+    {
+        var ada = await LogIn();
+        var affordable = await ada.Balance(CurrencyCode.CK) / kTables.Get<CashItemData>(TypeID.LabMaterial_2).Cash;
+
+        Assert.Equal(
+            1,
+            await Successes(
+                ada,
+                "ReqBuyInventoryItem",
+                new { Items = new[] { new { TID = TypeID.LabMaterial_2, Count = affordable } } }
+            )
+        );
+    }
+
+    async Task<int> Successes(Client player, string key, object? data = null)
+    {
+        var copies = new List<Client>();
+        while (copies.Count < 6)
+        {
+            copies.Add(await Connect());
+            await copies[^1].Ask(RequestKind.Resume, new { AuthToken = player.Token });
+        }
+        var answers = await Task.WhenAll(copies.Select(copy => copy.Send(key, data)));
+        return answers.Count(answer => answer.Errors == null);
+    }
+}

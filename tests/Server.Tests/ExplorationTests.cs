@@ -1,0 +1,148 @@
+namespace Velquin.Server.Tests;
+
+public class ExplorationTests : TestBackend
+{
+    static long Points(int planets) =>
+        Formulas.GetExplorationResultBasePoint(
+            kTables.Get<GalaxyData>(TypeID.DefaultGalaxy).SystemPlanet.Take(planets),
+            kTables
+        );
+
+    static object Clear(long totalRp, int useCash = 0, int galaxy = TypeID.DefaultGalaxy) =>
+        new
+        {
+            GalaxyTid = galaxy,
+            TotalRp = totalRp,
+            UseCash = useCash,
+        };
+
+    [Fact]
+    public async Task A_galaxy_pays_by_the_servers_own_count()
+    {
+        var ada = await LogIn();
+        await ada.Refused(ErrorCode.RequirementNotMet, "ReqClearGalaxy", Clear(1, galaxy: TypeID.SnackGalaxy));
+
+        await ada.Do("ReqClearGalaxy", Clear(Points(2), useCash: 1));
+        Assert.Equal(
+            (2 * Points(2), -kConfig.PriceDoubleResult),
+            (ada.Changed(CurrencyCode.RP), ada.Changed(CurrencyCode.CK))
+        );
+
+        // The answer was lost, and the player tries again much later.
+        Clock.Advance(TimeSpan.FromHours(1));
+        await ada.Do("ReqClearGalaxy", Clear(Points(2), useCash: 1));
+        Assert.Equal((0, 0), (ada.Changed(CurrencyCode.RP), ada.Changed(CurrencyCode.CK)));
+
+        await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
+        Assert.InRange(ada.Changed(CurrencyCode.RP), Points(3), 3 * Points(3));
+        Assert.Equal(2, ada.Pushed(MessageId.kStatisticsChanged).Single().Number("GALAXY_CLEAR_TOTAL"));
+    }
+
+    [Fact]
+    public async Task Planets_out_of_reach_give_nothing()
+    {
+        var ada = await LogIn();
+        await ada.Refused(ErrorCode.RequirementNotMet, "ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21800 });
+        await ada.Refused(
+            ErrorCode.RequirementNotMet,
+            "ReqOpenTreasureRandomBox",
+            new { SpotTID = 34110, PlanetTID = 24100 }
+        );
+        await ada.Refused(ErrorCode.RequirementNotMet, "ReportDiscoverPlanet", new { TID = 21300 });
+
+        await Host.AddGalaxyClearsAsync(ada.Id, 11000, 6);
+
+        Assert.Equal(
+            Points(7),
+            (await ada.Do("ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21800 })).Number("Rp")
+        );
+    }
+
+    [Fact]
+    public async Task Capsules_are_limited_but_never_at_the_pace_of_play()
+    {
+        var ada = await LogIn();
+        var capsule = new { SpotTID = TypeID.DefaultSpot, PlanetTID = TypeID.DefaultPlanet };
+        var opened = 0;
+        while (opened < 1000 && (await ada.Send("ReqOpenTreasureRandomBox", capsule)).Errors == null)
+            opened++;
+        Assert.InRange(opened, 40, 100);
+        await ada.Refused(ErrorCode.TooFast, "ReqOpenTreasureRandomBox", capsule);
+
+        for (var count = 0; count < 5; count++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(kConfig.TresureSpawnTimeMin * 0.3));
+            var found = await ada.Do("ReqOpenTreasureRandomBox", capsule);
+            Assert.Equal(
+                found.Number("Item.Count"),
+                (await ada.State()).Number($"PlayerData.Inventory.UseItemMap.{found["TID"]}")
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(600, 10, 10)]
+    [InlineData(540, 10, 9)]
+    [InlineData(603, 10, 10)]
+    [InlineData(1, 1, 1)]
+    [InlineData(-1, 1, 0)]
+    [InlineData(600, 9, null)]
+    public async Task A_wait_costs_a_cookie_a_minute_and_never_more_than_was_shown(
+        int secondsLeft,
+        int offer,
+        int? charged
+    )
+    {
+        var ada = await LogIn();
+        var request = new { FinishTime = Now + secondsLeft * 1000, CashPrice = offer };
+        if (charged == null)
+        {
+            await ada.Refused(ErrorCode.PriceChanged, "ReqBuyAssemblyTime", request);
+            return;
+        }
+
+        await ada.Do("ReqBuyAssemblyTime", request);
+
+        Assert.Equal(-charged.Value, ada.Changed(CurrencyCode.CK));
+    }
+
+    [Fact]
+    public async Task The_black_hole_cools_down_and_its_upgrade_has_a_price()
+    {
+        var ada = await LogInRich();
+        var used = await ada.Do("ReqUseVendingMachine");
+        await ada.Refused(ErrorCode.NotReady, "ReqUseVendingMachine");
+        AdvanceTo(used.Number("AvailableTimeLong"));
+        await ada.Do("ReqUseVendingMachine");
+
+        Assert.Equal(1, (await ada.Do("ReqVendingMachineLevelUp", new { UseCash = 1 })).Number("Level"));
+        Assert.Equal(-kTables.Get<TeleporterData>(1800000).UpgradeCookie, ada.Changed(CurrencyCode.CK));
+        await ada.Do("ReqVendingMachineLevelUp", new { UseCash = 0 });
+        Assert.Equal(-kTables.Get<TeleporterData>(1800001).UpgradeXP, ada.Changed(CurrencyCode.RP));
+    }
+
+    [Fact]
+    public async Task Research_fills_the_hangar_and_adds_a_slot_only_with_a_new_ship()
+    {
+        var ada = await LogInRich();
+        var slot = new { Index = 0 };
+        await ada.Refused(ErrorCode.NotFound, "ReqResearchComplete", slot);
+        await ada.Do("ReqStartResearch", slot);
+        await ada.Refused(ErrorCode.Busy, "ReqStartResearch", slot);
+        await ada.Refused(ErrorCode.NotReady, "ReqResearchComplete", slot);
+
+        HashSet<long> ships = [TypeID.DefaultSpaceship];
+        JToken done;
+        do
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            done = await ada.Do("ReqResearchComplete", slot);
+            Assert.True(ships.Add(done.Number("Spaceship.TID")) || !done.Flag("IsAddedSlot"));
+            Assert.Equal(ships.Count, done.Texts("SpaceshipAbilities[*].UID").Distinct().Count());
+            await ada.Do("ReqStartResearch", slot);
+        } while (ships.Count < kTables.All<SpaceshipData>().Count);
+
+        var sets = kTables.All<SpaceshipSetData>().Count;
+        Assert.Equal((2 + sets, 2 * sets), (done.Number("SlotCount"), done.At("SpaceshipSetAbilities").Count()));
+    }
+}

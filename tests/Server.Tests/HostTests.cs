@@ -1,0 +1,115 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velquin.Server.Tests;
+
+public class HostTests : TestBackend
+{
+    string DatabasePath => Path.Combine(Folder, Database.kFileName);
+
+    [Theory]
+    [InlineData("garbage", "is damaged")]
+    [InlineData("cut short", "is damaged")]
+    [InlineData("one page lost", "is damaged")]
+    [InlineData("PRAGMA user_version = 99", "newer version")]
+    [InlineData("PRAGMA user_version = 0", "another program")]
+    public async Task An_unusable_database_is_reported_in_one_line_and_left_alone(string harm, string reason)
+    {
+        await LogIn();
+        await Stop();
+        Harm(harm);
+        var bytes = File.ReadAllBytes(DatabasePath);
+
+        var error = await Assert.ThrowsAsync<BackendStartException>(Start);
+
+        Assert.Contains(reason, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+    }
+
+    [Fact]
+    public async Task A_port_in_use_is_reported()
+    {
+        var second = Options with { DataFolder = Path.Combine(Folder, "second"), Urls = Host.Address.ToString() };
+
+        Assert.Contains(
+            "cannot listen",
+            (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(second))).Message
+        );
+    }
+
+    [Fact]
+    public async Task Maintenance_is_pushed_and_enforced_and_the_white_list_stays_private()
+    {
+        var (ada, tester) = (await LogIn("Ada"), await LogIn("Tester"));
+        var window = new
+        {
+            Began = "2027-02-03T08:00:00Z",
+            Ended = "2027-02-03T10:00:00",
+            WhiteList = new[] { new { PlayerId = tester.Id } },
+        };
+
+        WriteSettings(new { VersionInfo = new { Maintenance = window } });
+
+        var push = (await ada.NextUnaskedPush()).Data;
+        Assert.Equal(MessageId.kVersionInfo, push.Text("MessageId"));
+        Assert.Empty(push.At("Body.Maintenance.WhiteList"));
+        await ada.Refused(ErrorCode.Maintenance, "ReqAdFreeCash");
+        await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { } });
+        await tester.Do("ReqAdFreeCash");
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        await ada.Do("ReqAdFreeCash");
+    }
+
+    [Fact]
+    public async Task The_settings_close_games_and_boutiques_and_a_mistake_in_them_stops_the_start()
+    {
+        var open = await (await LogIn()).Ask(
+            RequestKind.GetPropertySet,
+            new { PropertySetShortCode = "ServicePropertySet" }
+        );
+        Assert.Equal(4, open.At("MiniGameEvents.Items").Count());
+        Assert.Equal(kTables.All<BoutiqueInfoData>().Count, open.At("Boutique.Items").Count());
+
+        await Stop();
+        WriteSettings(new { PropertySet = new { Boutique = new { }, MiniGameEvents = new { } } });
+        await Start();
+        var ada = await LogInRich();
+        await ada.Refused(ErrorCode.Closed, "ReqMiniGameStart", new { GameType = "Labor", PriceType = 1 });
+        await ada.Refused(ErrorCode.Closed, "ReqPartsGachaV2", new { Count = 1, BoutiqueNumber = 1 });
+        Assert.Equal(
+            $"{Host.Address}notice.html",
+            (await ada.Ask(RequestKind.GetProperty, new { PropertyShortCode = "Notice" })).Text("Url")
+        );
+
+        await Stop();
+        WriteSettings(new { VersoinInfo = new { } });
+        Assert.Contains("VersoinInfo", (await Assert.ThrowsAsync<BackendStartException>(Start)).Message);
+    }
+
+    void WriteSettings(object settings)
+    {
+        var path = Path.Combine(Folder, "backend-settings.json");
+        File.WriteAllText(path + ".new", Wire.Write(settings));
+        File.Move(path + ".new", path, overwrite: true);
+    }
+
+    void Harm(string harm)
+    {
+        const int kPage = 4096;
+        var bytes = File.ReadAllBytes(DatabasePath);
+        if (harm.StartsWith("PRAGMA"))
+        {
+            using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(harm, connection);
+            command.ExecuteNonQuery();
+        }
+        else if (harm == "cut short")
+            File.WriteAllBytes(DatabasePath, bytes[..(3 * kPage)]);
+        else
+        {
+            bytes.AsSpan(harm == "garbage" ? .. : kPage..(2 * kPage)).Fill(0xAB);
+            File.WriteAllBytes(DatabasePath, bytes);
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text;
+
+namespace Velquin.Server.Tests;
+
+public class LoginTests : TestBackend
+{
+    sealed class Verifier : ISocialVerifier
+    {
+        public Task<string?> VerifyAsync(string provider, string accessToken, string? accessSecret) =>
+            Task.FromResult(accessToken.StartsWith("valid-") ? accessToken : null);
+    }
+
+    ISocialVerifier? m_verifier = new Verifier();
+
+    protected override BackendOptions Options => base.Options with { SocialVerifier = m_verifier };
+
+    [Fact]
+    public async Task A_new_player_starts_with_a_ship_a_lab_and_a_welcome()
+    {
+        var client = await Connect();
+        var login = await client.LogIn("device");
+
+        var state = login.ScriptData;
+        Assert.True(login.NewPlayer);
+        Assert.Matches("^[0-9a-f]+$", login.UserId);
+        Assert.True(state.Flag("ChangeNickRequired"));
+        Assert.Equal(1, state.Number("PlayerData.SpaceshipMap.80101.Level"));
+        Assert.Equal(2, state.At("PlayerData.LabItems").Count());
+        Assert.True(state.Number("Currencies.CK") > 0);
+        Assert.Single(state.At("Mails"));
+        Assert.NotEmpty(state.At("DailyQuest"));
+        Assert.Null(state["PlaySnapshot"]);
+        await client.Do("ReqStartResearch", new { Index = 0 });
+        await Build(client, 111100);
+    }
+
+    [Fact]
+    public async Task State_snapshot_and_session_outlive_a_restart_and_no_secret_is_stored()
+    {
+        var ada = await LogIn();
+        var snapshot = JObject.Parse("""{"Timestamp":1801645200123.5,"GameMoney":"123456789012345678901234567890"}""");
+        await ada.Do("ReqSavePlaySnapshot", new { Snapshot = snapshot });
+        await ada.Do("ReportFinishTutorial", new { ChapterId = "100" });
+        var before = await ada.State();
+
+        await Stop();
+        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, Database.kFileName)));
+        Assert.DoesNotContain(ada.Token, stored);
+        Assert.DoesNotContain("Ada.....", stored);
+        await Start();
+
+        var again = await Connect();
+        await again.Ask(RequestKind.Resume, new { AuthToken = ada.Token });
+        await again.Do("ReportFinishTutorial", new { ChapterId = "100" });
+        var after = (await again.LogIn("Ada")).ScriptData;
+        Assert.Equal(before.ToString(), after.ToString());
+        Assert.True(JToken.DeepEquals(snapshot, after["PlaySnapshot"]));
+        // The seed is the same again, and must not give the same id again.
+        Assert.NotEqual(ada.Id, (await LogIn("Bob")).Id);
+    }
+
+    [Fact]
+    public async Task A_second_login_ends_the_first()
+    {
+        var first = await LogIn();
+        var second = await LogIn();
+
+        var push = await first.NextUnaskedPush();
+        Assert.Equal((PushKind.SessionTerminated, "0"), (push.Kind, push.Data.Text("AuthToken")));
+        Assert.Equal(
+            ErrorCode.SessionEnded,
+            (await first.Send("ReqSavePlaySnapshot", new { Snapshot = new { } })).Code()
+        );
+        Assert.Equal(
+            ErrorCode.SessionEnded,
+            (await first.Send(RequestKind.Resume, new { AuthToken = first.Token })).Code()
+        );
+        Assert.Null((await second.State())["PlaySnapshot"]);
+    }
+
+    [Theory]
+    [InlineData("aDA", ErrorCode.NameTaken)]
+    [InlineData("x", ErrorCode.NameInvalid)]
+    [InlineData("[b]bold", ErrorCode.NameInvalid)]
+    [InlineData("별지기", null)]
+    public async Task A_name_is_asked_for_until_one_is_accepted(string name, ErrorCode? refusal)
+    {
+        await LogIn("Ada");
+        var client = await Connect();
+        await client.LogIn("other");
+
+        Assert.Equal(refusal, (await client.Send(RequestKind.ChangeUserDetails, new { DisplayName = name })).Code());
+
+        var login = await client.LogIn("other");
+        Assert.Equal(refusal != null, login.ScriptData.Flag("ChangeNickRequired"));
+        Assert.Equal(refusal == null ? name : "G123", login.DisplayName);
+    }
+
+    [Fact]
+    public async Task A_linked_account_logs_in_as_its_player()
+    {
+        static object Login(string token) =>
+            new
+            {
+                AccessToken = token,
+                DoNotLinkToCurrentPlayer = true,
+                ErrorOnSwitch = true,
+            };
+        static object Link(string token) =>
+            new
+            {
+                AccessToken = token,
+                DoNotCreateNewPlayer = true,
+                SwitchIfPossible = true,
+            };
+        const RequestKind kind = RequestKind.FacebookConnect;
+        var (ada, bob) = (await LogIn("Ada"), await LogIn("Bob"));
+
+        Assert.Equal(ErrorCode.SocialLoginRefused, (await ada.Send(kind, Link("forged"))).Code());
+        Assert.Equal(ada.Id, (await ada.Ask(kind, Link("valid-a"))).Text("UserId"));
+        Assert.Equal(ErrorCode.AccountConflict, (await ada.Send(kind, Link("valid-b"))).Code());
+        Assert.Equal(ada.Id, (await (await Connect()).Ask(kind, Login("valid-a"))).Text("UserId"));
+        Assert.Equal(ErrorCode.AccountConflict, (await bob.Send(kind, Login("valid-a"))).Code());
+        Assert.Equal(ada.Id, (await bob.Ask(kind, Link("valid-a"))).Text("UserId"));
+        Assert.True((await (await Connect()).Ask(RequestKind.TwitterConnect, Login("valid-a"))).Flag("NewPlayer"));
+
+        m_verifier = null;
+        await Restart();
+        Assert.Equal(ErrorCode.SocialLoginRefused, (await (await Connect()).Send(kind, Login("valid-a"))).Code());
+    }
+}

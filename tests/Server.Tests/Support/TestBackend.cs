@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Velquin.Server.Tests;
+
+/// <summary>The base of a test: a real backend in a folder of its own, on a clock that the test moves.</summary>
+public abstract class TestBackend : IAsyncLifetime
+{
+    protected static readonly TableSet kTables = TableSet.LoadFolder(ResourceFolder.Locate());
+    protected static readonly GameDefine kConfig = GameDefine.Read(ResourceFolder.Locate())!;
+
+    readonly List<Client> m_clients = [];
+    BackendHost? m_host;
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("velquin-server-").FullName;
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 2, 3, 9, 0, 0, TimeSpan.Zero));
+    protected ConcurrentQueue<string> Log { get; } = [];
+    protected BackendHost Host => m_host!;
+    protected long Now => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    protected virtual BackendOptions Options =>
+        new()
+        {
+            DataFolder = Folder,
+            Time = Clock,
+            Seed = 1,
+            Log = Log.Enqueue,
+        };
+
+    public Task InitializeAsync() => Start();
+
+    public async Task DisposeAsync()
+    {
+        await Stop();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Log);
+    }
+
+    protected async Task Start() => m_host = await BackendHost.StartAsync(Options);
+
+    protected async Task Stop()
+    {
+        foreach (var client in m_clients)
+            await client.DisposeAsync();
+        m_clients.Clear();
+        if (m_host != null)
+            await m_host.DisposeAsync();
+        m_host = null;
+    }
+
+    protected async Task Restart()
+    {
+        await Stop();
+        await Start();
+    }
+
+    protected async Task<Client> Connect()
+    {
+        var client = await Client.ConnectAsync(Host.Address);
+        m_clients.Add(client);
+        return client;
+    }
+
+    /// <summary>Logs in from the device of this name, which is also the name that a new player takes.</summary>
+    protected async Task<Client> LogIn(string name = "Ada")
+    {
+        var client = await Connect();
+        if ((await client.LogIn(name)).NewPlayer)
+            await client.Ask(RequestKind.ChangeUserDetails, new { DisplayName = name });
+        return client;
+    }
+
+    protected async Task<Client> LogInRich(string name = "Ada")
+    {
+        var client = await LogIn(name);
+        var materials = Enumerable
+            .Range(0, 4)
+            .SelectMany(index => new[] { TypeID.LabMaterial_1 + index, TypeID.BuildMaterial_1 + index });
+        await Host.GiveAsync(
+            client.Id,
+            [
+                new(TypeID.Cash, 100_000),
+                new(TypeID.Medal, 100_000),
+                new(TypeID.RP, 100_000_000),
+                .. materials.Select(tid => new BundleItem(tid, 10_000)),
+            ]
+        );
+        return client;
+    }
+
+    /// <summary>Builds these buildings in order, each to level 1.</summary>
+    /// <returns>The UID of the last.</returns>
+    protected async Task<string> Build(Client client, params int[] tids)
+    {
+        var uid = "";
+        foreach (var tid in tids)
+        {
+            var region = TypeID.GetRegionFromBuildingTID(tid);
+            var place = (await client.State())["MyStar"]!["RegionBuildingMap"]![$"{region}"]!.Count();
+            var added = await client.Do(
+                "ReqAddBuilding",
+                new
+                {
+                    TID = tid,
+                    Region = region,
+                    PlaceIndex = place,
+                }
+            );
+            uid = added.Text("BuildingContext.UID");
+            AdvanceTo(added.Number("BuildingContext.LatestUpgradeFinishTimeLong"));
+            await client.Do("ReqCompleteUpgrade", new { UID = uid });
+        }
+        return uid;
+    }
+
+    protected static async Task Befriend(Client one, Client other)
+    {
+        await one.Do("ReqInviteFriend", new { PlayerId = other.Id });
+        await other.Do("ReqAcceptFriend", new { PlayerId = one.Id });
+    }
+
+    protected static async Task<string> HireCreature(Client client) =>
+        (await client.Do("ReqAlienGacha", new { IsTutorial = 0 })).Text("AlienContext.UID");
+
+    protected void AdvanceTo(long epochMilliseconds) =>
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(epochMilliseconds));
+}
