@@ -88,10 +88,11 @@ public abstract class Layout : Component
     {
         if (widget.FixedSize.X > 0)
             return widget.FixedSize.X;
-        float natural = widget.GetComponent<Layout>() is { } layout
-            ? layout.m_naturalWidth ??= layout.MeasureWidth(layout.FlowingChildren()) + layout.Padding.Horizontal
-            : widget.NaturalWidth;
-        return Math.Max(natural, widget.GetComponent<LayoutItem>()?.PreferredWidth ?? 0);
+        float width = Math.Max(widget.NaturalWidth, widget.GetComponent<LayoutItem>()?.PreferredWidth ?? 0);
+        if (widget.GetComponent<Layout>() is not { } layout)
+            return width;
+        layout.m_naturalWidth ??= layout.MeasureWidth(layout.FlowingChildren()) + layout.Padding.Horizontal;
+        return Math.Max(width, layout.m_naturalWidth.Value);
     }
 
     /// <summary>The width of a child that has <paramref name="room"/> to itself.</summary>
@@ -115,7 +116,7 @@ public abstract class Layout : Component
             float content = layout.MeasureHeight(layout.FlowingChildren(), width - layout.Padding.Horizontal);
             layout.m_naturalHeight = (width, content + layout.Padding.Vertical);
         }
-        return layout.m_naturalHeight.Value.Height;
+        return Math.Max(widget.NaturalHeight(width), layout.m_naturalHeight.Value.Height);
     }
 
     protected static void Place(Widget child, float left, float top, float width, float height)

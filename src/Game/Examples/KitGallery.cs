@@ -129,13 +129,27 @@ static class KitGallery
                                 .Add(Kit.Badge()),
                             Kit.IconButton("Mail", "icon_mail", Tone.Dark, Tell).Add(Kit.Badge().Literal("12")),
                             Kit.IconButton("Gift", "icon_gift", Tone.Dark, Tell)
+                        ),
+                        IconStrip(),
+                        Kit.Tabs(
+                            Kit.IconTab("Power", "icon_creature_power"),
+                            Kit.IconTab("Labour", "icon_creature_labor"),
+                            Kit.IconTab("Tech", "icon_creature_tech")
                         )
                     )
-                    .Gap(16)
+                    .Gap(22)
                     .Justify(Align.Start)
             )
             .Set(_ => count.Text = "x12")
             .Named("PiecesPage");
+
+    static Piece IconStrip()
+    {
+        var strip = Kit.Strip(out var grid);
+        var icons = s_rowIcons.Concat(s_rowIcons).Select(icon => Kit.Slot(icon, 88).Tappable(icon, Tell).Root);
+        grid.Owner.Add(icons);
+        return strip;
+    }
 
     static Piece FiguresPage() =>
         Layers(

@@ -65,6 +65,19 @@ public sealed class ScrollViewTests : WidgetTestBase
     }
 
     [Fact]
+    public void DraggingTheBarToItsEndShowsTheLastRow()
+    {
+        var bar = new ScrollBar { View = m_list, Size = new Vector2(20, 400) };
+        Show(new SceneObject("Bar") { Position = new Vector2(200, 0) }.With(bar, new Collider()));
+
+        Drag(new Vector2(200, 180), new Vector2(200, -200));
+        Tap(0, -150);
+
+        Assert.Equal(1, bar.Value);
+        Assert.Equal(["199"], m_clicked);
+    }
+
+    [Fact]
     public void AnIdleFrameAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(64, 114));
