@@ -1,3 +1,5 @@
+using static Velquin.Game.EffectRecipes;
+
 namespace Velquin.Game;
 
 /// <summary>The effects that figures' animations call for. They are small, since a miner makes one at every stroke.</summary>
@@ -88,9 +90,4 @@ static class FigureEffects
             FadeOut = 0.7f,
             Palette = [Theme.Cream, Theme.Sand],
         };
-
-    static SceneObject Effect(params ParticleEmitter[] emitters) =>
-        new SceneObject("Effect", emitters.Select(emitter => new SceneObject("Particles").With(emitter))).With(
-            new FxGroup()
-        );
 }
