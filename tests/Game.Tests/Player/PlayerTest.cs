@@ -30,7 +30,7 @@ public abstract class PlayerTest(DriverOptions? options = null) : IDisposable
 
     protected static AbilityKind Ability<T>(params int[] values) => AbilityKind.Create(typeof(T).Name, values)!;
 
-    /// <summary>Makes this the only ability of its owner type.</summary>
+    /// <summary>Puts an ability in force, in place of the one granted before.</summary>
     protected static void Grant<T>(int value)
     {
         PerkManager.ClearBy(PerkOwnerType.Avatar);

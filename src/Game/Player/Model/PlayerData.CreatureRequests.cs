@@ -18,7 +18,13 @@ public sealed partial class PlayerData
     public IPromise<AlienContext> ReqOpenAlienTicket(int couponTid)
     {
         Lw.Debug("ReqOpenAlienTicket, {0}", couponTid);
-        var operation = LogEvent.ReqOpenAlienTicket(couponTid).Map(response => AddAlien(response.Context));
+        var operation = LogEvent
+            .ReqOpenAlienTicket(couponTid)
+            .Map(response =>
+            {
+                Inventory.UpdateItemCount(new CountableItem(response.TicketTID, response.TicketCount));
+                return AddAlien(response.Context);
+            });
         operation.Then(() => Lw.Debug("ReqOpenAlienTicket, Succeeded."), _ => Lw.Debug("ReqOpenAlienTicket, Failed."));
         return operation.ShowingErrors();
     }

@@ -1,0 +1,94 @@
+namespace Velquin.Game.Tests;
+
+public sealed class SnapshotTests : SignedInTest
+{
+    static string SaveFile => PlaySnapshot.GetFilePath(Player.PlayerId);
+
+    [Fact]
+    public void The_file_is_named_after_the_reversed_id_and_carries_the_previous_stamp()
+    {
+        var snapshot = Read<PlaySnapshot>(new { PlayerId = "AbC12", GameMoney = "12,345" });
+        snapshot.Save();
+        var firstSave = snapshot.Timestamp;
+        Skip(10);
+        snapshot.Save();
+
+        Assert.True(File.Exists(Path.Combine(Game.DataFolder, "21cba.xyz")));
+        Assert.True(PlaySnapshot.TryLoad("AbC12", out var read));
+        Assert.Equal((12345, firstSave), ((int)read.GameMoney, read.Timestamp));
+    }
+
+    [Theory]
+    [InlineData(59, 1)]
+    [InlineData(60, 2)]
+    public void The_servers_copy_needs_a_lead_of_a_minute(int lead, int expectedGold)
+    {
+        Player.UpdateGameMoney(this, 1);
+        Player.LocalSaveSnapshot();
+        Player.LocalSaveSnapshot();
+        var thisDevice = File.ReadAllBytes(SaveFile);
+        Skip(lead);
+        Player.UpdateGameMoney(this, 2);
+        BackUp();
+        File.WriteAllBytes(SaveFile, thisDevice);
+
+        Restart();
+
+        Assert.Equal(expectedGold, Player.GameMoney);
+    }
+
+    [Fact]
+    public void Progress_survives_a_crash_even_when_its_backup_was_skipped()
+    {
+        BackUp();
+        var backups = Hear(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE);
+        Skip(3);
+        Player.UpdateGameMoney(this, 777);
+        Player.RemoteBackupSnapshot();
+        Game.Wait(1);
+        Assert.Empty(backups);
+
+        Restart();
+
+        Assert.Equal(777, Player.GameMoney);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("not Base64", false)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false)]
+    [InlineData("{\"GameMoney\":", true)]
+    [InlineData("{\"GameMoney\":\"lots\"}", true)]
+    public void An_unreadable_file_is_set_aside_in_favour_of_the_backup(string content, bool enciphered)
+    {
+        Player.UpdateGameMoney(this, 777);
+        BackUp();
+        File.WriteAllText(SaveFile, enciphered ? AES.Encrypt(content, PlaySnapshot.Hash) : content);
+
+        Restart();
+
+        Assert.Equal(777, Player.GameMoney);
+        Assert.True(File.Exists(SaveFile + PlaySnapshot.kSetAsideSuffix));
+    }
+
+    [Fact]
+    public void A_save_that_fails_leaves_the_last_one_whole()
+    {
+        Player.UpdateGameMoney(this, 777);
+        Player.LocalSaveSnapshot();
+        Directory.CreateDirectory(SaveFile + ".tmp");
+        Player.UpdateGameMoney(this, 1);
+
+        Assert.Throws<UnauthorizedAccessException>(Player.LocalSaveSnapshot);
+
+        Restart();
+        Assert.Equal(777, Player.GameMoney);
+    }
+
+    void BackUp()
+    {
+        var backups = Hear(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE);
+        Player.RemoteBackupSnapshot();
+        Game.Until(() => backups.Count > 0);
+    }
+}
