@@ -58,6 +58,10 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
         return promise;
     }
 
+    /// <summary>Stands in for the server's own message when a refusal is the first sign that the session has ended.</summary>
+    internal static Push TakenOver() =>
+        new(PushKind.SessionTerminated, new JObject { ["AuthToken"] = kTakenOverToken });
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -111,6 +115,8 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
             if (request.IsLogin() && answer is { Errors: null, Data: { } login })
                 EngineLog.Guard(() => OpenSession(login));
             answer.Pushes.Each(Deliver);
+            if (answer.Code() == ErrorCode.SessionEnded)
+                Deliver(TakenOver());
             End(call, answer);
         }
     }
@@ -147,7 +153,7 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
             return;
         if (push.Kind == PushKind.Script)
             EngineLog.Guard(() => ScriptMessageListener?.Invoke(push.Data));
-        else if (push.Kind == PushKind.SessionTerminated)
+        else if (push.Kind == PushKind.SessionTerminated && AuthToken != null)
         {
             if ((string?)push.Data["AuthToken"] == kTakenOverToken)
                 AuthToken = null;

@@ -108,9 +108,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         {
             // Another device took over while this one was away, so the message that says so was missed.
             m_authToken = null;
-            PostPush(
-                new Push(PushKind.SessionTerminated, new JObject { ["AuthToken"] = BackendClient.kTakenOverToken })
-            );
+            PostPush(BackendClient.TakenOver());
         }
         foreach (var push in answer.Pushes)
             PostPush(push);

@@ -20,6 +20,7 @@ public static class GameSparksAPI
     {
         if (mInitialized)
             Log.Warning("Already GameSparkAPI Initialized.");
+        // The first use of the client creates it.
         mInitialized = mGS.IsAlive();
     }
 

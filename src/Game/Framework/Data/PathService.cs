@@ -45,6 +45,9 @@ public static class PathService
                 .Select(file => Path.GetFileNameWithoutExtension(file)),
         ];
 
+    /// <summary>The game ships with catalogue diagnostics off; the content build reports its own faults.</summary>
+    public static void LogError(string format, params object?[] args) { }
+
     public static string ToUnixPath(string path) => path.Replace('\\', '/');
 
     /// <summary>A full path as seen from the resource folder.</summary>

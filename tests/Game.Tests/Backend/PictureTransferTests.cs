@@ -1,0 +1,72 @@
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Game.Tests;
+
+public sealed class PictureTransferTests : BackendTest
+{
+    readonly GSManagement m_router;
+    readonly Texture m_picture;
+
+    public PictureTransferTests()
+    {
+        m_router = Place(new GSManagement());
+        m_picture = AssetService.LoadAsset<Texture>("icon_gold.png")!;
+    }
+
+    string Cache => Path.Combine(Game.DataFolder, "remoterenderer");
+
+    [Fact]
+    public void AnUploadedAvatarIsDownloadedByOthersOnceAndThenCached()
+    {
+        PlayAs("Ada");
+        m_router.SparkFile.UploadTexture(
+            m_picture,
+            "image",
+            new Dictionary<string, object> { ["DataType"] = "AvatarPicture" }
+        );
+        Game.Wait(0.2);
+        PlayAs("Ben");
+        var id = Ask(LogEvent.ReqSearchFriend("Ada")).PlayerInfo!.AvatarPictureUploadId;
+
+        Assert.Equal(m_picture.Size, Ask(m_router.ReqImage(id)).Size);
+        Assert.Equal(PromiseState.Resolved, m_router.ReqImage(id).State);
+    }
+
+    [Fact]
+    public void BadIdsAndDownloadsThatAreNoPictureRejectAndCacheNothing()
+    {
+        Assert.IsType<ArgumentException>(m_router.ReqImage("../device").Error);
+        Assert.Equal(ErrorCode.NotFound, Refusal(m_router.ReqImage("unknown")));
+
+        BackendClient.Interceptor = (_, _) =>
+            Promise<Answer>.Resolved(new Answer { Data = new JObject { ["Url"] = Wire.kProbePath } });
+        Assert.Throws<InvalidDataException>(() => Ask(m_router.ReqImage("page")));
+        Assert.False(Directory.Exists(Cache));
+    }
+
+    [Fact]
+    public void APortraitQueuedTwiceIsUploadedOnceAndMovedOverItsOldCopy()
+    {
+        Enrich();
+        var id = Hatch().DisplayID;
+        var (origin, backup) = (m_picture.Save(id, "localrender"), m_picture.Save(id, "remoterenderer"));
+
+        RendershotUploader.Instance.Enqueue(Player.PlayerId, origin, backup);
+        RendershotUploader.Instance.EnqueueDirectory(Player.PlayerId, Path.GetDirectoryName(origin)!, Cache);
+        Game.Wait(0.2);
+
+        Assert.Equal((false, true, 1), (File.Exists(origin), File.Exists(backup), Logged("Responsed, ")));
+    }
+
+    [Fact]
+    public void APortraitThatTheServerKeepsRefusingIsGivenUpAndLeftInPlace()
+    {
+        Game.Log.Expect("Upload Forgiven.");
+        var origin = m_picture.Save("portrait", "localrender");
+
+        RendershotUploader.Instance.Enqueue("someone-else", origin, Path.Combine(Cache, "portrait.png"));
+        Game.Wait(1);
+
+        Assert.Equal((10, 1, true), (Logged("Server error: "), Logged("Upload Forgiven."), File.Exists(origin)));
+    }
+}

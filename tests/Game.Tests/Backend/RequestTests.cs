@@ -1,0 +1,86 @@
+using Newtonsoft.Json.Linq;
+
+namespace Velquin.Game.Tests;
+
+public sealed class RequestTests : BackendTest
+{
+    [Fact]
+    public void WhatARequestCausesToBePushedArrivesBeforeItsAnswer()
+    {
+        Place(new GSManagement());
+        var heard = Hear(MessageId.kStatisticsChanged);
+
+        var pushedBeforeTheAnswer = Ask(LogEvent.ReqHireMiner(useCash: false).Map(_ => heard.Count));
+
+        Assert.Equal(1, pushedBeforeTheAnswer);
+        Assert.NotEmpty(heard[0].Args.Get<JObject>("Body"));
+    }
+
+    [Fact]
+    public void ASlowRequestTimesOutOnceEvenAtTimeScaleZero()
+    {
+        var gate = new Promise();
+        BackendClient.Interceptor = (_, send) =>
+        {
+            var answer = send();
+            return gate.Then(() => answer);
+        };
+        Time.Scale = 0;
+        var request = LogEvent.ReqMailList();
+
+        Game.Wait(29.9);
+        Assert.Equal(PromiseState.Pending, request.State);
+        Game.Wait(0.2);
+        Assert.Equal("timeout", request.Error?.Message);
+
+        // The late answer must not settle it a second time, which would be a fault of the run.
+        gate.Resolve();
+        Game.Wait(0.1);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"Result":{"UseCash":"perhaps"}}""")]
+    [InlineData("""{"Result":{"UseCash":true},"Currencies":[{"CurrencyCode":"XX","Balance":1,"BalanceChanged":1}]}""")]
+    public void ASuccessThatCannotBeReadRejects(string json)
+    {
+        BackendClient.Interceptor = (_, _) => Promise<Answer>.Resolved(new Answer { Data = JObject.Parse(json) });
+        IPromise[] requests =
+        [
+            LogEvent.ReqHireMiner(useCash: true),
+            LogEvent.ReqLeaderboardInfo("AVATAR_TOTAL_STAT", 1, ""),
+        ];
+        requests.Each(request => request.Catch(_ => { }));
+        Assert.All(requests, request => Assert.Equal(PromiseState.Pending, request.State));
+
+        Game.Frame();
+
+        Assert.All(requests, request => Assert.Equal(PromiseState.Rejected, request.State));
+    }
+
+    [Fact]
+    public void InputStaysBlockedForAsLongAsARequestIsUnanswered()
+    {
+        BackendClient.Interceptor = (_, _) => new Promise<Answer>();
+        var request = NetWait.During(BackendClient.Instance, LogEvent.ReqAdFreeCash);
+
+        Game.Until(() => HitTest.At(Vector2.Zero) == null);
+
+        Assert.True(InternetAccess.IsConnected);
+        Assert.Equal(PromiseState.Rejected, request.State);
+    }
+
+    [Fact]
+    public void OnlyAFailureWithAnErrorCodeIsShownToThePlayer()
+    {
+        Assert.False(LogEvent.TryShowErrorMessageBox(new GameSparkException(new JObject { ["error"] = "odd" })));
+        Assert.True(PlayerError.EnoughCash(Player.Cash.Value));
+        Assert.False(PlayerError.EnoughCash(Player.Cash.Value + 1, silent: true));
+        Assert.Null(Stage.Find<DlgMessageBox>());
+
+        var refused = LogEvent.ReqOpenMail("none");
+        Assert.Equal(ErrorCode.NotFound, Refusal(refused));
+        Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
+        Game.Until(Localization.Get($"GS_ERR_{(int)ErrorCode.NotFound}"));
+    }
+}
