@@ -19,6 +19,9 @@ public sealed record BackendOptions
     /// <summary>Whether there are computer players, unless the settings file says otherwise.</summary>
     public bool ComputerPlayers { get; init; }
 
+    /// <summary>Given to each new account on top of what all get, so that tools and tests can begin well off.</summary>
+    public IReadOnlyList<BundleItem> StarterGift { get; init; } = [];
+
     /// <summary>Without one, social logins are refused.</summary>
     public ISocialVerifier? SocialVerifier { get; init; }
 

@@ -17,6 +17,19 @@ public sealed partial class Driver : IDisposable
     static readonly TimeSpan kFrame = TimeSpan.FromSeconds(Time.kFixedStep);
     static readonly TimeSpan kLongestRequest = TimeSpan.FromSeconds(60);
 
+    static readonly BundleItem[] kRiches =
+    [
+        new(TypeID.Cash, 50_000),
+        new(TypeID.RP, 5_000_000),
+        new(TypeID.Medal, 50_000),
+        new(TypeID.QuestRefreshTicket, 20),
+        new(TypeID.BoutiqueTicket, 20),
+        .. Enumerable
+            .Range(TypeID.LabMaterial_1, 4)
+            .Concat(Enumerable.Range(TypeID.BuildMaterial_1, 4))
+            .Select(tid => new BundleItem(tid, 900)),
+    ];
+
     readonly DriverOptions m_options;
     readonly BackendHost? m_backend;
     int m_launches;
@@ -144,6 +157,7 @@ public sealed partial class Driver : IDisposable
                     Time = Clock,
                     Seed = m_options.Seed,
                     ComputerPlayers = true,
+                    StarterGift = m_options.Rich ? kRiches : [],
                     Log = text => Log.Write(Severity.Error, $"Server: {text}"),
                 }
             )

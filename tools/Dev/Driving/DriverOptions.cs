@@ -19,6 +19,9 @@ public sealed record DriverOptions
     /// <summary>A Monday morning.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2026, 1, 5, 9, 0, 0, TimeSpan.Zero);
 
+    /// <summary>New accounts get plenty of every currency, material and ticket that the server keeps.</summary>
+    public bool Rich { get; init; }
+
     /// <summary>Joins this server instead of starting one.</summary>
     public Uri? Server { get; init; }
 
