@@ -77,6 +77,13 @@ public sealed class Animator : Component
             behaviour.OnStateEnter(this, state);
     }
 
+    /// <summary>Moves the current state on at once, with the events and the end that fall into those seconds.</summary>
+    public void Advance(float seconds)
+    {
+        if (Current is { } state)
+            Advance(state, seconds);
+    }
+
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
     public void SetInteger(string name, int value) => SetFloat(name, value);
@@ -118,8 +125,7 @@ public sealed class Animator : Component
                 Play(transition.To);
                 break;
             }
-        if (Current is { } state)
-            Advance(state);
+        Advance(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
     }
 
     protected internal override void OnCloned() =>
@@ -127,10 +133,10 @@ public sealed class Animator : Component
             "An animator's clips hold their own objects: instantiate the template instead."
         );
 
-    void Advance(AnimatorState state)
+    void Advance(AnimatorState state, float seconds)
     {
         var (play, before) = (m_play, NormalizedTime);
-        NormalizedTime += (UnscaledTime ? Time.UnscaledDelta : Time.Delta) * state.Speed / state.Duration;
+        NormalizedTime += seconds * state.Speed / state.Duration;
         // A finished clip lets go of its objects, so that code can change them.
         if (state.Loops || before < 1)
             state.Pose?.Invoke(state.Loops ? NormalizedTime % 1 : Math.Min(NormalizedTime, 1));

@@ -1,0 +1,16 @@
+namespace Velquin.Game;
+
+public sealed class UCRewardItem : EzViewController<UCRewardItemView>
+{
+    public override void SetDataSource(DataSource dataSource)
+    {
+        base.SetDataSource(dataSource);
+        var item = dataSource.Get<CountableItem>("itemInfo");
+        var (icon, name) = (TypeID.GetIconName(item.TID), TypeID.GetItemName(item.TID));
+        if (icon is null)
+            Lw.Warning("아이콘 이름 또는 아이템 이름이 null iconName: {0} itemName: {1}", icon, name);
+        view.rewardIcon.SpriteName = icon;
+        view.rewardName.Text = name;
+        view.rewardCount.Text = $"x{item.Count}";
+    }
+}

@@ -1,0 +1,19 @@
+namespace Velquin.Game;
+
+static class OverlayMoveToNewPlanetTemplate
+{
+    /// <summary>Inactive, as it is between flights.</summary>
+    [Template("OverlayMoveToNewPlanet")]
+    public static SceneObject Build()
+    {
+        var flight = new OverlayMoveToNewPlanet { spine = new SkeletonAnimation("Flight") };
+        var canvas = TravelScenery
+            .Sky()
+            .Add(Node("Flight").With(flight.spine).With(new SpineEventHandler()).At(0, 0).Hidden())
+            .With(new CanvasOverlay(), out flight.overlay);
+        return Node("OverlayMoveToNewPlanet", canvas)
+            .With(new Panel { SortingLayer = SortingLayers.kOverlay })
+            .With(flight)
+            .Hidden();
+    }
+}
