@@ -49,7 +49,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
     public void HandleTermiatedMessage(JObject message)
     {
         if ((string?)message["AuthToken"] == BackendClient.kTakenOverToken)
-            Lw.Missing("OverlayMessageBox: TEXT_OTHER_DEVICE_CONNECTED");
+            OverlayMessageBox.TryOpen("TEXT_OTHER_DEVICE_CONNECTED");
     }
 
     protected override void OnEnable()
@@ -76,7 +76,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
     {
         VersionInfo.Instance = body.ConvertTo<VersionInfo>();
         Lw.Debug("VersionInfo Updated.");
-        if (App.Player.IsLoggedIn && VersionInfo.Instance.IsMaintenance(App.Player.PlayerId))
-            Lw.Missing("OverlayMaintenance");
+        if (App.Player.IsLoggedIn)
+            OverlayMaintenance.TryOpen();
     }
 }

@@ -34,6 +34,12 @@ public sealed record GameSettings
     /// <summary>Where portraits are posted: absolute, or a path on the game's server.</summary>
     public string RendershotAddress { get; init; } = Wire.kPortraitPath;
 
+    /// <summary>The root of the site that holds the help pages. Empty for the game's server.</summary>
+    public string HelpSiteAddress { get; init; } = "";
+
+    /// <summary>The operator's home page: absolute, or a path on the game's server.</summary>
+    public string HomePageAddress { get; init; } = Wire.kHomePath;
+
     public static GameSettings Load(string path) =>
         (File.Exists(path) ? JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path)) : null) ?? new();
 }

@@ -70,6 +70,9 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
             ],
         };
 
+    /// <summary>The player who has just logged in may have other settings than the one before.</summary>
+    public static void LoadSwitches() => (EnableBGM, EnableSFX) = (ReadSwitch(kMusicKey), ReadSwitch(kEffectsKey));
+
     public static void PlayMusic(string clipName, float volume = 1, float pitch = 1) =>
         Player?.Play(clipName, volume, pitch);
 
@@ -132,8 +135,7 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
             m_mapClip.Add(clip.Name, clip);
     }
 
-    /// <summary>The player who has just logged in may have other settings than the one before.</summary>
-    protected override void OnStart() => (EnableBGM, EnableSFX) = (ReadSwitch(kMusicKey), ReadSwitch(kEffectsKey));
+    protected override void OnStart() => LoadSwitches();
 
     static bool ReadSwitch(string key) => Cookie.GetInt(key, 1) == 1;
 

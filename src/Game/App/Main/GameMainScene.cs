@@ -1,0 +1,171 @@
+using System.Collections;
+
+namespace Velquin.Game;
+
+/// <summary>Owns a playing session: its start, its timers, pausing and quitting, and the journeys and fevers within it.</summary>
+public sealed partial class GameMainScene : VScene
+{
+    public const string kDefaultMusic = "BGM_ingame";
+    public const double kRemoteAutoFiveMinutes = 300;
+    public const double kResumeExpireTime = 28_800;
+    public const double kForceTermiateSessionTime = 72_000;
+
+    const string kNoticeVersionKey = "NoticeVersion";
+    const double kStartUpRequestDelay = 3;
+
+    public GameRule rule = null!;
+
+    bool m_isOpenQuitDialog;
+    DateTime? m_pausedTime;
+
+    static bool IsMaintenance => VersionInfo.Instance.IsMaintenance(App.Player.PlayerId);
+
+    protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
+    {
+        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => ApplyGalaxyMusic());
+        registrar.AddEventListener(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE, (_, _) => ArmBackupTimer());
+        registrar.AddEventListener(EventID.SERVER_PROPSET_UPDATED, (sender, _) => ShowNewNotice(sender));
+        SubscribePushedMessages(registrar);
+        registrar.AddEventListener(EventID.MINIGAME_EXIT, (_, _) => OnMiniGameExit());
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Application.CloseHandler = Quit;
+    }
+
+    protected override void OnStart()
+    {
+        App.Player.RefreshAbilities();
+        if (App.Player.IsLoggedIn)
+        {
+            if (IsMaintenance)
+            {
+                Lw.Info("Now Maintenance ...");
+                PerformNextFrame(() => OverlayMaintenance.TryOpen());
+                return;
+            }
+            ArmBackupTimer();
+            InvokeRepeating(InvokeRefreshMailList, kRemoteAutoFiveMinutes, kRemoteAutoFiveMinutes);
+            Invoke(ForceTerminateSession, kForceTermiateSessionTime);
+            StartRoutine(CoUpdateStartUpPlayerData());
+        }
+        ApplyGalaxyMusic();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        CancelInvoke(ForceTerminateSession);
+        if (paused)
+        {
+            m_pausedTime = Clock.UtcNow;
+            Lw.Info("Application Pause, {0}(+09)", TimeOfDayForLog());
+            App.Player.LocalSaveSnapshot();
+            return;
+        }
+
+        var away = Clock.UtcNow - m_pausedTime;
+        m_pausedTime = null;
+        if (away?.TotalSeconds > kResumeExpireTime)
+        {
+            VSceneManager.Instance.ChangeScene(SceneName.kTitle);
+            return;
+        }
+        Lw.Info("Application Resume, {0}(+09)", TimeOfDayForLog());
+        if (!OverlayMaintenance.TryOpen())
+            Invoke(ForceTerminateSession, kForceTermiateSessionTime);
+    }
+
+    protected override void OnAndroidBackPressed()
+    {
+        // Under a flight or a fever the dialog could be neither seen nor answered.
+        if (InputBlock.IsOn())
+            return;
+        if (
+            Stage.FindWithTag(NoticeWebView.kTag) is not null
+            || m_isOpenQuitDialog
+            || !EzDialogStack.GetRuntimeStack().IsEmpty
+        )
+            return;
+        m_isOpenQuitDialog = true;
+        DlgGameQuit
+            .Show()
+            .Done(dialog =>
+            {
+                m_isOpenQuitDialog = false;
+                if (dialog.Result == DialogResult.Yes)
+                    Quit();
+            });
+    }
+
+    protected override void OnDestroy()
+    {
+        Application.CloseHandler -= Quit;
+        App.Player.LocalSaveSnapshot();
+        base.OnDestroy();
+    }
+
+    static TimeSpan TimeOfDayForLog() => Clock.UtcNow.AddHours(9).TimeOfDay;
+
+    static void ApplyGalaxyMusic() =>
+        AudioManager.PlayMusic(App.Player.CurrentGalaxy.Row.Bgm is { Length: > 0 } music ? music : kDefaultMusic);
+
+    static void ShowNewNotice(object? sender)
+    {
+        if (sender is not PropertyManager { PropertySet.Notice: { } notice })
+            return;
+        if (notice.NoticeVersion == Cookie.GetInt(kNoticeVersionKey, 0, Cookie.Site.Public))
+            return;
+        Cookie.SetInt(kNoticeVersionKey, notice.NoticeVersion, Cookie.Site.Public);
+        Cookie.Save();
+        NoticeWebView.Show(notice.Url);
+    }
+
+    void OnMiniGameExit()
+    {
+        Lw.Debug("HANDLE_MINIGAME_EXIT");
+        ApplyGalaxyMusic();
+    }
+
+    IEnumerator CoUpdateStartUpPlayerData()
+    {
+        yield return Wait.Seconds(kStartUpRequestDelay);
+        App.Player.ReqLoginBonusInfo().Done(() => SendEvent(EventID.REFRESH_LOGINBONUS), SkipRefresh);
+        yield return Wait.Seconds(kStartUpRequestDelay);
+        App.Player.ReqFriendAvatarInfo().Catch(SkipRefresh);
+    }
+
+    void ArmBackupTimer()
+    {
+        CancelInvoke(InvokeBackupPlaySnapshot);
+        InvokeRepeating(InvokeBackupPlaySnapshot, kRemoteAutoFiveMinutes, kRemoteAutoFiveMinutes);
+    }
+
+    void InvokeBackupPlaySnapshot() => App.Player.RemoteBackupSnapshot();
+
+    void InvokeRefreshMailList() =>
+        App.Player.ReqMailList().Done(() => SendEvent(EventID.REFRESH_POSTBOX), SkipRefresh);
+
+    void SkipRefresh(Exception error) => Lw.Info("A background refresh failed, {0}", error.Message);
+
+    void ForceTerminateSession()
+    {
+        Lw.Debug("ForceTerminateSession");
+        Time.Scale = 0;
+        DlgMessageBox.Show("SESSION_EXPIRED").Done(() => VSceneManager.Instance.ChangeScene(SceneName.kTitle));
+    }
+
+    void Quit() => StartRoutine(CoRemoteBackup());
+
+    /// <summary>The backup gets a second to arrive. The local save, which it makes first, is the safe copy.</summary>
+    IEnumerator CoRemoteBackup()
+    {
+        InputBlock.On(this);
+        App.Player.RemoteBackupSnapshot();
+        // The window can be closed while game time stands still.
+        yield return Wait.UnscaledSeconds(1);
+        InputBlock.Off(this);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Velquin.Game;
+
+static class GameMainSceneTemplate
+{
+    [Template(SceneName.kMain)]
+    static SceneObject Build()
+    {
+        var scene = new GameMainScene { rule = new GameRule() };
+        return new SceneObject(SceneName.kMain, [Services(), .. Screens(scene)]).With(
+            EffectCatalogue.NewManager(),
+            scene
+        );
+    }
+
+    /// <summary>Everything that the scene shows, from the back to the front. Events reach them in this order.</summary>
+    static SceneObject[] Screens(GameMainScene scene) =>
+        [
+            // The world
+            Kit.Image("bg_stars"),
+            // The HUD
+
+            // The menu
+
+            // Banners and overlays
+        ];
+
+    static SceneObject Services() =>
+        new(
+            "Services",
+            Holding(AudioManager.WithMusic([GameMainScene.kDefaultMusic, "bgm_fever", .. GalaxyMusic()])),
+            Holding(new GSManagement()),
+            Holding(new PropertyManager()),
+            Holding(new AbilityScheduler())
+        );
+
+    static IEnumerable<string> GalaxyMusic() =>
+        DataService.All<GalaxyData>().Select(galaxy => galaxy.Bgm ?? "").Where(name => name.Length > 0);
+
+    static SceneObject Holding(Component service) => new SceneObject(service.GetType().Name).With(service);
+}

@@ -1,0 +1,67 @@
+namespace Velquin.Game;
+
+/// <summary>Shows the title artwork and, on a tap, logs the player in. Taps stay off until that attempt has ended.</summary>
+public sealed partial class GameTitleScene : VScene
+{
+    public const string kMusic = "bgm_title";
+
+    public SkeletonAnimation artwork = null!;
+    public Label versionText = null!;
+    public SceneObject prompt = null!;
+
+    static GameTitleScene() => Statics.OnReset(() => IsAppInitialized = false);
+
+    public static bool IsAppInitialized { get; private set; }
+
+    public static void AppInitialize()
+    {
+        if (IsAppInitialized)
+            return;
+        IsAppInitialized = true;
+        PlatformServices.Analytics.Initialize();
+        FacebookPlatform.Instance.Initialize();
+        GameSparksAPI.Initialize();
+        TwitterPlatform.Instance.Initialize();
+        // Its first use starts loading the adverts.
+        _ = Native.Instance;
+        Log.Info("App Initialized.");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AppInitialize();
+        Cookie.UsePublicData();
+        m_savedLoginType = (LoginButtons)Cookie.GetInt(kLoginTypeKey);
+        artwork.SkinName = Localization.Language is Localization.kJapanese or Localization.kKorean ? "jp" : "us";
+        artwork.Owner.SetActive(true);
+        versionText.Text = Application.Version;
+    }
+
+    protected override void OnStart()
+    {
+        artwork.Track.Set("intro", loop: false);
+        artwork.Track.Queue("idle", loop: true);
+        AudioManager.LoadSwitches();
+        AudioManager.PlayMusic(kMusic);
+    }
+
+    protected override void OnLateUpdate() => prompt.SetActive(EnableTap);
+
+    protected override void OnTap(Gesture gesture)
+    {
+        EnableTap = false;
+        switch (m_savedLoginType)
+        {
+            case LoginButtons.Facebook:
+                LoginFacebook();
+                break;
+            case LoginButtons.Twitter:
+                LoginTwitter();
+                break;
+            case LoginButtons.None or LoginButtons.Guest:
+                SelectLogin();
+                break;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public sealed class OverlayMessageBoxView : EzAnimateView
+{
+    public Label messageLabel = null!;
+}

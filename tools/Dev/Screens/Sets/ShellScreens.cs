@@ -1,0 +1,89 @@
+using Vantor;
+using Velquin.Game;
+
+namespace Velquin.Dev;
+
+sealed class ShellScreens : IScreenSet
+{
+    public void Shoot(Studio studio)
+    {
+        var game = studio.Open();
+        ShootTitle(studio, game);
+        game.EnterGame();
+        game.Wait(4);
+        ShootDialogs(studio, game);
+        ShootPages(studio, game);
+        ShootOverlays(studio, game);
+    }
+
+    static void ShootTitle(Studio studio, Driver game)
+    {
+        studio.Shot("splash");
+        game.UntilScene(SceneName.kTitle);
+        studio.Shot("title", settleSeconds: 2);
+        game.OpenLoginChoice();
+        studio.Shot("title-login");
+        game.Tap("Guest");
+        studio.Shot("title-guest-warning");
+        game.Tap("No");
+        game.Log.Expect("FB error");
+        game.Tap("Facebook");
+        studio.Shot("title-login-failed");
+        game.Tap("OK");
+    }
+
+    static void ShootDialogs(Studio studio, Driver game)
+    {
+        Dialog("quit", game.Back);
+        Dialog("sound", () => DlgSound.Show());
+        Dialog("language", () => DlgLanguage.Show());
+        Dialog("game-result", () => DlgGameResult.Show());
+
+        void Dialog(string name, Action open)
+        {
+            open();
+            studio.Shot(name);
+            game.Tap("Close");
+            game.Wait(0.5);
+        }
+    }
+
+    static void ShootPages(Studio studio, Driver game)
+    {
+        Page("page-notice", Protocol.Wire.kNoticePath);
+        Page("page-help", WebViewUrl.HelpIndex);
+        Page("page-help-lab", new WebViewUrl().urls[(int)EnumWebViewID.WEBVIEW_LAB]);
+        Page("page-missing", "/nowhere.html");
+
+        void Page(string name, string url)
+        {
+            NoticeWebView.Show(url);
+            studio.Shot(name);
+            game.Tap("Close");
+        }
+    }
+
+    static void ShootOverlays(Studio studio, Driver game)
+    {
+        PlatformServices.AdPresenter!.Present(5, skippable: true, _ => { });
+        studio.Shot("advert", settleSeconds: 1.5);
+        game.Tap("Skip");
+
+        OverlayToastNotice.Push(
+            Localization.Get("IS_EXIST_NEW_PLANET_TITLE"),
+            Localization.Get("IS_EXIST_NEW_PLANET_TEXT")
+        );
+        OverlayNotice.Show(Localization.Get("ERR_NOT_ENOUGH_CASH"), 2.3f);
+        studio.Shot("toast-and-notice");
+        game.Wait(4);
+
+        VersionInfo.Instance.Maintenance = new() { Began = Clock.UtcNow, Ended = Clock.UtcNow.AddHours(2) };
+        OverlayMaintenance.TryOpen();
+        studio.Shot("maintenance");
+        game.Tap("OK");
+        game.UntilScene(SceneName.kTitle);
+
+        OverlayMessageBox.TryOpen("TEXT_OTHER_DEVICE_CONNECTED");
+        studio.Shot("other-device");
+    }
+}
