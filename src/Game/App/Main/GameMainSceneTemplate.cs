@@ -20,7 +20,7 @@ static class GameMainSceneTemplate
             // The HUD
 
             // The menu
-
+            GameMenuTemplate.Build(),
             // Banners and overlays
         ];
 

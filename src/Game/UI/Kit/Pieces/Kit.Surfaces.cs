@@ -55,7 +55,7 @@ public static partial class Kit
         };
 
     /// <summary>The glossy, lipped face of buttons, tabs and ribbons.</summary>
-    static Piece<Box> Raised(Tone tone, float radius, params IEnumerable<Piece> children)
+    public static Piece<Box> Raised(Tone tone, float radius, params IEnumerable<Piece> children)
     {
         var box = Outlined(tone.Face, radius);
         (box.ShadeColour, box.ShadeHeight, box.Gloss) = (tone.Shade, 9, 0.4f);

@@ -1,0 +1,7 @@
+namespace Velquin.Game;
+
+public sealed class DlgAbilityInfoView : EzAnimateView
+{
+    public Grid grid = null!;
+    public Template gridItem = null!;
+}
