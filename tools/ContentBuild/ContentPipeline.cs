@@ -15,6 +15,7 @@ public static class ContentPipeline
             new TableStep(),
             // Texts and pages
             new TextStep(),
+            new PageStep(),
             // The checks that reach across all kinds
             new CheckStep(),
             new CostumeCheck(),

@@ -19,7 +19,7 @@ sealed class Call
         PlayerId = playerId;
         Now = world.Now;
         m_storedState = world.Accounts.ReadState(playerId);
-        Player = m_storedState == null ? new Player() : Wire.Read<Player>(m_storedState);
+        Player = m_storedState == null ? new Player() : StoredJson.Read<Player>(m_storedState);
         Wallet = new Wallet(Player);
 
         if (m_storedState == null)
@@ -79,7 +79,7 @@ sealed class Call
             Push(MessageId.kStatisticsChanged, m_changedStatistics);
             Missions.Advance(this);
         }
-        var state = Wire.Write(Player);
+        var state = StoredJson.Write(Player);
         if (state != m_storedState)
             World.Accounts.WriteState(PlayerId, state);
     }

@@ -1,11 +1,7 @@
 namespace Velquin.Server;
 
 /// <summary>A passive bonus, in the form from which the game rebuilds the class named by <see cref="Kind"/>.</summary>
-sealed record Ability(
-    [JsonProperty(SerializeSettings.kClassTag)] [property: JsonProperty(SerializeSettings.kClassTag)] string Kind,
-    int[] Params,
-    int Level = 1
-)
+sealed record Ability([property: JsonProperty(SerializeSettings.kClassTag)] string Kind, int[] Params, int Level = 1)
 {
     public const string kExplorationBonus = "AbilityKindAddExplorationBonusRate";
     public const string kLabSlots = "AbilityKindAddSpaceshipSlot";

@@ -14,8 +14,8 @@ sealed record Letter(LocalizedText Title, LocalizedText Message)
             new()
             {
                 Us = "Every journey deserves a new outfit. Spend these tickets in the boutique on your home star.",
-                Kr = "새로운 여행에는 새 옷이 어울리죠. 내 별의 부티크에서 이 티켓을 사용해 보세요.",
-                Jp = "旅立ちには新しい服がぴったり。マイスターのブティックでこのチケットを使ってみましょう。",
+                Kr = "새로운 여행에는 새 옷이 어울리죠. 나의 별 부티크에서 이 티켓을 사용해 보세요.",
+                Jp = "旅立ちには新しい服がぴったり。わたしの星のブティックでこのチケットを使ってみましょう。",
             }
         );
 

@@ -55,10 +55,10 @@ sealed class AccountStore(Database db)
     public string? ReadState(string id) => db.Text($"SELECT json FROM states WHERE player_id = {id}");
 
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
-    public Player Peek(string id) => Wire.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
+    public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
 
     public Avatar PeekAvatar(string id) =>
-        Wire.Read<Avatar>(
+        StoredJson.Read<Avatar>(
             db.Text($"SELECT json -> 'Avatar' FROM states WHERE player_id = {id}")
                 ?? throw new Refusal(ErrorCode.NotFound)
         );

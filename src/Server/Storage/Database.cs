@@ -10,6 +10,7 @@ namespace Velquin.Server;
 public sealed class Database : IDisposable
 {
     public const string kFileName = "backend.db";
+    public const string kSettings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;";
 
     readonly SqliteConnection m_connection;
     readonly Dictionary<string, SqliteCommand> m_commands = [];
@@ -38,7 +39,7 @@ public sealed class Database : IDisposable
             Directory.CreateDirectory(folder);
             var isNew = !File.Exists(path) || IsBlank(path);
             database = new Database(path, SqliteOpenMode.ReadWriteCreate);
-            database.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            database.RunScript(kSettings);
             if (isNew)
                 database.RunScript($"BEGIN; {Schema.kTables} PRAGMA user_version = {Schema.kVersion}; COMMIT;");
             return database;

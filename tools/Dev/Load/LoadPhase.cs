@@ -1,0 +1,8 @@
+namespace Velquin.Dev;
+
+enum LoadPhase
+{
+    WarmingUp,
+    Measuring,
+    Killed,
+}
