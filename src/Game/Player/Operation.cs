@@ -11,6 +11,28 @@ static class Operation
         return operation;
     }
 
+    /// <summary>
+    /// Ends a screen's request, whose failure the operation has reported already. Neither handler runs once the screen is gone.
+    /// </summary>
+    public static void OnSuccess<T>(
+        this IPromise<T> operation,
+        Component screen,
+        Action<T> onSuccess,
+        Action? onFailure = null
+    ) =>
+        operation.Done(
+            value =>
+            {
+                if (screen.IsAlive())
+                    onSuccess(value);
+            },
+            _ =>
+            {
+                if (screen.IsAlive())
+                    onFailure?.Invoke();
+            }
+        );
+
     /// <summary>Applies an answer, resolves, and only then, after the caller's handlers, announces the change.</summary>
     public static IPromise<TResult> MapThenAnnounce<TAnswer, TResult>(
         this IPromise<TAnswer> request,

@@ -10,6 +10,14 @@ public sealed class EventListenerRegistrar(VBehaviour target)
     public void AddEventListener(string eventID, Action<object?, EventArg> listener) =>
         m_listeners.Add(new EventListener(target, eventID, listener));
 
+    /// <summary>Hears the event only from one sender: all rows of a list share their events' names.</summary>
+    public void AddEventListener(string eventID, object onlyFrom, Action listener) =>
+        AddEventListener(eventID, (sender, _) =>
+        {
+            if (sender == onlyFrom)
+                listener();
+        });
+
     public void SubscribeAll()
     {
         if (SubscribedCount > 0)
