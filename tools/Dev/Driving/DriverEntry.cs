@@ -6,10 +6,7 @@ namespace Velquin.Dev;
 /// <summary>The way from the splash into the game, by a player's taps.</summary>
 public static class DriverEntry
 {
-    /// <summary>
-    /// Logs in as this device's guest, taking the name if the player is new, and returns once the main scene is
-    /// uncovered. The server's notice, which a first visit brings up, is closed.
-    /// </summary>
+    /// <summary>Logs in as this device's guest, taking the name if they are new, and waits for the uncovered main scene.</summary>
     public static PlayerData EnterGame(this Driver game, string name = "Nova")
     {
         game.LogInAsGuest();
@@ -20,8 +17,6 @@ public static class DriverEntry
             game.Tap("OK");
         }
         game.UntilScene(SceneName.kMain);
-        if (Stage.FindWithTag(NoticeWebView.kTag) is { } notice)
-            game.Tap($"{notice.Name}/Close");
         return App.Player;
     }
 

@@ -6,6 +6,9 @@ static class CoverTemplates
     const int kInputBlockOrder = 80;
     const int kSceneCoverOrder = 90;
 
+    /// <summary>In seconds. A journey holds the block throughout, and must not look like a hang.</summary>
+    const float kLongerThanAJourney = 15;
+
     [Template(nameof(EzOverlay))]
     static SceneObject Dimmer()
     {
@@ -18,7 +21,7 @@ static class CoverTemplates
     [Template(nameof(InputBlock))]
     static SceneObject Block()
     {
-        var block = new InputBlock();
+        var block = new InputBlock { displayDelay = kLongerThanAJourney };
         return Node("InputBlock", Kit.Dim(0.3f).BindPart(out block.group).Add(Kit.Icon("icon_galaxy", 96).Spinning(2)))
             .With(TopPanel(kInputBlockOrder))
             .With(block);

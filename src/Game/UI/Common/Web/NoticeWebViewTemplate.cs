@@ -2,7 +2,8 @@ namespace Velquin.Game;
 
 static class NoticeWebViewTemplate
 {
-    const float kPageHeight = 800;
+    const float kShortestPage = 300;
+    const float kLongestPage = 680;
 
     [Template(nameof(NoticeWebView))]
     static SceneObject Build()
@@ -12,13 +13,18 @@ static class NoticeWebViewTemplate
         var window = Kit.Window(
                 Kit.Ribbon("TEXT_NOTICE").Set(title => title.UseMarkup = false).Bind(out web.title),
                 web.RequestClose,
+                Masthead(),
                 Layers(
-                        Kit.Scroll(Column().Gap(14).Pad(6, 4, 6, 12).Bind(out web.content)).Bind(out web.scroll),
-                        Kit.Icon("icon_galaxy", 96).Spinning(2).Pin(Anchor.Center).Bind(out web.loading),
-                        Failure(web).Fill().Hidden().Bind(out web.failure)
-                    )
-                    .Height(kPageHeight)
+                    Space(kShortestPage),
+                    Kit.Scroll(Column().Gap(18).Pad(6, 4).Bind(out web.content))
+                        .Set(scroll => scroll.MaxLength = kLongestPage)
+                        .Bind(out web.scroll),
+                    Kit.Icon("icon_galaxy", 96).Spinning(2).Pin(Anchor.Center).Bind(out web.loading),
+                    Failure(web).Hidden().Bind(out web.failure)
+                )
             )
+            // Its top stays put, so that the buttons do not move from page to page.
+            .Dock(Anchor.Top, y: -110)
             .Add(
                 Kit.IconButton("Back", "icon_arrow_left", Tone.Info, web.GoBack, 64)
                     .Pin(Anchor.TopLeft, 30, -8)
@@ -53,6 +59,18 @@ static class NoticeWebViewTemplate
         };
         return piece.OnLight();
     }
+
+    static Piece Masthead() =>
+        Kit.Plate(Theme.Deep, 20)
+            .Height(130)
+            .Add(
+                Kit.Icon("bg_glow", 130).Tint(Theme.Lilac).At(0, 0),
+                Kit.Icon("planet_22200", 56).At(-218, 18),
+                Kit.Icon("planet_21100", 92).At(-122, -6),
+                Kit.Icon("icon_rocket", 100).At(0, 0).Bobbing(4),
+                Kit.Icon("planet_21700", 80).At(120, 10),
+                Kit.Icon("planet_24200", 62).At(214, -18)
+            );
 
     static Piece Failure(WebView web) =>
         Column(
