@@ -16,12 +16,22 @@ public static class Mixer
 
     static readonly List<Voice> s_voices = [];
 
-    static Mixer() => Statics.OnReset(() => Remove(_ => true));
+    static Mixer() =>
+        Statics.OnReset(() =>
+        {
+            Remove(_ => true);
+            IsPaused = false;
+        });
+
+    /// <summary>While it is set all is silent, and every sound keeps its place.</summary>
+    public static bool IsPaused { get; set; }
 
     /// <summary>Fills the buffer with the next mono samples, within -1 to 1.</summary>
     public static void Mix(Span<float> buffer)
     {
         buffer.Clear();
+        if (IsPaused)
+            return;
         lock (s_voices)
             for (var i = s_voices.Count - 1; i >= 0; i--)
                 if (!AddTo(buffer, s_voices[i]))

@@ -11,4 +11,7 @@ static class TravelScenery
                 Kit.Icon("bg_nebula", 900).Tint(Theme.Lilac.WithAlpha(0.25f)).At(60, 120).Spinning(120),
                 Kit.Image("bg_stars").At(0, 0)
             );
+
+    /// <summary>A figure whose animations play their own sounds and effects.</summary>
+    public static Piece Figure(SkeletonAnimation figure) => Node("Figure").With(figure).With(new SpineEventHandler());
 }

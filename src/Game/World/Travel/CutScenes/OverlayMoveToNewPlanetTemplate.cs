@@ -9,7 +9,7 @@ static class OverlayMoveToNewPlanetTemplate
         var flight = new OverlayMoveToNewPlanet { spine = new SkeletonAnimation("Flight") };
         var canvas = TravelScenery
             .Sky()
-            .Add(Node("Flight").With(flight.spine).With(new SpineEventHandler()).At(0, 0).Hidden())
+            .Add(TravelScenery.Figure(flight.spine).At(0, 0).Hidden())
             .With(new CanvasOverlay(), out flight.overlay);
         return Node("OverlayMoveToNewPlanet", canvas)
             .With(new Panel { SortingLayer = SortingLayers.kOverlay })

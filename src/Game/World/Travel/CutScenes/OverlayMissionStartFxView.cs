@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public sealed class OverlayMissionStartFxView : EzAnimateView
+{
+    public SceneObject contentRoot = null!;
+}

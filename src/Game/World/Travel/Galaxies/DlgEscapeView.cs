@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public sealed class DlgEscapeView : EzAnimateView
+{
+    public Label rpValue = null!;
+}
