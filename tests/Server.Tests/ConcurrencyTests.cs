@@ -74,6 +74,29 @@ public class ConcurrencyTests : TestBackend
         );
     }
 
+    [Fact]
+    public async Task A_failed_transaction_is_undone_without_those_that_share_its_commit()
+    {
+        using var database = Database.Open(Path.Combine(Folder, "alone"));
+        using var allQueued = new ManualResetEventSlim();
+        var holdUp = database.TransactAsync(() => allQueued.Wait(TimeSpan.FromSeconds(30)));
+        Task<int> Insert(string id, bool fails) =>
+            database.TransactAsync(() =>
+            {
+                var rows = database.Execute(
+                    $"INSERT INTO players (id, name, last_login, is_computer) VALUES ({id}, '', 0, 0)"
+                );
+                return fails ? throw new InvalidOperationException() : rows;
+            });
+
+        var (before, failed, after) = (Insert("a", fails: false), Insert("b", fails: true), Insert("c", fails: false));
+        allQueued.Set();
+
+        await Task.WhenAll(holdUp, before, after);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => failed);
+        Assert.Equal("a,c", await database.TransactAsync(() => database.Text($"SELECT group_concat(id) FROM players")));
+    }
+
     async Task<int> Successes(Client player, string key, object? data = null)
     {
         var copies = new List<Client>();

@@ -14,7 +14,7 @@ public sealed class Database : IDisposable
 
     readonly SqliteConnection m_connection;
     readonly Dictionary<string, SqliteCommand> m_commands = [];
-    readonly SemaphoreSlim m_turn = new(1);
+    readonly TransactionQueue m_transactions;
 
     Database(string path, SqliteOpenMode mode)
     {
@@ -26,6 +26,7 @@ public sealed class Database : IDisposable
         };
         m_connection = new SqliteConnection(settings.ToString());
         m_connection.Open();
+        m_transactions = new TransactionQueue(this);
     }
 
     /// <summary>Opens the database of a data folder, making it if there is none.</summary>
@@ -58,30 +59,14 @@ public sealed class Database : IDisposable
         }
     }
 
+    internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
+
     /// <summary>Commits what <paramref name="work"/> does, or nothing of it when it throws.</summary>
     public async Task<T> TransactAsync<T>(Func<T> work)
     {
-        await m_turn.WaitAsync();
-        try
-        {
-            Execute($"BEGIN IMMEDIATE");
-            var result = work();
-            Execute($"COMMIT");
-            return result;
-        }
-        finally
-        {
-            try
-            {
-                // After a full disk or the like, SQLite has already rolled back.
-                if (m_connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0)
-                    Execute($"ROLLBACK");
-            }
-            finally
-            {
-                m_turn.Release();
-            }
-        }
+        T result = default!;
+        await m_transactions.RunAsync(() => result = work());
+        return result;
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -105,11 +90,10 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        m_turn.Wait();
+        m_transactions.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();
-        m_turn.Release();
     }
 
     /// <summary>Examines an existing file without writing to it, and throws unless it is blank or a sound one of ours.</summary>
