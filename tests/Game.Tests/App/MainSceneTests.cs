@@ -34,6 +34,15 @@ public sealed class MainSceneTests : SessionTest
     }
 
     [Fact]
+    public void AWindowClosedAfterALongPauseQuitsOnItsWayToTheTitle()
+    {
+        Game.Pause(2 * GameMainScene.kResumeExpireTime);
+        Application.RequestClose();
+
+        Game.Until(() => Application.IsQuitting, seconds: 2);
+    }
+
+    [Fact]
     public void TheBackKeyAsksOnceAndQuitsAfterABackup()
     {
         Game.Back();

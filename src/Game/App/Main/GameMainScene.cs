@@ -13,19 +13,27 @@ public sealed partial class GameMainScene : VScene
     const string kNoticeVersionKey = "NoticeVersion";
     const double kStartUpRequestDelay = 3;
 
+    public OverlayMoveToNewPlanet overlayScene = null!;
     public GameRule rule = null!;
 
     bool m_isOpenQuitDialog;
+    bool m_isQuitting;
     DateTime? m_pausedTime;
 
     static bool IsMaintenance => VersionInfo.Instance.IsMaintenance(App.Player.PlayerId);
 
+    /// <summary>A journey, a fever or the like has the screen.</summary>
+    static bool IsBusy => InputBlock.IsOn();
+
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => ApplyGalaxyMusic());
+        registrar.AddEventListener(EventID.UI_PLANET_SPACESHIP_CLICK, (_, _) => OnSpaceshipClick());
+        registrar.AddEventListener(EventID.ESCAPE_GALAXY_IMMEDIATELY, (_, _) => OfferEscape());
         registrar.AddEventListener(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE, (_, _) => ArmBackupTimer());
         registrar.AddEventListener(EventID.SERVER_PROPSET_UPDATED, (sender, _) => ShowNewNotice(sender));
         SubscribePushedMessages(registrar);
+        registrar.AddEventListener(EventID.TUTO_INFO_SHIP, (_, _) => OnTutorialInfoShip());
         registrar.AddEventListener(EventID.MINIGAME_EXIT, (_, _) => OnMiniGameExit());
     }
 
@@ -80,7 +88,7 @@ public sealed partial class GameMainScene : VScene
     protected override void OnAndroidBackPressed()
     {
         // Under a flight or a fever the dialog could be neither seen nor answered.
-        if (InputBlock.IsOn())
+        if (IsBusy)
             return;
         if (
             Stage.FindWithTag(NoticeWebView.kTag) is not null
@@ -103,6 +111,9 @@ public sealed partial class GameMainScene : VScene
     {
         Application.CloseHandler -= Quit;
         App.Player.LocalSaveSnapshot();
+        // A scene change has cut the quit routine short.
+        if (m_isQuitting)
+            Application.Quit();
         base.OnDestroy();
     }
 
@@ -149,9 +160,14 @@ public sealed partial class GameMainScene : VScene
 
     void SkipRefresh(Exception error) => Lw.Info("A background refresh failed, {0}", error.Message);
 
-    void ForceTerminateSession()
+    void ForceTerminateSession() => StartRoutine(CoTerminateSession());
+
+    IEnumerator CoTerminateSession()
     {
         Lw.Debug("ForceTerminateSession");
+        // With time stopped they would never end, and the box could never be closed.
+        while (IsBusy)
+            yield return null;
         Time.Scale = 0;
         DlgMessageBox.Show("SESSION_EXPIRED").Done(() => VSceneManager.Instance.ChangeScene(SceneName.kTitle));
     }
@@ -161,7 +177,11 @@ public sealed partial class GameMainScene : VScene
     /// <summary>The backup gets a second to arrive. The local save, which it makes first, is the safe copy.</summary>
     IEnumerator CoRemoteBackup()
     {
+        m_isQuitting = true;
         InputBlock.On(this);
+        // Otherwise the price of the launch would be saved without the journey.
+        while (m_isTakingOff && Time.Scale > 0)
+            yield return null;
         App.Player.RemoteBackupSnapshot();
         // The window can be closed while game time stands still.
         yield return Wait.UnscaledSeconds(1);

@@ -22,6 +22,7 @@ static class GameMainSceneTemplate
             // The menu
             GameMenuTemplate.Build(),
             // Banners and overlays
+            new Piece(OverlayMoveToNewPlanetTemplate.Build()).BindPart(out scene.overlayScene),
         ];
 
     static SceneObject Services() =>
