@@ -22,7 +22,6 @@ public sealed class OverlayEscape : EzViewController<OverlayEscapeView>
     {
         yield return new WaitForAnimatorPlay(view.animator, "OverlayEnter");
         view.spine.SetActive(true);
-        view.spine.SkinName = App.Player.GetCurrentSpaceship()?.Row.Skin;
         yield return new WaitForSpineAnimation(view.spine, "play");
         yield return new WaitForAnimatorPlay(view.animator, "OverlayExit");
         m_onClosed?.Invoke(this);
