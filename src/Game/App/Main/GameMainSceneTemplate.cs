@@ -18,7 +18,7 @@ static class GameMainSceneTemplate
             // The world
             Kit.Image("bg_stars"),
             // The HUD
-
+            HudTemplate.Build(),
             // The menu
             GameMenuTemplate.Build(),
             // Banners and overlays

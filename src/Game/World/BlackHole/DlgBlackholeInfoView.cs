@@ -1,0 +1,24 @@
+namespace Velquin.Game;
+
+public sealed class DlgBlackholeInfoView : EzAnimateView
+{
+    public Label level = null!;
+    public Label bonusRate = null!;
+    public Label fixedCooltime = null!;
+    public Label cooltime = null!;
+    public ToggleSelector timeToggle = null!;
+    public Label spotCount = null!;
+    public Label sellGold = null!;
+    public Label bonusGold = null!;
+    public Label totalGold = null!;
+    public Button sellButton = null!;
+    public Button levelUpButton = null!;
+    public SceneObject blackholePos = null!;
+
+    /// <summary>What the black hole does, or why it cannot now.</summary>
+    public Label status = null!;
+
+    public void OnClickBatchSell() => SendEvent(EventID.UI_BLACKHOLE_BATCH_SELL);
+
+    public void OnClickLevelUp() => SendEvent(EventID.UI_BLACKHOLE_LV_UP);
+}
