@@ -33,7 +33,7 @@ static class PlayCommand
 
         GameLoop.Run(window, until: () => backend is { IsFaulted: true });
         Application.Shutdown();
-        Background.WaitUntilIdle(TimeSpan.FromSeconds(1));
+        BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(1));
         // Throws the reason when the backend could not start.
         backend?.GetAwaiter().GetResult().Dispose();
         return 0;

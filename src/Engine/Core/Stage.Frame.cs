@@ -17,7 +17,7 @@ public static partial class Stage
     {
         Time.BeginFrame(realSeconds);
         RunStarts();
-        Background.Deliver();
+        BackgroundWork.Deliver();
         Run(Phase.Input);
         while (Time.TakeFixedStep())
         {

@@ -36,7 +36,7 @@ public sealed class HttpCall : IWait
     {
         var call = new HttpCall();
         var server = Application.ServerAddress;
-        Background.Track(Task.Run(Exchange));
+        BackgroundWork.Track(Task.Run(Exchange));
         return call;
 
         async Task Exchange()
@@ -65,5 +65,5 @@ public sealed class HttpCall : IWait
     }
 
     void Finish(int status, byte[] bytes, string? error) =>
-        Background.Post(() => (StatusCode, Bytes, Error, IsDone) = (status, bytes, error, true));
+        BackgroundWork.Post(() => (StatusCode, Bytes, Error, IsDone) = (status, bytes, error, true));
 }

@@ -12,7 +12,7 @@ static class OtherDevice
             RequestKind.DeviceLogin,
             new JObject { ["DeviceSecret"] = DeviceIdentity.Secret, ["DisplayName"] = "G" }
         );
-        Background.Track(
+        BackgroundWork.Track(
             Task.Run(async () =>
             {
                 await using var hub = new HubConnectionBuilder().WithUrl(new Uri(server, Wire.kHubPath)).Build();
@@ -20,6 +20,6 @@ static class OtherDevice
                 await hub.InvokeAsync<string>(Wire.kSendMethod, Wire.Write(login));
             })
         );
-        Assert.True(Background.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(30)));
     }
 }

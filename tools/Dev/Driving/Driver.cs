@@ -144,7 +144,7 @@ public sealed partial class Driver : IDisposable
 
     static void SettleBackground()
     {
-        if (!Background.WaitUntilIdle(kLongestRequest))
+        if (!BackgroundWork.WaitUntilIdle(kLongestRequest))
             throw new DriverFault($"A request has been in flight for {kLongestRequest.TotalSeconds} s of real time.");
     }
 

@@ -14,6 +14,10 @@ public sealed partial class GameMainScene : VScene
     const double kStartUpRequestDelay = 3;
 
     public OverlayMoveToNewPlanet overlayScene = null!;
+    public PlanetController planetController = null!;
+    public PlanetNavigationController navigationController = null!;
+    public Background background = null!;
+    public PlanetEnterView planetEnterView = null!;
     public GameRule rule = null!;
 
     bool m_isOpenQuitDialog;
@@ -45,6 +49,7 @@ public sealed partial class GameMainScene : VScene
 
     protected override void OnStart()
     {
+        planetController.SetDataSource(App.Player.CurrentPlanet, isAni: false);
         App.Player.RefreshAbilities();
         if (App.Player.IsLoggedIn)
         {

@@ -16,7 +16,11 @@ static class GameMainSceneTemplate
     static SceneObject[] Screens(GameMainScene scene) =>
         [
             // The world
-            Kit.Image("bg_stars"),
+            Nest("Background").BindPart(out scene.background),
+            Nest("Planet").BindPart(out scene.planetController),
+            Nest("PlanetNavigation").BindPart(out scene.navigationController),
+            Nest("PlanetEnter").BindPart(out scene.planetEnterView),
+            Nest("SpotInfo"),
             // The HUD
             HudTemplate.Build(),
             // The menu
@@ -24,6 +28,8 @@ static class GameMainSceneTemplate
             // Banners and overlays
             new Piece(OverlayMoveToNewPlanetTemplate.Build()).BindPart(out scene.overlayScene),
         ];
+
+    static Piece Nest(string template) => Template.Find(template)!.Build();
 
     static SceneObject Services() =>
         new(

@@ -103,7 +103,7 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
         if (Interceptor == null)
             Transmit().Done(Receive);
         else
-            Interceptor(request, Transmit).Done(answer => Background.Post(() => Receive(answer)));
+            Interceptor(request, Transmit).Done(answer => BackgroundWork.Post(() => Receive(answer)));
 
         IPromise<Answer> Transmit() => m_outbox.Send(request, call.Ended.Token);
 

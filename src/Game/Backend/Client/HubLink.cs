@@ -28,7 +28,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         Enqueue(async () =>
         {
             var answer = await Exchange(request, abandoned);
-            Background.Post(() => done(answer));
+            BackgroundWork.Post(() => done(answer));
         });
 
     public void Reconnect() =>
@@ -44,7 +44,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     void Enqueue(Func<Task> job)
     {
         m_lastJob = m_lastJob.ContinueWith(_ => job(), TaskScheduler.Default).Unwrap();
-        Background.Track(m_lastJob);
+        BackgroundWork.Track(m_lastJob);
     }
 
     async Task<Answer?> Exchange(Request request, CancellationToken abandoned)
@@ -128,5 +128,5 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         }
     }
 
-    void PostPush(Push push) => Background.Post(() => onPush(push));
+    void PostPush(Push push) => BackgroundWork.Post(() => onPush(push));
 }

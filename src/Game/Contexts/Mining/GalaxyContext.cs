@@ -68,6 +68,15 @@ public sealed class GalaxyContext() : DataContext<GalaxyData>
         return true;
     }
 
+    /// <summary>False, and nothing changes, unless that planet has been opened.</summary>
+    public bool SelectPlanet(int index)
+    {
+        if (index < 0 || index >= OpenedPlanetCount)
+            return false;
+        ActivePlanetIndex = index;
+        return true;
+    }
+
     public int IncrementOpenedPlanetCount() => ++OpenedPlanetCount;
 
     /// <summary>The planet after the selected one, opened or not; at the end of the chain, the last opened one.</summary>

@@ -68,6 +68,15 @@ public sealed partial class PlayerData
         return true;
     }
 
+    /// <summary>Goes straight to an opened planet of this galaxy, however far it is along the chain.</summary>
+    public bool MoveToPlanet(int index)
+    {
+        if (index == CurrentGalaxy.ActivePlanetIndex || !CurrentGalaxy.SelectPlanet(index))
+            return false;
+        ArriveAtSelectedPlanet();
+        return true;
+    }
+
     /// <summary>Resets the planets left behind and starts a visit of the target. An escape counts no completion.</summary>
     public GalaxyContext MoveToGalaxy(int tid, bool isEscape)
     {

@@ -3,12 +3,12 @@ using System.Collections.Concurrent;
 namespace Velquin.Engine;
 
 /// <summary>The bridge between work on other threads and the frame.</summary>
-public static class Background
+public static class BackgroundWork
 {
     static readonly ConcurrentQueue<Action> s_posted = [];
     static readonly ConcurrentDictionary<Task, bool> s_inFlight = [];
 
-    static Background() =>
+    static BackgroundWork() =>
         Statics.OnReset(() =>
         {
             s_posted.Clear();
