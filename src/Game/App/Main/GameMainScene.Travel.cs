@@ -6,9 +6,17 @@ public sealed partial class GameMainScene
 {
     /// <summary>A galaxy that has been cleared more often has no planets left to reveal.</summary>
     const int kLastClearWithNewPlanets = 6;
+    const double kWelcomeSeconds = 3;
 
     /// <summary>The journey has been paid for, but the player is still where it began.</summary>
     bool m_isTakingOff;
+
+    static void FollowNavigation(EventArg args)
+    {
+        // The chosen icon may be several planets away, so the direction alone does not say where to go.
+        if (args.Get<TweenDirection>("TweenDirection") != TweenDirection.None)
+            App.Player.MoveToPlanet(args.Get<int>("Index"));
+    }
 
     static void LeaveMinersBehind() => PerkManager.ClearBy(PerkOwnerType.Miner);
 
@@ -63,6 +71,7 @@ public sealed partial class GameMainScene
 
     IEnumerator CoMoveToNewPlanet()
     {
+        planetEnterView.SetActive(false);
         SendEvent(EventID.MOVE_PLANET_BEGAN);
         yield return CoTakeOff();
         App.Player.AddNextPlanet();
@@ -92,6 +101,7 @@ public sealed partial class GameMainScene
     IEnumerator CoTakeOff()
     {
         m_isTakingOff = true;
+        yield return new WaitForSpineAnimation(planetController.PlanetSpaceship?.Spine, "start");
         overlayScene.SetActive(true);
         yield return overlayScene.CoFadeIn();
         m_isTakingOff = false;
@@ -102,6 +112,7 @@ public sealed partial class GameMainScene
         Application.CollectGarbage();
         yield return overlayScene.CoFadeOut();
         overlayScene.SetActive(false);
+        yield return CoTryPlayPlanetEnterText();
     }
 
     void Arrive(string endedEvent)
@@ -111,6 +122,18 @@ public sealed partial class GameMainScene
         SendEvent(EventID.UPDATE_GOAL_UI);
         InputBlock.Off(this);
         App.Player.RemoteBackupSnapshot();
+    }
+
+    IEnumerator CoTryPlayPlanetEnterText()
+    {
+        var planet = App.Player.CurrentPlanet;
+        if (planet.IsShownWelcomeText())
+            yield break;
+        planet.SaveShownWelcomeText();
+        planetEnterView.SetName(planet.GetName());
+        planetEnterView.SetActive(true);
+        yield return Wait.Seconds(kWelcomeSeconds);
+        planetEnterView.SetActive(false);
     }
 
     void OfferEscape() =>

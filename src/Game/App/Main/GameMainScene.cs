@@ -19,6 +19,7 @@ public sealed partial class GameMainScene : VScene
     public Background background = null!;
     public PlanetEnterView planetEnterView = null!;
     public GameRule rule = null!;
+    public Animator feverEnter = null!;
 
     bool m_isOpenQuitDialog;
     bool m_isQuitting;
@@ -27,17 +28,19 @@ public sealed partial class GameMainScene : VScene
     static bool IsMaintenance => VersionInfo.Instance.IsMaintenance(App.Player.PlayerId);
 
     /// <summary>A journey, a fever or the like has the screen.</summary>
-    static bool IsBusy => InputBlock.IsOn();
+    bool IsBusy => InputBlock.IsOn() || m_isStartFever;
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => ApplyGalaxyMusic());
         registrar.AddEventListener(EventID.UI_PLANET_SPACESHIP_CLICK, (_, _) => OnSpaceshipClick());
+        registrar.AddEventListener(EventID.CTRL_PLANET_NAV_SELECT_INDEX_CHANGED, (_, args) => FollowNavigation(args));
         registrar.AddEventListener(EventID.ESCAPE_GALAXY_IMMEDIATELY, (_, _) => OfferEscape());
         registrar.AddEventListener(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE, (_, _) => ArmBackupTimer());
         registrar.AddEventListener(EventID.SERVER_PROPSET_UPDATED, (sender, _) => ShowNewNotice(sender));
         SubscribePushedMessages(registrar);
         registrar.AddEventListener(EventID.TUTO_INFO_SHIP, (_, _) => OnTutorialInfoShip());
+        registrar.AddEventListener(EventID.CANDY_COUNT_CHANGED, (_, _) => TryStartFever());
         registrar.AddEventListener(EventID.MINIGAME_EXIT, (_, _) => OnMiniGameExit());
     }
 
@@ -65,6 +68,7 @@ public sealed partial class GameMainScene : VScene
             StartRoutine(CoUpdateStartUpPlayerData());
         }
         ApplyGalaxyMusic();
+        StartRoutine(CoTryPlayPlanetEnterText());
     }
 
     protected override void OnPause(bool paused)

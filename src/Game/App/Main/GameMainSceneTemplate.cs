@@ -26,6 +26,7 @@ static class GameMainSceneTemplate
             // The menu
             GameMenuTemplate.Build(),
             // Banners and overlays
+            FeverBannerTemplate.Build().Bind(out scene.feverEnter),
             new Piece(OverlayMoveToNewPlanetTemplate.Build()).BindPart(out scene.overlayScene),
         ];
 
