@@ -8,6 +8,9 @@ public sealed class TutorialManager : VHierarchySingleton<TutorialManager>
     /// <summary>The scene's chapters: each id with its text, which is its key in the player's progress.</summary>
     public SortedDictionary<int, string> SortedChapterIds { get; } = [];
 
+    /// <summary>The chapter being played.</summary>
+    public TutorialChapter? CurChapter { get; set; }
+
     /// <summary>The chapter finished last; the first chapter when none is finished.</summary>
     public int RecentChapterId =>
         App.Player.FinishedTutorial is { Count: > 0 } finished

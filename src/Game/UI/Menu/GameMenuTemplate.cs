@@ -40,6 +40,8 @@ static class GameMenuTemplate
     static Piece Header(GameMenuView view) =>
         Kit.Header(
                 GameMenuView.TitleKey(MenuTab.Quests),
+                Kit.IconButton("PageHelp", "icon_question", Tone.Dark, () => view.help.OnClick(), Theme.kTapTarget)
+                    .With(new OpenWebView(), out view.help),
                 Kit.CurrencyPill("Cookies", "icon_cookie", view.OnClickMenuShop)
                     .With(new UINumberUpdater(), out view.cookies),
                 Kit.CloseButton(view.OnClickMenuClose).Named("CloseMenu")
@@ -62,7 +64,7 @@ static class GameMenuTemplate
         tabs[0]
             .Add(
                 Kit.Raised(Tone.Collect, 22)
-                    .Size(kTabWidth + 6, kTabHeight)
+                    .Size(kTabWidth + 8, kTabHeight)
                     .At(0, 0)
                     .Named("Selected")
                     .Bind(out view.selectedMask)
@@ -79,7 +81,7 @@ static class GameMenuTemplate
         Layers(
                 Column(Kit.Icon(icon, 56), Kit.Caption(GameMenuView.TitleKey(tab), Theme.kTinySize))
                     .Gap(2)
-                    .Pad(3, 12, 3, 18)
+                    .Pad(4, 12, 4, 18)
             )
             .Size(kTabWidth, kTabHeight)
             .Tappable($"Tab{tab}", onClick)

@@ -3,6 +3,7 @@ namespace Velquin.Game;
 public sealed class GameMenuView : EzAnimateView
 {
     public UILocalizeText title = null!;
+    public OpenWebView help = null!;
     public UINumberUpdater cookies = null!;
     public SceneObject badgeQuest = null!;
     public SceneObject badgeLab = null!;
@@ -38,9 +39,25 @@ public sealed class GameMenuView : EzAnimateView
         (selectedMask.SiblingIndex, selectedMask.Position) = (0, Vector2.Zero);
         title.key = TitleKey((MenuTab)index);
         title.ApplyFont();
+        ShowHelpFor((MenuTab)index);
         if (!IsActiveAndEnabled)
             return;
         Tween.To(this, 0, 1, Theme.kEnterSeconds, PoseTabChange).Unscaled();
+    }
+
+    void ShowHelpFor(MenuTab tab)
+    {
+        EnumWebViewID? page = tab switch
+        {
+            MenuTab.Quests => EnumWebViewID.WEBVIEW_MISSION,
+            MenuTab.Log => EnumWebViewID.WEBVIEW_LOG,
+            MenuTab.Lab => EnumWebViewID.WEBVIEW_LAB,
+            MenuTab.Friends => EnumWebViewID.WEBVIEW_FRIEND,
+            MenuTab.Creatures => EnumWebViewID.WEBVIEW_CREATURES,
+            _ => null,
+        };
+        help.Owner.SetActive(page is not null);
+        help.ID = page.GetValueOrDefault();
     }
 
     void PoseTabChange(float t)

@@ -2,6 +2,8 @@ namespace Velquin.Game;
 
 static class DlgAbilityInfoTemplate
 {
+    const float kLeastListHeight = 160;
+
     [Template("DlgAbilityInfo")]
     public static SceneObject Build() =>
         Kit.Dialog<DlgAbilityInfo, DlgAbilityInfoView>(
@@ -11,7 +13,9 @@ static class DlgAbilityInfoTemplate
                 return Kit.Window(
                     Kit.Ribbon("ABILITY_INFO_TITLE"),
                     dialog.Close,
-                    Kit.List(out view.grid, "ABILITY_INFO_EMPTY").Set(list => list.MaxLength = 740)
+                    Kit.List(out view.grid, "ABILITY_INFO_EMPTY")
+                        .Set(list => list.MaxLength = 740)
+                        .Add(Space(0).Height(kLeastListHeight))
                 );
             }
         );

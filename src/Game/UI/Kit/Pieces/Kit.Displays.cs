@@ -38,6 +38,13 @@ public static partial class Kit
             .Named("Stand");
     }
 
+    /// <summary>A picture that floats before turning rays, to head a dialog.</summary>
+    public static Piece<Sprite> Spotlight(Piece<Sprite> picture)
+    {
+        var rays = Icon("fx_rays", 250).Tint(Theme.Gold.WithAlpha(0.6f)).Spinning().Pin(Anchor.Center);
+        return new(Layers(rays, picture.Bobbing(4)).Height(200).Named("Spotlight"), picture.Part);
+    }
+
     /// <summary>A progress bar, as wide as its column. Add a <see cref="BarText"/> for its numbers.</summary>
     public static Piece<ProgressBar> Bar(Tone tone, float height = 34)
     {

@@ -40,4 +40,8 @@ public static partial class Kit
         var edge = Plate(Theme.Ink).Height(Theme.kOutline).Wide().Dock(Anchor.Bottom);
         return new(bar.Height(106).Pad(28, 0, 20, Theme.kOutline).Add(edge), title.Part);
     }
+
+    /// <summary>The column of a page of the game menu. It is open at the bottom, where a list runs under the tabs.</summary>
+    public static Piece<Widget> Page(params IEnumerable<Piece> children) =>
+        Column(children).Gap(16).Pad(Theme.kMargin, 20, Theme.kMargin, 0).Justify(Align.Start).Named("Page");
 }

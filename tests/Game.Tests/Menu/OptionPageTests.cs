@@ -1,0 +1,71 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class OptionPageTests : MenuTest
+{
+    public OptionPageTests() => Game.OpenMenu(MenuTab.Options);
+
+    static bool CanEscape => Shown<PageOptionView>().escapeButton.IsEnabled;
+
+    [Fact]
+    public void Each_entry_opens_its_dialog_or_page()
+    {
+        foreach (
+            var (entry, screen) in new[]
+            {
+                ("Sound", nameof(DlgSound)),
+                ("Language", nameof(DlgLanguage)),
+                ("Notice", nameof(NoticeWebView)),
+                ("Help", nameof(NoticeWebView)),
+            }
+        )
+        {
+            Game.Tap($"PageOption/{entry}");
+            Game.Tap($"{screen}/Close");
+            Game.Until(() => !Game.Sees(screen));
+        }
+
+        Game.Tap("Community");
+        Game.Wait(1.5);
+        Assert.Equal(new Uri(Localization.Get("URL_COMMUNITY_FACEBOOK")), Game.OpenedUrls.Single());
+    }
+
+    [Fact]
+    public void An_escape_rests_the_button_for_three_minutes_even_across_a_restart()
+    {
+        Raise(EventID.UI_SELECT_GALAXY, new EventArg { ["GalaxyTID"] = TypeID.DefaultGalaxy, ["IsEscape"] = true });
+        Game.Until(() => !Game.Sees("CloseMenu"));
+
+        Game.Away(150);
+        Game.EnterGame();
+        Game.OpenMenu(MenuTab.Options);
+        Assert.False(CanEscape);
+
+        Assert.True(Game.TryUntil(() => CanEscape, seconds: 30));
+    }
+
+    [Fact]
+    public void The_tutorial_first_refuses_the_escape_and_then_asks()
+    {
+        var tutorial = new TutorialManager();
+        new SceneObject("Tutorial").With(tutorial).SetParent(Stage.UIRoot);
+        Game.Tap("PageOption/Escape");
+        Game.Until(Localization.Get("CANNOT_ACTIVE_UNTILL_TUTORIAL"));
+
+        Player.FinishedTutorial["1900"] = 1;
+        tutorial.CurChapter = new TutorialChapter { chapterId = 2200 };
+        Game.Tap("PageOption/Escape");
+        Game.Tap("Yes");
+        Game.Until(() => !Game.Sees("CloseMenu"));
+    }
+
+    [Fact]
+    public void There_is_no_escape_from_a_friends_star()
+    {
+        Game.CloseMenu();
+        Player.IsFriendStar = true;
+        Game.OpenMenu(MenuTab.Options);
+        Assert.False(CanEscape);
+    }
+}

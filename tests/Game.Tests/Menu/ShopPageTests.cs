@@ -1,0 +1,91 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class ShopPageTests : MenuTest
+{
+    const int kLabPouch = 1700001;
+    const int kLabCrate = 1700002;
+
+    public ShopPageTests() => Game.OpenMenu(MenuTab.Shop);
+
+    static UCShopCookieFreeView FreeRow => Shown<UCShopCookieFreeView>();
+
+    [Fact]
+    public void Buying_pays_once_and_shows_the_gain_rather_than_the_total()
+    {
+        var (cookies, held) = (Cookies, Player.Inventory.GetItemCount(TypeID.LabMaterial_2));
+        Assert.NotEqual(0, held);
+        var answer = new Promise<Answer>();
+        Func<IPromise<Answer>>? sendLater = null;
+        BackendClient.Interceptor = (_, send) =>
+        {
+            Assert.Null(sendLater);
+            sendLater = send;
+            return answer;
+        };
+
+        var button = Stage.FindAll<UCShopEtcItemView>().First().priceValue.Owner.WorldPosition;
+        Game.Tap($"Good{kLabPouch}/Buy");
+        Game.TapAt(button);
+        BackendClient.Interceptor = null;
+        sendLater!().Done(answer.Resolve);
+        Game.Until(nameof(OverlayReward));
+        Game.Wait(3);
+
+        Assert.Equal(cookies - DataService.Get<StoreMiscData>(kLabPouch).Price, Cookies);
+        Assert.Equal(held + 10, Player.Inventory.GetItemCount(TypeID.LabMaterial_2));
+        Assert.Equal($"{Cookies}", Shown<PageShopView>().ownedCookie.Text);
+        var counts = Shown<OverlayReward>().Owner.GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(counts, text => text.EndsWith("10"));
+        Assert.DoesNotContain(counts, text => text.EndsWith($"{held + 10}"));
+    }
+
+    [Fact]
+    public void A_good_beyond_the_players_means_is_refused()
+    {
+        var cookies = Cookies;
+        Game.Tap($"Good{kLabCrate}/Buy");
+        Game.Until(Localization.Get("ERR_NOT_ENOUGH_CASH"));
+        Assert.Equal(cookies, Cookies);
+    }
+
+    [Fact]
+    public void A_watched_advert_pays_and_a_skipped_one_does_not()
+    {
+        var cookies = Cookies;
+        StartAdvert();
+        Assert.True(Mixer.IsPaused);
+        Game.Tap("Skip");
+        Game.Wait(1);
+        Assert.Equal((cookies, "5/5", false), (Cookies, FreeRow.freeAdCount.Text, Mixer.IsPaused));
+
+        StartAdvert();
+        DismissReward();
+        Assert.Equal((cookies + 10, "4/5", false), (Cookies, FreeRow.freeAdCount.Text, Mixer.IsPaused));
+    }
+
+    [Fact]
+    public void Free_cookies_come_back_after_midnight()
+    {
+        DailyResetData.SetValue(DailyCounterKey.kAdFreeCashRewardCount, 5);
+        Reopen();
+        Assert.Equal(("0/5", false), (FreeRow.freeAdCount.Text, FreeRow.buttonGet.IsEnabled));
+
+        Game.Clock.Advance(TimeSpan.FromHours(16));
+        Reopen();
+        Assert.Equal(("5/5", true), (FreeRow.freeAdCount.Text, FreeRow.buttonGet.IsEnabled));
+    }
+
+    void StartAdvert()
+    {
+        Game.Until(() => Native.Instance.AdMob.FindLoadedRewardAd() is not null);
+        Game.Tap("FreeCookies");
+    }
+
+    void Reopen()
+    {
+        Game.CloseMenu();
+        Game.OpenMenu(MenuTab.Shop);
+    }
+}
