@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Velquin.Server;
 
-/// <summary>Turns each request into its answer: one transaction, committed before the answer leaves.</summary>
+/// <summary>Turns each request into its answer: one transaction, on disk before the answer leaves.</summary>
 sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);

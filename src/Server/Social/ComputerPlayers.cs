@@ -49,6 +49,7 @@ sealed class ComputerPlayers(World world)
         {
             world.Accounts.Create(id, name, isComputer: true, world.Now);
             world.Accounts.SetName(id, name);
+            StorePicture(id, $"computer_player_{skill}");
         }
 
         var call = new Call(world, id);
@@ -57,6 +58,14 @@ sealed class ComputerPlayers(World world)
         PlayDay(call, skill);
         call.Save();
         world.Accounts.RecordLogin(id, tokenHash: null, call.Now);
+    }
+
+    void StorePicture(string id, string picture)
+    {
+        var path = Path.Combine(world.ResourcesFolder, "Art", "computer-players", picture + ".png");
+        world.Files.Reserve(picture, id, isAvatar: true);
+        world.Files.TryFill(picture, id, File.ReadAllBytes(path));
+        world.Accounts.SetPicture(id, picture);
     }
 
     static void SettleIn(Call call, int skill)

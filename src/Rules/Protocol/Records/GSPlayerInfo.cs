@@ -3,6 +3,7 @@ namespace Protocol;
 /// <summary>What one player sees of another in a list.</summary>
 public class GSPlayerInfo : GSDataCompatible
 {
+    [JsonProperty(NullValueHandling = NullValueHandling.Include)]
     public string? DisplayName
     {
         get;
