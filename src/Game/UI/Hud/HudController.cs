@@ -157,8 +157,5 @@ public sealed partial class HudController : EzViewController<HudView>
         PerformNextFrame(() => SendEvent(EventID.UI_MENU_BUTTON_CLICK, new EventArg { ["Index"] = kShopTab }));
     }
 
-    void HANDLE_UI_HUD_OPEN_LEADER_BOARD()
-    {
-        Lw.Missing("DlgLeaderBoard");
-    }
+    void HANDLE_UI_HUD_OPEN_LEADER_BOARD() => DlgLeaderBoard.Show();
 }

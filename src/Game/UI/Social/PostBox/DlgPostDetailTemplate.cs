@@ -43,7 +43,7 @@ static class DlgPostDetailTemplate
 
     static Piece Buttons(DlgPostDetailView view)
     {
-        var collect = Kit.Button("Collect", "UI_POSTBOX_COLLECT", Tone.Collect, view.OnClickPostReceive);
+        var collect = Kit.Button("Collect", "UI_SOCIAL_COLLECT", Tone.Collect, view.OnClickPostReceive);
         var acknowledge = Kit.Button("Acknowledge", "UI_OK", Tone.Info, view.OnClickPostOk);
         return Row(collect, acknowledge)
             .With(new ToggleSelector { actives = [collect], inactives = [acknowledge] }, out view.itemToggle);

@@ -20,7 +20,7 @@ static class UCPostBoxItemTemplate
                             )
                             .Tappable("Read", view.OnClickPostDetail)
                             .Grow(),
-                        Kit.Button("Collect", "UI_POSTBOX_COLLECT", Tone.Collect, view.OnClickPostReceive)
+                        Kit.Button("Collect", "UI_SOCIAL_COLLECT", Tone.Collect, view.OnClickPostReceive)
                             .Width(kButtonWidth)
                             .Bind(out view.btnReceive),
                         Kit.Button("Acknowledge", "UI_OK", Tone.Info, view.OnClickPostOk)

@@ -1,0 +1,84 @@
+namespace Velquin.Game;
+
+static class DlgLeaderBoardTemplate
+{
+    const string kTotalKey = "UI_LEADERBOARD_TOTAL";
+
+    [Template("DlgLeaderBoard")]
+    public static SceneObject Build() =>
+        Kit.Dialog<DlgLeaderBoard, DlgLeaderBoardView>(
+            (dialog, view) =>
+            {
+                view.listItem = AssetService.LoadAsset<Template>("UCLeaderBoardItem.prefab")!;
+                var statName = Kit.Heading(kTotalKey).Left().Grow().Bind(out Label statLabel);
+                return Kit.Window(
+                        Kit.Ribbon("UI_LEADERBOARD_TITLE"),
+                        dialog.Close,
+                        Kit.Tabs(
+                            Kit.Tab("Accumulate", "UI_LEADERBOARD_ACCUMULATE").Bind(out view.tabAccumulate),
+                            Kit.Tab("Growth", "UI_LEADERBOARD_GROWTH").Bind(out view.tabGrowth)
+                        ),
+                        Filters(view, statLabel),
+                        Row(statName, Kit.Check("OnlyFriends", "UI_LEADERBOARD_FRIENDS").Bind(out view.onlyFriends))
+                            .Pad(8, 0),
+                        Kit.List(out view.grid)
+                            .Bind(out view.scroll)
+                            .Gap(8)
+                            .Height(490)
+                            .Add(Empty().Bind(out view.emptyMsg).Hidden()),
+                        OwnPlace(view)
+                    )
+                    .Gap(8);
+            }
+        );
+
+    static Piece Filters(DlgLeaderBoardView view, Label statName)
+    {
+        Piece<Toggle> Filter(string name, string icon, string key) => Kit.IconTab(name, icon, toggle =>
+            {
+                if (toggle.Value)
+                    statName.Text = Localization.Get(key);
+            });
+
+        return Kit.Tabs(
+            Filter("Total", "icon_trophy", kTotalKey).Bind(out view.filterAll),
+            Filter("Power", StatIcon.Of(StatKind.CombatStat), "UI_STATUS_POWER").Bind(out view.filterPower),
+            Filter("Labor", StatIcon.Of(StatKind.LaborStat), "UI_STATUS_LABOR").Bind(out view.filterLabor),
+            Filter("Tech", StatIcon.Of(StatKind.TechStat), "UI_STATUS_TECH").Bind(out view.filterTech),
+            Filter("Vital", StatIcon.Of(StatKind.VitalStat), "UI_STATUS_VITAL").Bind(out view.filterVital)
+        );
+    }
+
+    static Piece Empty() =>
+        Kit.Well(Kit.Icon("icon_trophy", 120).Bobbing(), Kit.Note("UI_LEADERBOARD_EMPTY").FontSize(Theme.kBodySize))
+            .Justify(Align.Center)
+            .Pad(48)
+            .Fill()
+            .Named("Empty");
+
+    static Piece OwnPlace(DlgLeaderBoardView view) =>
+        Kit.DarkCard(
+                Row(
+                        Kit.Heading()
+                            .Tint(Theme.Gold)
+                            .Width(UCLeaderBoardItemTemplate.kStandingWidth)
+                            .Bind(out view.standing),
+                        SocialPieces.Portrait(
+                            UCLeaderBoardItemTemplate.kPortraitSize,
+                            out view.thumb,
+                            out view.userRank
+                        ),
+                        Column(
+                                Kit.Note("UI_LEADERBOARD_MINE").FontSize(Theme.kTinySize).Left(),
+                                Kit.Line().Left().PlayerText().Bind(out view.userName)
+                            )
+                            .Gap(0)
+                            .Pad(10, 0, 0, 0)
+                            .Grow(),
+                        Kit.Heading().Right().Bind(out view.stat)
+                    )
+                    .Gap(10)
+            )
+            .Pad(10, 12, 20, 12)
+            .Named("OwnPlace");
+}
