@@ -14,6 +14,7 @@ static class PlayCommand
         EngineLog.Sink = log.Write;
 
         using var window = new GameWindow();
+        using var signals = new StopSignals(window.RequestClose);
         using var speaker = Speaker.TryOpen();
         var backend = server is null ? Task.Run(() => StartBackend(folder.Path)) : null;
         Application.Start(

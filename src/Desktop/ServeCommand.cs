@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Velquin.Server;
 
 namespace Velquin.Desktop;
@@ -10,8 +9,7 @@ static class ServeCommand
     {
         using var folder = DataFolder.Open(dataDir, "Velquin Server");
         using var stopped = new ManualResetEventSlim();
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var signals = new StopSignals(stopped.Set);
         var options = new BackendOptions
         {
             DataFolder = folder.Path,
@@ -22,11 +20,5 @@ static class ServeCommand
         Console.WriteLine($"Serving {folder.Path} on {host.Address}");
         stopped.Wait();
         return 0;
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopped.Set();
-        }
     }
 }

@@ -53,6 +53,13 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Sleeps until there is an event to handle.</summary>
     public void WaitForEvent() => SDL_WaitEvent(null);
 
+    /// <summary>From any thread: as if the player had closed the window.</summary>
+    public void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     public void Draw()
     {
         int width,

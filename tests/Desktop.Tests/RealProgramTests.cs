@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Velquin.Desktop.Tests;
+
+public sealed class RealProgramTests : IDisposable
+{
+    readonly string m_folder = Directory.CreateTempSubdirectory("velquin-").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+
+    [X11Fact]
+    public void ANewPlayerClicksThroughToThePlanet_AndClosingTheWindowSaves()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameProcess(display, ["--data-dir", m_folder]);
+        using var driver = new Driver();
+        var both = new Rehearsal(driver, window);
+
+        driver.UntilScene(SceneName.kTitle);
+        both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        both.Tap("Start");
+        both.Tap("Guest");
+        both.Tap("Yes");
+        both.Type("Nova");
+        both.Tap("OK");
+        driver.UntilScene(SceneName.kMain);
+        driver.Wait(4);
+        both.ExpectSame("the planet", new Vector2(0, -40), new SKSize(360, 360));
+        both.Back();
+        driver.Wait(1);
+        both.ExpectSame("the question whether to quit", Vector2.Zero, new SKSize(500, 200));
+
+        AssertRefused("Another copy", display, "--data-dir", m_folder);
+        window.Close();
+
+        Assert.Equal((0, ""), window.WaitForExit());
+        Assert.Contains(Directory.GetFiles(m_folder, "*.xyz"), file => !file.Contains("cookie"));
+    }
+
+    [X11Fact]
+    public void WithoutOpenGLTheCpuDrawsTheSamePicture()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameProcess(
+            display,
+            ["--data-dir", m_folder, "--scene", "KitGallery"],
+            ("SDL_OPENGL_LIBRARY", "none")
+        );
+        using var driver = new Driver(new() { Scene = "KitGallery" });
+
+        new Rehearsal(driver, window).ExpectSame(
+            "the gallery",
+            Vector2.Zero,
+            new SKSize(Screen.kWidth, Screen.kHeight)
+        );
+        window.Close();
+
+        Assert.Equal(0, window.WaitForExit().Code);
+        Assert.Contains("Drawing on the CPU", File.ReadAllText(Path.Combine(m_folder, "log.txt")));
+    }
+
+    [X11Fact]
+    public void WhatKeepsTheProgramFromStartingIsToldInOneLine()
+    {
+        var file = Path.Combine(m_folder, "file");
+        File.WriteAllText(file, "");
+        using var display = new VirtualDisplay();
+
+        AssertRefused("--fast", null, "--fast");
+        AssertRefused("http or https", null, "--server", "ftp://host");
+        AssertRefused("cannot be written", null, "--data-dir", Path.Combine(file, "below"));
+        AssertRefused("no display", null, "--data-dir", m_folder);
+
+        foreach (var database in DatabasesMadeByARun())
+            File.WriteAllText(database, "This is no database, but it must not be overwritten.");
+        AssertRefused("damaged", display, "--data-dir", m_folder);
+    }
+
+    static void AssertRefused(string reason, VirtualDisplay? display, params string[] arguments)
+    {
+        using var program = new GameProcess(display, arguments);
+        var (code, errors) = program.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+    }
+
+    string[] DatabasesMadeByARun()
+    {
+        new Driver(new() { DataFolder = m_folder, Scene = null }).Dispose();
+        return Directory.GetFiles(Path.Combine(m_folder, "server"));
+    }
+}
