@@ -14,7 +14,7 @@ public sealed class GameMenuTests : MenuTest
         Game.CloseMenu();
         Assert.False(shop.IsActiveAndEnabled);
 
-        Raise(EventID.UI_HUD_MENU_CLICK);
+        Game.Tap("Menu");
         Game.Wait(0.5);
         Assert.True(shop.IsActiveAndEnabled);
         Assert.True(Game.Sees("TabShop/Selected"));
@@ -43,7 +43,7 @@ public sealed class GameMenuTests : MenuTest
     [Fact]
     public void The_gold_dialog_leads_to_the_shop()
     {
-        DlgGoldCharge.Show();
+        Game.Tap("AddGold");
         Game.Tap("GoToShop");
         Game.Until(() => Game.CanTap("FreeCookies") && !Game.Sees(nameof(DlgGoldCharge)));
     }
@@ -53,7 +53,7 @@ public sealed class GameMenuTests : MenuTest
     {
         PerkManager.ClearAll();
         PerkManager.AddAbility(PerkOwnerType.Alien, AbilityKind.FromRow(nameof(AbilityKindSubOreHp), [15, 0])!);
-        DlgAbilityInfo.Show();
+        Game.Tap("Abilities");
         Game.Wait(0.5);
 
         var row = Shown<UCAbilityItemView>();

@@ -22,8 +22,6 @@ public abstract class MenuTest : IDisposable
     protected static T Shown<T>()
         where T : Component => Stage.FindAll<T>().Single(component => component.IsActiveAndEnabled);
 
-    protected void Raise(string eventID, EventArg? args = null) => EventService.SendEvent(this, eventID, args);
-
     protected void DismissReward()
     {
         Game.Until(nameof(OverlayReward));

@@ -24,6 +24,21 @@ public sealed class MissionPageTests : MenuTest
     }
 
     [Fact]
+    public void Claiming_an_achievement_brings_the_next_of_its_chain()
+    {
+        CompleteDailyHire();
+        Game.OpenMenu(MenuTab.Quests);
+        Game.Tap("Achievements");
+        var earned = Player.Achievement.Values.Single(mission => mission.IsComplete()).Row;
+
+        Game.Tap($"Mission{earned.TID}/Claim");
+        DismissReward();
+
+        Assert.DoesNotContain(Rows, row => row.MissionTID == earned.TID);
+        Assert.Single(Rows, row => row.MissionTID == earned.NextTID);
+    }
+
+    [Fact]
     public void A_claimable_quest_comes_first_and_a_refused_claim_reads_the_list_again()
     {
         Player.DailyQuest[kDailyHelp].GetMissionKind()!.CurrentRecord = [1, 0];

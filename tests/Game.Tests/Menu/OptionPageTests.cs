@@ -34,15 +34,20 @@ public sealed class OptionPageTests : MenuTest
     [Fact]
     public void An_escape_rests_the_button_for_three_minutes_even_across_a_restart()
     {
-        Raise(EventID.UI_SELECT_GALAXY, new EventArg { ["GalaxyTID"] = TypeID.DefaultGalaxy, ["IsEscape"] = true });
+        Game.Until(() => Native.Instance.AdMob.CanShow());
+        Game.Tap("PageOption/Escape");
+        Game.Tap($"Galaxy{TypeID.FruitsGalaxy}/Go");
+        Game.Tap("DlgEscape/Escape");
         Game.Until(() => !Game.Sees("CloseMenu"));
+        Game.Until(() => Game.CanTap("Menu"));
+        Assert.Equal(TypeID.FruitsGalaxy, Player.CurrentGalaxyTID);
 
-        Game.Away(150);
+        Game.Away(140);
         Game.EnterGame();
         Game.OpenMenu(MenuTab.Options);
         Assert.False(CanEscape);
 
-        Assert.True(Game.TryUntil(() => CanEscape, seconds: 30));
+        Assert.True(Game.TryUntil(() => CanEscape, seconds: 40));
     }
 
     [Fact]

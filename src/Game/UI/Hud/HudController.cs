@@ -146,10 +146,7 @@ public sealed partial class HudController : EzViewController<HudView>
             DlgAbilityInfo.Show();
     }
 
-    void HANDLE_UI_HUD_ADD_GAMEMONEY_CLICK()
-    {
-        Lw.Missing("DlgGoldCharge");
-    }
+    void HANDLE_UI_HUD_ADD_GAMEMONEY_CLICK() => DlgGoldCharge.Show();
 
     void HANDLE_UI_HUD_ADD_CASH_CLICK()
     {
