@@ -14,6 +14,7 @@ sealed class ShellScreens : IScreenSet
         ShootDialogs(studio, game);
         ShootPages(studio, game);
         ShootOverlays(studio, game);
+        ShootFeverBanner(studio, studio.Open());
     }
 
     static void ShootTitle(Studio studio, Driver game)
@@ -85,5 +86,14 @@ sealed class ShellScreens : IScreenSet
 
         OverlayMessageBox.TryOpen("TEXT_OTHER_DEVICE_CONNECTED");
         studio.Shot("other-device");
+    }
+
+    static void ShootFeverBanner(Studio studio, Driver game)
+    {
+        var player = game.EnterGame();
+        game.Wait(4);
+        while (player.FeverCandyCount < Rules.GameDefine.kNeedCandyCount)
+            game.Await(player.ReqAddFeverCandyCount());
+        studio.Shot("fever-banner", settleSeconds: 1.1);
     }
 }

@@ -4,24 +4,23 @@ static class OverlayToastNoticeTemplate
 {
     const string kTuck = "Tuck";
     const string kUntuck = "Untuck";
-    const float kDrop = 160;
+    const float kDrop = 240;
 
     /// <summary>Leaves only the icon in sight, at the right edge.</summary>
-    static readonly Vector2 kTucked = new(Theme.kContentWidth - 80, 0);
+    static readonly Vector2 kTucked = new(Theme.kContentWidth - 56, 0);
 
     [Template(nameof(OverlayToastNotice))]
     static SceneObject Build() =>
         Kit.Layer<OverlayToastNotice, OverlayToastNoticeView>(SortingLayers.kTop, (toast, view) =>
         {
             var card = Kit.ListRow(
-                    Kit.Slot("icon_star", 76, Theme.PaleGold).Tappable("Tuck", view.ShowHideToggle),
-                    Column(Kit.Heading().Left().Bind(out view.title), Kit.Note().Left().Bind(out view.msg))
-                        .Gap(0)
-                        .Grow()
+                    Kit.Slot("icon_star", 60, Theme.PaleGold).Tappable("Tuck", view.ShowHideToggle),
+                    Column(Kit.Line().Left().Bind(out view.title), Kit.Note().Left().Bind(out view.msg)).Gap(0).Grow()
                 )
                 .Set(box => box.Shadow = 8)
+                .Pad(12, 10)
                 .Width(Theme.kContentWidth)
-                .Dock(Anchor.Top, y: -14)
+                .Dock(Anchor.Top, y: -72)
                 .Solid()
                 .Tappable("Toast", toast.OnClick);
             AddStates(view.animator, card);
