@@ -9,6 +9,7 @@ static class OverlayRewardTemplate
             {
                 view.prefabItem = AssetService.LoadAsset<Template>("UCRewardItem.prefab")!;
                 return Column(
+                        Kit.Icon("bg_glow", 1700).Tint(Theme.Deep).At(0, 0),
                         Kit.Title("UI_REWARD_TITLE").FontSize(52).Tint(Theme.Gold),
                         Space(340).Add(Chest(view).At(0, -60)).AlignSelf(Align.Center),
                         Cells(4).Justify(Align.Center).Bind(out view.grid),

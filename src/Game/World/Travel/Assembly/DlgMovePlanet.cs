@@ -65,8 +65,6 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
 
     protected override void OnClosed() => m_spaceship.Owner.Destroy();
 
-    static void Save() => App.Player.RemoteBackupSnapshot();
-
     GameRule FindRule()
     {
         if (Stage.Find<GameMainScene>() is { } scene)
@@ -127,9 +125,10 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
     {
         if (!Pay())
             return;
+        AudioManager.PlaySound("sfx_buy");
         m_planet.SetAssemblyTime();
         UpdateUI();
-        Save();
+        App.Player.RemoteBackupSnapshot();
     }
 
     void OfferTime()
@@ -152,31 +151,24 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
     void BuyTime(SpaceshipAssemblyStep step, DateTime finish, int price) =>
         NetWait
             .During(this, () => m_planet.ReqBuyAssemblyTime((long)UnixTime.ToEpochTime(finish), price))
-            .Done(
-                _ =>
-                {
-                    // The indicator gives up on a very slow answer, and by then the player may have moved on.
-                    if (step == StepInHand)
-                        TakeStep();
-                },
-                error => Lw.Info("The assembly time was not bought: {0}", error.Message)
-            );
+            .OnSuccess(this, _ =>
+            {
+                // Only the step that was paid for may be taken, never the one after it.
+                if (step == StepInHand)
+                    TakeStep();
+            });
 
     void TakeStep()
     {
         (StepInHand.FinishTime, StepInHand.Duration) = (StepInHand.StartTime, 0);
         m_planet.AddAssemblyStep();
         m_step = App.Player.AddSpaceShipAssemblyStep();
-        // A bought step is due even if its answer comes after the dialog has gone.
-        if (this.IsAlive())
-        {
-            m_tutoBot.Track.Set("good", loop: false);
-            m_spaceship.UpdateStatus(m_spaceshipContext.Row.Skin, m_step, isPlayAni: true);
-            UpdateUI();
-        }
+        m_tutoBot.Track.Set("good", loop: false);
+        m_spaceship.UpdateStatus(m_spaceshipContext.Row.Skin, m_step, isPlayAni: true);
+        UpdateUI();
         SendEvent(EventID.UPDATE_GOAL_UI);
         SendEvent(EventID.SPACESHIP_CHANGE_ANIMATION);
-        Save();
+        App.Player.RemoteBackupSnapshot();
     }
 
     void Launch()

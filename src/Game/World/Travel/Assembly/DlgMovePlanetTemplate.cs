@@ -15,7 +15,7 @@ static class DlgMovePlanetTemplate
                     Kit.Ribbon("UI_SHIP_TITLE"),
                     dialog.Close,
                     Shipyard(view),
-                    Column(Kit.Heading().Bind(out view.stepTitle), Steps(view)),
+                    Column(Kit.Heading().Bind(out view.stepTitle), Steps(view)).Gap(16).Pad(0, 0, 0, 16),
                     Layers(Start(view), Progress(view), Complete(view), Locked(view))
                 )
         );
@@ -91,7 +91,7 @@ static class DlgMovePlanetTemplate
     static Piece Timer(int number, out CircleTimer timer)
     {
         timer = new CircleTimer();
-        var tick = Kit.Disc(Theme.Green, kStepSize, Kit.Icon("icon_check", 48).Pin(Anchor.Center)).Hidden();
+        var tick = Kit.Disc(Theme.PaleGreen, kStepSize, Kit.Icon("icon_check", 48).Pin(Anchor.Center)).Hidden();
         var ring = Kit.Ring(Tone.Go, kStepSize, Kit.Heading().Literal($"{number}").Bind(out timer.label))
             .Bind(out timer.progress)
             .Add(tick)
@@ -107,8 +107,9 @@ static class DlgMovePlanetTemplate
             .Bind(out view.buttonAssembly);
         var launch = GoldButton("Launch", "UI_SHIP_LAUNCH", view.OnClickMoveNewPlanet, out view.goldCost)
             .Bind(out view.buttonMove);
-        return State(Kit.Icon("icon_wrench", 84), Kit.Body().Left().Bind(out view.startHint), build, launch)
-            .With(new ToggleSelector { actives = [build], inactives = [launch] }, out view.buttonToggle)
+        var (wrench, rocket) = (Kit.Icon("icon_wrench", 84), Kit.Icon("icon_rocket", 84));
+        return State(Layers(wrench, rocket), Kit.Body().Left().Bind(out view.startHint), build, launch)
+            .With(new ToggleSelector { actives = [build, wrench], inactives = [launch, rocket] }, out view.buttonToggle)
             .Bind(out view.stateStart);
     }
 
@@ -165,7 +166,7 @@ static class DlgMovePlanetTemplate
                     )
                     .Tint(Theme.PaleGold)
                     .Add(Kit.Pill("UI_SHIP_GOAL_FIRST", Tone.Stop).Pin(Anchor.TopLeft, 84, 0)),
-                Kit.Plate(Theme.Cream.WithAlpha(0.6f))
+                Kit.Plate(Theme.Cream.WithAlpha(0.45f))
                     .Height(kActionHeight)
                     .Add(Kit.Icon("icon_lock", 64).Pin(Anchor.Center, -kActionWidth / 2 + 12))
             )

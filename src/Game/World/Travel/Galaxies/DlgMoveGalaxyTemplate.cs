@@ -37,7 +37,7 @@ static class DlgMoveGalaxyTemplate
                             out view.expTotal2X,
                             Kit.PriceButton(
                                     "LaunchDouble",
-                                    "UI_SHIP_LAUNCH",
+                                    "UI_GALAXY_LAUNCH_DOUBLE",
                                     "icon_cookie",
                                     Tone.Premium,
                                     view.OnClickMoveDouble,
