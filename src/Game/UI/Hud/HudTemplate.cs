@@ -5,6 +5,7 @@ static class HudTemplate
     const float kEdge = 16;
     const float kPanelsTop = -152;
     const float kCornerButton = 120;
+    const float kGoalRoom = 524;
 
     [Template("View_Hud")]
     public static SceneObject Build() => Kit.Layer<HudController, HudView>(SortingLayers.kHud, (_, view) =>
@@ -16,7 +17,7 @@ static class HudTemplate
                     .Gap(10)
                     .Width(Screen.kWidth - 2 * kEdge)
                     .Dock(Anchor.Top, 0, -kEdge),
-                Goal(view).Dock(Anchor.TopLeft, kEdge, kPanelsTop),
+                Row(Goal(view)).Justify(Align.Start).Width(kGoalRoom).Dock(Anchor.TopLeft, kEdge, kPanelsTop),
                 Kit.IconButton("Abilities", "icon_star", Tone.Dark, view.ON_UI_HUD_BONUS_INFO_CLICK)
                     .Dock(Anchor.TopLeft, kEdge, -254),
                 SideButtons(view).Dock(Anchor.TopRight, -kEdge, kPanelsTop),
