@@ -68,6 +68,19 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     public Task AddGalaxyClearsAsync(string playerId, int galaxyTid, int count) =>
         ChangeAsync(playerId, call => Travel.CountClears(call, galaxyTid, count));
 
+    /// <summary>Leaves a mail for a player, for tests and tools. The game sees it when it next asks for its mail.</summary>
+    public Task SendMailAsync(string playerId, LocalizedText title, LocalizedText message, BundleItem item) =>
+        ChangeAsync(playerId, call => Mailbox.Send(call, new Letter(title, message), item));
+
+    /// <summary>Has one player ask for another's friendship, for tests and tools.</summary>
+    public Task AddInvitationAsync(string inviterName, string playerId) =>
+        ChangeAsync(playerId, call =>
+            m_world.Friends.Invite(
+                m_world.Accounts.FindByName(inviterName) ?? throw new Refusal(ErrorCode.NotFound),
+                playerId
+            )
+        );
+
     /// <summary>Closes every connection, then the database.</summary>
     public async ValueTask DisposeAsync()
     {

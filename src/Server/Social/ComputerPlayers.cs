@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Velquin.Server;
 
 /// <summary>Company for a player alone: friends to invite, stars to visit and rivals on the boards.</summary>
@@ -8,7 +6,7 @@ sealed class ComputerPlayers(World world)
     const int kWeakestScore = 1500;
     const int kScorePerSkill = 600;
 
-    /// <summary>From the weakest to the strongest. Each wears the costume set of its number.</summary>
+    /// <summary>From the weakest to the strongest.</summary>
     static readonly string[] kNames =
     [
         "BOT-Bolt",
@@ -57,8 +55,6 @@ sealed class ComputerPlayers(World world)
         var call = new Call(world, id);
         if (profile == null)
             SettleIn(call, skill);
-        if (profile?.PictureId == null)
-            Dress(call, costumeSet: skill);
         PlayDay(call, skill);
         call.Save();
         world.Accounts.RecordLogin(id, tokenHash: null, call.Now);
@@ -96,29 +92,14 @@ sealed class ComputerPlayers(World world)
             );
     }
 
-    /// <summary>The server cannot draw, so they keep to one outfit, whose picture comes with the resources.</summary>
-    void Dress(Call call, int costumeSet)
-    {
-        var avatar = call.Player.Avatar;
-        foreach (var part in call.Tables.All<AvatarCostumeData>().Where(part => part.TID % 100 == costumeSet))
-        {
-            avatar.OwningPartsMap.TryAdd(part.TID, new CostumePart { TID = part.TID, Time = call.Now });
-            avatar.EquipPartsMap[part.Part] = part.TID;
-        }
-
-        var png = File.ReadAllBytes(
-            Path.Combine(world.ResourcesFolder, "Art", "portraits", $"portrait_{costumeSet}.png")
-        );
-        // Clients cache a picture by its id for good.
-        var uploadId = Convert.ToHexStringLower(SHA256.HashData(png));
-        world.Files.Reserve(uploadId, call.PlayerId, isAvatar: true);
-        world.Files.TryFill(uploadId, call.PlayerId, png);
-        world.Accounts.SetPicture(call.PlayerId, uploadId);
-    }
-
     static void PlayDay(Call call, int skill)
     {
+        var avatar = call.Player.Avatar;
         Boutique.GiveParts(call, call.Tables.All<BoutiqueInfoData>()[0].Boutique, count: 1);
+        var wardrobe = avatar.OwningPartsMap.Keys.Select(call.Tables.Get<AvatarCostumeData>);
+        foreach (var kind in wardrobe.GroupBy(part => part.Part))
+            avatar.EquipPartsMap[kind.Key] = kind.MaxBy(part => part.Rarity)!.TID;
+
         foreach (var game in MiniGames.kGames)
         {
             var score = (kWeakestScore + call.Random.Next(skill * kScorePerSkill)) / 10 * 10;

@@ -52,6 +52,10 @@ public sealed partial class Driver : IDisposable
     public FaultLog Log { get; } = new();
     public Uri ServerAddress => m_options.Server ?? m_backend!.Address;
 
+    /// <summary>The driver's own server, for setting a scene.</summary>
+    public BackendHost Backend =>
+        m_backend ?? throw new InvalidOperationException("The driver joined another's server.");
+
     /// <summary>The addresses that the game has handed to the system.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 

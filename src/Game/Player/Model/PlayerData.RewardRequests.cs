@@ -102,7 +102,7 @@ public sealed partial class PlayerData
                 SetCurrencyBalance(response);
                 break;
             case TypeID.Invalid:
-                Lw.Error("아이템의 TID가 올바르지 않습니다 {0}", item.ItemTid);
+                // A plain letter.
                 break;
             default:
                 Inventory.UpdateItemCount(item);

@@ -18,7 +18,7 @@ static class DlgFriendRewardTemplate
 
     static Piece Flask() =>
         Layers(
-                Kit.Icon("fx_rays", 280).Tint(Theme.Cyan.WithAlpha(0.6f)).Spinning().Pin(Anchor.Center),
+                Kit.Spotlight(Theme.Cyan, 270).Pin(Anchor.Center),
                 Kit.Icon("icon_exploration", 150).Bobbing().Pin(Anchor.Center),
                 Kit.Icon("icon_heart", 56).Pulsing().Pin(Anchor.Center, 78, 52)
             )

@@ -24,7 +24,8 @@ static class UCLoginBonusItemTemplate
 
     static Piece Tick()
     {
-        var stamp = Kit.Disc(Theme.Green, 46, Kit.Icon("icon_check", 32)).Dock(Anchor.Right, -3, -10);
+        var stamp = Kit.Disc(Colour.White, 44, Kit.Icon("icon_check", 44).Pin(Anchor.Center, 2, 2))
+            .Dock(Anchor.Right, -7, -8);
         stamp.With(new Animator(Motion.PopIn("Stamp", stamp)) { DefaultState = "Stamp" });
         return Layers(Kit.Plate(Theme.Green.WithAlpha(0.3f), kRadius - Theme.kOutline), stamp)
             .Pad(Theme.kOutline)

@@ -36,7 +36,8 @@ static class DlgPostDetailTemplate
                     Kit.Small().Tint(Theme.GoodText).Bind(out view.postRemain)
                 ),
                 Kit.Divider(),
-                Kit.Scroll(Column(Kit.Body().Left().PlayerText().Bind(out view.postDesc))).Height(190)
+                Kit.Scroll(Column(Kit.Body().Left().PlayerText().Bind(out view.postDesc)).Justify(Align.Start))
+                    .Height(160)
             )
             .Tint(Colour.White)
             .Pad(Theme.kMargin, 18);
