@@ -19,7 +19,14 @@ public sealed partial class SpotContext
             .DefaultIfEmpty()
             .Max();
 
-    public int GetMinedOreCount() => Math.Min(MinedOres.Sum(ore => ore.Count), Capacity);
+    public int GetMinedOreCount()
+    {
+        // Asked several times a frame for every spot, so it sums without making an enumerator.
+        var count = 0;
+        foreach (var ore in MinedOres)
+            count += ore.Count;
+        return Math.Min(count, Capacity);
+    }
 
     public bool HasMinedOre() => MinedOres.Exists(ore => ore.Count > 0);
 
@@ -78,11 +85,12 @@ public sealed partial class SpotContext
             return;
         }
 
-        // A weak miner on a hard spot may need longer than the calendar lasts.
-        var now = Clock.UtcNow;
+        // Counted from the last ore: from now, the countdown would stand still until the next one.
+        var from = LatestUpdateTime;
         var seconds = GetRemainSeconds();
+        // A weak miner on a hard spot may need longer than the calendar lasts.
         WorkCompleteTime =
-            seconds < (DateTime.MaxValue - now).TotalSeconds ? now.AddSeconds(seconds) : DateTime.MaxValue;
+            seconds < (DateTime.MaxValue - from).TotalSeconds ? from.AddSeconds(seconds) : DateTime.MaxValue;
         SendEvent(EventID.SPOT_UPDATED_WORK_COMPLETE_DATE);
     }
 

@@ -66,7 +66,7 @@ static class NavigationTemplates
             sortingLayer = SortingLayers.kWorld,
             startOrder = kSortOrder + 5,
         };
-        return Kit.FullScreen(plate.Pin(Anchor.Center, y: kStripY + 14)).Hidden().Root.With(new Panel(), view);
+        return Kit.FullScreen(plate.Pin(Anchor.Center, y: kStripY + 4)).Hidden().Root.With(new Panel(), view);
     }
 
     static Sprite PlanetIcon(int index)

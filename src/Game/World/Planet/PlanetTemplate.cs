@@ -76,8 +76,8 @@ static class PlanetTemplate
                 view.OnClickPlanetSpaceship,
                 Row(Kit.Icon("icon_wrench", 36), Kit.Caption("UI_SHIP_READY", 22)).Gap(4)
             )
-            .Size(156, 64)
-            .At(150, 30)
+            .Size(148, 64)
+            .At(142, 30)
             .Bobbing()
             .Hidden()
             .Bind(out view.spaceshipReady);

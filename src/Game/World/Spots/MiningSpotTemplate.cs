@@ -27,7 +27,7 @@ static class MiningSpotTemplate
         var number = Kit.Disc(Colour.White, 32, Kit.Small().FontSize(Theme.kTinySize).Bind(out view.spotNumber))
             .OnLight()
             .At(-36, 36);
-        var hint = Kit.TapHint(() => view.IsSuggested, "UI_HINT_HIRE").At(14, -6);
+        var hint = Kit.TapHint(() => view.IsSuggested, "UI_HINT_HIRE").At(24, 16);
 
         SceneObject[] parts = [locked, vacant, worked, price, bonus];
         AddLook("Locked", () => !Is(MiningSpotView.kContracted) && !Is(MiningSpotView.kAffordable), locked, price);
@@ -71,7 +71,7 @@ static class MiningSpotTemplate
     static Piece Vacancy() =>
         Layers(
             Kit.Plate(Colour.White.WithAlpha(0.45f), float.PositiveInfinity).Size(kSize + 10, kSize + 10).Pulsing(),
-            Kit.Disc(Theme.Green, kSize - 4, Kit.Icon("icon_miner", 62))
+            Kit.Disc(Theme.Green, kSize - 8, Kit.Icon("icon_plus", 50))
         );
 
     static Piece Worked(MiningSpotView view)

@@ -11,7 +11,7 @@ public static partial class Kit
         hand.With(TweenPlayer.Loop(0.9, (item, t) => item.Offset = new Vector2(10, -14) * MathF.Sin(t * MathF.PI)));
         var hint = Node("Hint", hand).Hidden();
         if (key is not null)
-            hint.Add(Pill(key, Tone.Stop).Height(44).At(0, 86).Bobbing(4));
+            hint.Add(Pill(key, Tone.Stop).Height(44).At(-10, 72).Bobbing(4));
         return Node("TapHint", hint).With(new HintLook(hint, isWanted));
     }
 }

@@ -5,28 +5,30 @@ static class BackgroundTemplate
     [Template("Background")]
     public static SceneObject Build()
     {
-        var sky = new Background();
-        var stars = new SceneObject("Stars").With(new Starfield());
-        var comet = Comet();
-        sky.particles = [comet];
+        var background = new Background
+        {
+            backLight = Light(1500, 1300, y: -500),
+            baseLight = Light(940, 940, PlanetTemplate.kCentreY),
+            particles = [Comet()],
+        };
+        var sky = new SceneObject("Sky", background.backLight.Owner, background.baseLight.Owner).With(
+            new Sky(background.backLight, background.baseLight)
+            {
+                Colour = Colour.Rgb(0x160F3C),
+                Size = new Vector2(Screen.kWidth, Screen.kHeight),
+            }
+        );
+        // A bare button, which lets swipes pass.
+        sky.AddComponent<Button>().Clicked += background.OnClick;
 
-        // The ground is not solid: swipes and taps on figures have to pass.
-        var ground = Kit.Plate(Colour.Rgb(0x160F3C)).Size(Screen.kWidth, Screen.kHeight).Named("Sky");
-        ground.Root.AddComponent<Button>().Clicked += sky.OnClick;
-
-        return Node(
+        return new SceneObject(
             "Background",
-            ground,
-            Light(1500, 1300, Theme.Dusk).At(0, -500).Bind(out sky.backLight),
-            Light(940, 940, Theme.Dusk).At(0, PlanetTemplate.kCentreY).Bind(out sky.baseLight),
-            stars,
-            comet
-        )
-            .Root.With(new Panel { SortingLayer = SortingLayers.kWorld }, sky);
+            [sky, new SceneObject("Stars").With(new Starfield()), .. background.particles]
+        ).With(new Panel { SortingLayer = SortingLayers.kWorld }, background);
     }
 
-    static Piece<Sprite> Light(float width, float height, Colour colour) =>
-        Kit.Image("bg_glow").Size(width, height).Tint(colour).Set(light => light.KeepAspect = false);
+    static Sprite Light(float width, float height, float y) =>
+        Kit.Image("bg_glow").Size(width, height).At(0, y).Tint(Theme.Dusk).Set(light => light.Enabled = false).Part;
 
     /// <summary>Crosses the sky now and then.</summary>
     static SceneObject Comet()

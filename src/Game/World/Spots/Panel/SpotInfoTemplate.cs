@@ -81,7 +81,7 @@ static class SpotInfoTemplate
                 .Wide()
                 .Bind(out view.buttonLevelUp)
                 .BindPart(out view.levelUpTextLabel)
-                .Add(Kit.TapHint(() => view.buttonLevelUp.IsEnabled && HasNeverLevelled()).At(84, 22)),
+                .Add(Kit.TapHint(() => view.buttonLevelUp.IsEnabled && HasNeverLevelled()).At(84, 34)),
             Kit.PriceButton(
                     "Sell",
                     "UI_SPOT_SELL",
@@ -94,7 +94,7 @@ static class SpotInfoTemplate
                 .Bind(out view.buttonSell)
                 .Add(
                     Kit.TapHint(() => !view.buttonLevelUp.IsEnabled && view.capacitySlider.Value > 0 && HasNeverSold())
-                        .At(84, 22)
+                        .At(84, 34)
                 )
         );
 

@@ -1,0 +1,146 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class PlanetScreenTests : PlanetTest
+{
+    static PlanetNavigationView Strip => Stage.Find<PlanetNavigationController>()!.view;
+    static string Selected => Strip.markSelected.Parent!.Name;
+
+    [Fact]
+    public void EveryOpenedPlanetIsMinedOneAFrame()
+    {
+        Hire(spot: 1);
+        var leftBehind = Spot(1);
+        OpenPlanets(3);
+        Game.Pause(3600);
+        Game.Wait(0.2);
+        List<int> passes = [];
+        EventService.AddListener(this, EventID.PLAYER_SPOT_UPDATE_COMPLETE, (_, args) =>
+            passes.Add(args.Get<int>("FullSpotCount"))
+        );
+
+        for (int frame = 0; frame < 12; frame++)
+            Game.Frame();
+
+        Assert.Equal([1, 1, 1], passes);
+        Assert.Equal(Player.Inventory.Capacity, leftBehind.GetMinedOreCount());
+    }
+
+    [Fact]
+    public void ATapTwoIconsAwayGoesAllTheWay()
+    {
+        OpenPlanets(3);
+
+        Game.Tap("Planets/0");
+        Settle();
+
+        Assert.Equal(("0", 21100), (Selected, Player.CurrentPlanetTID));
+        Assert.Equal("planet_21100", Planet.view.planetImage.SpriteName);
+        Assert.Null(Planet.PlanetSpaceship);
+        Assert.False(Game.Sees("Ship") || Game.Sees("PreviousPlanet") || InputBlock.IsOn());
+    }
+
+    [Fact]
+    public void SwipesMoveAmongOpenedPlanetsAlsoAfterCodeClosedTheMenu()
+    {
+        OpenPlanets(2);
+        Swipe(-200);
+        Swipe(40);
+        Assert.Equal("1", Selected);
+
+        Game.OpenMenu(MenuTab.Lab);
+        Strip.SwipeRight();
+        Assert.Equal("1", Selected);
+        Stage.Find<GameMenuController>()!.Close();
+        Settle();
+
+        Swipe(200);
+        Assert.Equal(("0", 21100), (Selected, Player.CurrentPlanetTID));
+        Game.Tap("NextPlanet");
+        Assert.Equal(("1", 21200), (Selected, Player.CurrentPlanetTID));
+    }
+
+    [Fact]
+    public void ANewPlanetIsSelectedUnderADialog()
+    {
+        DlgMessageBox.Show("TEXT_NOTICE");
+        Player.AddNextPlanet();
+        Assert.Equal("1", Selected);
+    }
+
+    [Fact]
+    public void TheShipIsReadyWhenGoalAndGoldAreThere()
+    {
+        Player.UpdateGameMoney(this, 0);
+        SetGoal(new GoalKindFever { TargetValue = 1 });
+        Player.CurrentPlanet.TryAddAssemblyStepGoalValue(nameof(GoalKindFever), 1);
+        Assert.False(Game.Sees("ShipReady"));
+
+        Player.AddGameMoney(this, Player.CurrentPlanet.Row.SpaceshipPrice);
+        Game.Tap("ShipReady");
+        Game.Until(() => Stage.Find<DlgMovePlanet>() is not null, seconds: 2);
+    }
+
+    [Fact]
+    public void AChangeOfGalaxyBehindTheHomeStarHoldsNoInput()
+    {
+        Raise(EventID.CTRL_MYHOME_ENTER_BEGAN);
+        Settle();
+        Player.MoveToGalaxy(12000, isEscape: true);
+        Settle();
+        Assert.True(InputBlock.IsOff());
+
+        Raise(EventID.CTRL_MYHOME_EXIT_BEGAN);
+        Settle();
+        Assert.Same(Spot(1), Planet.spotControllers[0].GetSpotContext());
+        Assert.True(Game.CanTap("SpotView_1/Hire"));
+    }
+
+    [Fact]
+    public void AnUnboundScreenTakesAGoalUpdate()
+    {
+        var unbound = Template.Find("Planet")!.Instantiate().GetComponent<PlanetController>()!;
+        unbound.view.spaceshipIndicator.SetActive(false);
+
+        Raise(EventID.UPDATE_GOAL_UI);
+
+        Assert.True(unbound.view.spaceshipIndicator.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATappedFigureStopsActsAndWalksOn()
+    {
+        var unit = Planet.unitGroup.units.Single(unit => unit.IsMiniMe());
+        Game.Until(() => Math.Abs(unit.avatar.Owner.WorldPosition.X) > 190);
+        Game.Until(() => unit.avatar.Spine.AnimationName == "walk");
+
+        Game.TapAt(unit.avatar.Owner.ToWorld(new Vector2(0, 70)));
+        float angle = unit.Owner.Rotation;
+        Game.Wait(0.5);
+        Assert.Equal(angle, unit.Owner.Rotation);
+
+        Game.Until(() => unit.Owner.Rotation != angle, seconds: 4);
+    }
+
+    /// <summary>Ends on the last of them.</summary>
+    void OpenPlanets(int count)
+    {
+        var galaxy = Player.CurrentGalaxy;
+        galaxy.AddCompleteCount();
+        galaxy.Initialize();
+        Raise(EventID.CURRENT_GALAXY_CHANGED);
+        while (galaxy.OpenedPlanetCount < count)
+        {
+            Player.AddNextPlanet();
+            Player.MoveToNextPlanet();
+        }
+        Settle();
+    }
+
+    void Swipe(float distance)
+    {
+        Game.Swipe(new Vector2(-distance / 2, -300), new Vector2(distance / 2, -300));
+        Settle();
+    }
+}
