@@ -37,7 +37,7 @@ static class UCPostBoxItemTemplate
         var more = Kit.Small("UI_POSTBOX_MORE").FontSize(Theme.kTinySize).Tint(Tone.Premium.Shade);
         return Column(
                 Kit.Line().Left().PlayerText().Bind(out view.postTitle),
-                Kit.Note().Lines(1).Left().PlayerText().Bind(out view.postDesc),
+                Kit.Note().Left().PlayerText().Bind(out view.postDesc),
                 Row(Kit.Small().FontSize(Theme.kTinySize).Tint(Theme.GoodText).Bind(out view.postRemain), more)
                     .Justify(Align.Start)
             )
