@@ -5,6 +5,9 @@ static class CreatureFigure
 {
     public const string kDelight = "touch";
 
+    /// <summary>From between its feet.</summary>
+    public static readonly Vector2 kMiddle = new(0, 55);
+
     const int kOrderAboveView = 5;
 
     /// <summary>It is drawn above the view, and lets taps through.</summary>

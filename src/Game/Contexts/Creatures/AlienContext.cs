@@ -50,6 +50,9 @@ public sealed partial class AlienContext : CustomDataContext, IAbilityOwner
     public string Name => string.IsNullOrEmpty(m_name) ? $"{GetSpeciesName()} #{PlayerAlienNumber}" : m_name;
 
     [JsonIgnore]
+    public int Species => TypeID.GetSpeciesFromAlienBodyTID(BodyTID);
+
+    [JsonIgnore]
     public bool IsWorking => IsRunningQuest() || IsAssignedBuilding();
 
     public string GetSpeciesName() => TypeID.GetItemName(BodyTID);

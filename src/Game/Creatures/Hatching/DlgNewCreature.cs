@@ -27,7 +27,7 @@ public sealed class DlgNewCreature : EzDialog<DlgNewCreatureView>
         view.abilName.Text = ability.GetName();
         view.abilVaule.Text = ability.GetValueString();
         view.abilIcon.SpriteName = ability.GetIconName();
-        view.buttonMoveToList.SetActive(false);
+        view.buttonMoveToList.SetActive(Stage.Find<PageCreature>() is not null);
         StartRoutine(CoEnter(m_context));
     }
 

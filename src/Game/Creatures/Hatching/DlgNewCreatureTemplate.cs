@@ -46,7 +46,7 @@ static class DlgNewCreatureTemplate
                 view.animator.Add(Motion.FadeOut(dialog.closeAnimation, view.Owner));
 
                 return Kit.FullScreen(
-                    Kit.Dim(0.85f),
+                    Kit.NightSky(),
                     Kit.TapCatcher("Dismiss", dialog.EnableButton),
                     light,
                     Kit.Image("creature_podium").At(0, kFloor - 40),

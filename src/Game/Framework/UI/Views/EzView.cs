@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor;
 
 /// <summary>Holds a screen's widgets and raises its events. It never refers to its controller.</summary>
@@ -22,4 +24,11 @@ public class EzView : VObjectBehaviour, IAnimationListener
     /// <inheritdoc cref="FadeIn"/>
     public void FadeOut(float duration, float? fromValue = null) =>
         GetComponent<FadeController>()?.Prepare(duration, fromValue).FadeOut();
+
+    /// <summary>Raises the event of a click, and logs which handler took it.</summary>
+    protected void SendClick(string eventID, EventArg? args = null, [CallerMemberName] string handler = "")
+    {
+        Lw.Debug("{0}, {1}", handler, Owner.Name);
+        SendEvent(eventID, args);
+    }
 }

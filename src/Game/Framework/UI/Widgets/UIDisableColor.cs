@@ -21,6 +21,14 @@ public sealed class UIDisableColor : Component
             GetComponent<Widget>()?.Colour = original;
     }
 
+    public void SetDisabled(bool disabled)
+    {
+        if (disabled)
+            ApplyDisableColor();
+        else
+            ResetColor();
+    }
+
     public void ApplyDisableColorInChildren() =>
         Owner.GetComponentsInChildren<UIDisableColor>().Each(item => item.ApplyDisableColor());
 

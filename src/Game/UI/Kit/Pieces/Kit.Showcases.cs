@@ -10,4 +10,7 @@ public static partial class Kit
             )
             .Size(size, size)
             .Named("Spotlight");
+
+    /// <summary>Hides the whole screen behind stars. It lets taps through.</summary>
+    public static Piece<Box> NightSky() => Plate(Theme.Ink).Add(Image("bg_stars")).Fill().Named("Sky");
 }

@@ -38,13 +38,13 @@ public sealed class DlgMovePlanetView : EzAnimateView
     public Label startHint = null!;
     public UITimeTracker timeLeft = null!;
 
-    public void OnClickSpaceShipAssembly() => Raise(EventID.UI_SPACESHIP_ASSEMBLY);
+    public void OnClickSpaceShipAssembly() => SendClick(EventID.UI_SPACESHIP_ASSEMBLY);
 
-    public void OnClickSpaceShipInstance() => Raise(EventID.UI_SPACESHIP_INSTANCE);
+    public void OnClickSpaceShipInstance() => SendClick(EventID.UI_SPACESHIP_INSTANCE);
 
-    public void OnClickSpaceShipComplete() => Raise(EventID.UI_SPACESHIP_COMPLETE);
+    public void OnClickSpaceShipComplete() => SendClick(EventID.UI_SPACESHIP_COMPLETE);
 
-    public void OnClickMoveNewPlanet() => Raise(EventID.UI_MOVE_NEW_PLANET);
+    public void OnClickMoveNewPlanet() => SendClick(EventID.UI_MOVE_NEW_PLANET);
 
     public void ShowOpenGoal(bool isOpen, GoalKind? goal)
     {
@@ -115,11 +115,5 @@ public sealed class DlgMovePlanetView : EzAnimateView
         targetPlanetIcon.SpriteName = TypeID.GetIconName(planetTid);
         targetPlanetName.Text = TypeID.GetItemName(planetTid);
         targetGalaxyName.Text = TypeID.GetItemName(galaxy.TID);
-    }
-
-    void Raise(string eventId, [System.Runtime.CompilerServices.CallerMemberName] string handler = "")
-    {
-        SendEvent(eventId);
-        Lw.Debug("{0}, {1}", handler, Owner.Name);
     }
 }

@@ -1,0 +1,20 @@
+namespace Velquin.Game;
+
+public sealed class OverlayCreatureFusionView : EzAnimateView
+{
+    public SceneObject leftPos = null!;
+    public SceneObject rightPos = null!;
+    public SceneObject centerPos = null!;
+
+    /// <summary>Plays when the parents have merged.</summary>
+    public string fxName = "";
+
+    public override void OnAnimationEnded(string stateName)
+    {
+        base.OnAnimationEnded(stateName);
+        if (string.IsNullOrEmpty(fxName))
+            Lw.Warning("Fx Name이 설정 되지 않았습니다.");
+        else
+            this.PlayEffect(fxName, SortingLayers.kOverlay, relativeOrder: 20);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Velquin.Game;
+
+/// <summary>A dialog's view that shows all there is to know about one creature.</summary>
+public abstract class CreatureProfileView : EzAnimateView
+{
+    public SceneObject spinePos = null!;
+    public Label creatureName = null!;
+    public Sprite raceIcon = null!;
+    public Label raceName = null!;
+    public Label generation = null!;
+    public Label hashPower = null!;
+    public Label statPower = null!;
+    public Label statLabor = null!;
+    public Label statTech = null!;
+    public Label statVital = null!;
+
+    /// <summary>In the order of <see cref="CreatureAbilities"/>.</summary>
+    protected abstract Label[] AbilityLabels { get; }
+
+    public void ShowProfile(AlienContext creature)
+    {
+        creatureName.Text = creature.Name;
+        raceIcon.SpriteName = creature.GetRaceIconName();
+        raceName.Text = creature.GetSpeciesName();
+        generation.Text = Localization.Format("UI_FMT_GEN", creature.Generation);
+        hashPower.Text = $"{creature.HashPower:N0}";
+        statPower.Text = $"{creature.CombatStat}";
+        statLabor.Text = $"{creature.LaborStat}";
+        statTech.Text = $"{creature.TechStat}";
+        statVital.Text = $"{creature.VitalStat}";
+        CreatureAbilities.Show(creature, AbilityLabels);
+    }
+}

@@ -1,0 +1,31 @@
+using static Velquin.Game.CreaturePieces;
+
+namespace Velquin.Game;
+
+static class DlgCreatureInfoTemplate
+{
+    [Template("DlgCreatureInfo")]
+    public static SceneObject Build() =>
+        Kit.Dialog<DlgCreatureInfo, DlgCreatureInfoView>(
+            (dialog, view) =>
+                Kit.Window(
+                    Kit.Ribbon("UI_CREATURE_INFO_TITLE"),
+                    dialog.Close,
+                    Profile(view, Kit.IconButton("Rename", "icon_edit", Tone.Info, view.OnClickChangeName, 60)),
+                    Cells(
+                        4,
+                        Stat(StatKind.CombatStat, "UI_STATUS_POWER", out view.statPower),
+                        Stat(StatKind.LaborStat, "UI_STATUS_LABOR", out view.statLabor),
+                        Stat(StatKind.TechStat, "UI_STATUS_TECH", out view.statTech),
+                        Stat(StatKind.VitalStat, "UI_STATUS_VITAL", out view.statVital)
+                    ),
+                    Kit.Well(
+                        Ability<AbilityKindAddLevelPower>(out view.abilLevelDps),
+                        Ability<AbilityKindAddOreRate>(out view.abilAddOre),
+                        Ability<AbilityKindAddSellPrice>(out view.abilAddOrePrice),
+                        Ability<AbilityKindAddExplorationBonusRate>(out view.abilBonusRp),
+                        Ability<AbilityKindAddStartLevel>(out view.abilAddStart)
+                    )
+                )
+        );
+}

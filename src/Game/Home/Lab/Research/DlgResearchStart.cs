@@ -1,0 +1,52 @@
+namespace Velquin.Game;
+
+/// <summary>Shows what a research uses up, and sells what is lacking. On Yes the opener starts the research.</summary>
+public sealed class DlgResearchStart : EzDialog<DlgResearchStartView>
+{
+    public static IPromise<DlgResearchStart> Show() => EzUI.Show<DlgResearchStart>();
+
+    public static bool CanResearchStart() =>
+        DlgBuyMaterial.kMaterials.All(material => App.Player.Inventory.GetItemCount(material.Tid) >= material.Needed);
+
+    public void ReqBuyInventoryItem(IEnumerable<CountableItem> items) =>
+        NetWait
+            .During(this, () => LogEvent.ReqBuyInventoryItem(items))
+            .Done(
+                answer =>
+                {
+                    App.Player.SetCurrencyBalance(answer);
+                    App.Player.Inventory.UpdateItemsCount(answer.Items);
+                    ShowMaterials();
+                },
+                error => Lw.Warning("Buying materials failed: {0}", error.Message)
+            );
+
+    protected override void OnOpening() => ShowMaterials();
+
+    protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
+        registrar.AddEventListener(EventID.UI_RESEARCH_START, (_, _) => Confirm());
+
+    void ShowMaterials()
+    {
+        foreach (var ((tid, needed), label) in DlgBuyMaterial.kMaterials.Zip(view.Materials))
+        {
+            var held = App.Player.Inventory.GetItemCount(tid);
+            label.Text = $"{held}/{needed}";
+            label.GetComponent<UIDisableColor>()!.SetDisabled(held < needed);
+        }
+    }
+
+    void Confirm()
+    {
+        if (CanResearchStart())
+            Close(DialogResult.Yes);
+        else
+            DlgBuyMaterial
+                .Show("UI_MSG_BUY_MATERIAL", "UI_TITLE_BUY_MATERIAL")
+                .Done(offer =>
+                {
+                    if (offer.Result == DialogResult.Yes)
+                        ReqBuyInventoryItem(offer.BuyItems);
+                });
+    }
+}
