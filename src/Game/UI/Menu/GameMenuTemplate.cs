@@ -26,7 +26,7 @@ static class GameMenuTemplate
         Kit.Layer<GameMenuController, GameMenuView>(SortingLayers.kInGameOverlay, (_, view) =>
         {
             view.startOrder = kStartOrder;
-            view.pages = [.. s_pages.Select(name => Template.Find(name) ?? new Template(name, () => Column()))];
+            view.pages = [.. s_pages.Select(name => Template.Find(name)!)];
             var (header, page, strip) = (
                 Header(view),
                 Layers().Named("Pages").Grow().Bind(out view.pageRoot),
