@@ -27,8 +27,8 @@ public sealed partial class GameMainScene : VScene
 
     static bool IsMaintenance => VersionInfo.Instance.IsMaintenance(App.Player.PlayerId);
 
-    /// <summary>A journey, a fever or the like has the screen.</summary>
-    bool IsBusy => InputBlock.IsOn() || m_isStartFever;
+    /// <summary>A journey, a fever, a mini-game or the like has the screen.</summary>
+    bool IsBusy => InputBlock.IsOn() || m_isStartFever || MiniGameManager.Instance.IsBusy;
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {

@@ -27,6 +27,7 @@ static class GameMainSceneTemplate
             GameMenuTemplate.Build(),
             // Banners and overlays
             FeverBannerTemplate.Build().Bind(out scene.feverEnter),
+            MiniGameManagerTemplate.Build(),
             new Piece(OverlayMoveToNewPlanetTemplate.Build()).BindPart(out scene.overlayScene),
         ];
 
