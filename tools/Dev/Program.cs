@@ -4,6 +4,7 @@ using Velquin.Dev;
 var verbs = new RootCommand("Velquin's developer commands.");
 verbs.Add(ArtCommand.Create());
 verbs.Add(LoadCommand.Create());
+verbs.Add(PaceCommand.Create());
 verbs.Add(PlayCommand.Create());
 verbs.Add(ScreensCommand.Create());
 

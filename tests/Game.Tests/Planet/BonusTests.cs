@@ -59,6 +59,21 @@ public sealed class BonusTests : PlanetTest
     }
 
     [Fact]
+    public void ABonusThatComesWhileTheHiringDialogClosesCanBeCollected()
+    {
+        Player.AddGameMoney(null, Spot(2).Row.EmployPrice * 2);
+        Game.Tap("SpotView_2/Hire");
+        Game.Tap("UCPanelEmploy_1/Employ");
+        Game.Until(() => Spot(2).Miner is not null);
+
+        Planet.spotControllers[1].SpawnTresureBox(TreasureBoxType.Candy);
+        Settle();
+
+        Game.Tap("SpotView_2/Bonus");
+        Game.Until(() => Player.FeverCandyCount == 1);
+    }
+
+    [Fact]
     public void TheWaitForABonusKeepsItsBounds()
     {
         Assert.Equal(1, PlanetController.PickSpotBounsSpawnTime(0, 0));

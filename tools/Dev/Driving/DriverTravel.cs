@@ -1,3 +1,5 @@
+using DataModel;
+
 namespace Velquin.Dev;
 
 /// <summary>Short cuts past the mining that a journey asks for.</summary>
@@ -29,5 +31,18 @@ public static class DriverTravel
             player.MoveToNextPlanet();
         }
         player.ResetSpaceShipAssemblyStep();
+    }
+
+    /// <summary>Sets the player down without gold in a galaxy cleared so often that the visit has all its planets.</summary>
+    public static void StrandIn(this Driver game, GalaxyData row)
+    {
+        var player = App.Player;
+        var galaxy = player.FindGalaxy(row.TID) ?? player.AddGalaxy(row.TID);
+        while (galaxy.GetExplorablePlanetCount() < row.SystemPlanet.Length)
+            galaxy.AddCompleteCount();
+        // The server opens planets by its own count, and galaxies by the sum of those counts.
+        Task.Run(() => game.Backend.AddGalaxyClearsAsync(player.PlayerId, row.TID, galaxy.CompleteCount)).Wait();
+        player.MoveToGalaxy(row.TID, isEscape: true);
+        player.UpdateGameMoney(null, 0);
     }
 }

@@ -33,7 +33,12 @@ public static class Sight
     {
         var path = target.Split('/');
         var unseen = Stage.FindAll<Collider>().Select(collider => collider.Owner).Where(item => Matches(item, path));
-        return Find(target).Concat(unseen).Select(TapPoint).FirstOrDefault(point => point is not null);
+        // A name goes before a caption: of two buttons that both read "Launch", only one is called so.
+        return Find(target)
+            .OrderByDescending(item => Matches(item, path))
+            .Concat(unseen)
+            .Select(TapPoint)
+            .FirstOrDefault(point => point is not null);
     }
 
     /// <inheritdoc cref="TapPoint(string)"/>

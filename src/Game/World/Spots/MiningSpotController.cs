@@ -46,7 +46,8 @@ public sealed partial class MiningSpotController : EzRuntimeViewController<Minin
             UpdateUnlockPrice();
             view.animator.SetBool(MiningSpotView.kAffordable, state == SpotState.EnableContract);
         }
-        else
+        // A bonus may have come down already, while the hiring dialog was closing.
+        else if (m_context?.SpawningTreasureBox is null or TreasureBoxType.None)
             view.animator.SetInteger(MiningSpotView.kWorkStatus, MiningSpotView.kWorking);
     }
 
