@@ -4,6 +4,7 @@ sealed class CreatureScreens : IScreenSet
 {
     const int kTownHall = 111100;
     const int kCreatures = 8;
+    const double kToastsSeconds = 20;
 
     public void Shoot(Studio studio)
     {
@@ -39,6 +40,7 @@ sealed class CreatureScreens : IScreenSet
         var hall = game.Await(App.Player.MyStar.ReqAddBuilding(kTownHall, 1, 0));
         others[0].SetQuestID("quest");
         others[1].SetAssignedBuildingUID(hall.UID);
+        game.Wait(kToastsSeconds);
         game.CloseMenu();
         game.OpenMenu(MenuTab.Creatures);
         game.Tap(source.Name);
@@ -70,7 +72,7 @@ sealed class CreatureScreens : IScreenSet
         studio.Shot("fusion-parents");
         studio.Shot("fusion-child", settleSeconds: 2.3);
         game.Tap("Continue");
-        studio.Shot("fusion-result");
+        studio.Shot("fusion-result", kToastsSeconds);
         game.Tap("Keep");
     }
 
