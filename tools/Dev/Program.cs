@@ -5,6 +5,7 @@ var verbs = new RootCommand("Velquin's developer commands.");
 verbs.Add(ArtCommand.Create());
 verbs.Add(LoadCommand.Create());
 verbs.Add(PaceCommand.Create());
+verbs.Add(MonkeyCommand.Create());
 verbs.Add(PlayCommand.Create());
 verbs.Add(ScreensCommand.Create());
 

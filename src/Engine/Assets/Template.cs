@@ -22,7 +22,7 @@ public sealed class Template(string name, Func<SceneObject> build) : Asset(name)
     public SceneObject Build()
     {
         var root = build();
-        root.Name = Name;
+        root.Name = root.TemplateName = Name;
         return root;
     }
 

@@ -28,6 +28,7 @@ sealed class Cloner
     {
         var copy = new SceneObject(original.Name, original.Children.Select(CopyTree))
         {
+            TemplateName = original.TemplateName,
             Tag = original.Tag,
             Layer = original.Layer,
             Position = original.Position,

@@ -21,6 +21,9 @@ public sealed partial class SceneObject : Entity
     public event Action? ChildrenChanged;
 
     public string Name { get; set; }
+
+    /// <summary>The template that built this object as its root, whatever the object has been named since.</summary>
+    public string? TemplateName { get; internal set; }
     public string Tag { get; set; } = "";
 
     /// <summary>Which cameras see this object. Not inherited.</summary>

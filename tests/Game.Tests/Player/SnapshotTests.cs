@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Velquin.Game.Tests;
 
 public sealed class SnapshotTests : SignedInTest
@@ -7,7 +9,9 @@ public sealed class SnapshotTests : SignedInTest
     [Fact]
     public void The_file_is_named_after_the_reversed_id_and_carries_the_previous_stamp()
     {
-        var snapshot = Read<PlaySnapshot>(new { PlayerId = "AbC12", GameMoney = "12,345" });
+        Player.LocalSaveSnapshot();
+        Assert.True(PlaySnapshot.TryLoad(Player.PlayerId, out var snapshot));
+        (snapshot.PlayerId, snapshot.GameMoney) = ("AbC12", 12345);
         snapshot.Save();
         var firstSave = snapshot.Timestamp;
         Skip(10);
@@ -59,6 +63,7 @@ public sealed class SnapshotTests : SignedInTest
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false)]
     [InlineData("{\"GameMoney\":", true)]
     [InlineData("{\"GameMoney\":\"lots\"}", true)]
+    [InlineData("{\"GameMoney\":\"5\"}", true)]
     public void An_unreadable_file_is_set_aside_in_favour_of_the_backup(string content, bool enciphered)
     {
         Player.UpdateGameMoney(this, 777);
@@ -69,6 +74,26 @@ public sealed class SnapshotTests : SignedInTest
 
         Assert.Equal(777, Player.GameMoney);
         Assert.True(File.Exists(SaveFile + PlaySnapshot.kSetAsideSuffix));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"GameMoney\":\"lots\"}")]
+    [InlineData("{\"GalaxyMap\":{\"7\":null},\"CurrentGalaxyTID\":7}")]
+    public void An_unusable_backup_gives_way_to_the_file_or_to_a_new_start(string backup)
+    {
+        Player.UpdateGameMoney(this, 777);
+        Player.LocalSaveSnapshot();
+        var json = JObject.Parse(backup);
+        json["Timestamp"] = UnixTime.ToEpochTime(Clock.UtcNow.AddHours(1));
+        Game.Await(new LogEventRequest().SetEventKey("ReqSavePlaySnapshot").SetEventAttribute("Snapshot", json).Send());
+
+        Restart();
+        Assert.Equal(777, Player.GameMoney);
+
+        File.Delete(SaveFile);
+        Restart();
+        Assert.Equal(TypeID.DefaultPlanet, Player.CurrentPlanet.TID);
     }
 
     [Fact]

@@ -45,6 +45,8 @@ public sealed partial class Driver : IDisposable
         Launch();
     }
 
+    public event Action? FramePlayed;
+
     public string DataFolder { get; }
 
     /// <summary>Shared by the game and the driver's server.</summary>
@@ -65,6 +67,7 @@ public sealed partial class Driver : IDisposable
         Clock.Advance(kFrame);
         Stage.Step();
         Log.ThrowIfFaulty();
+        FramePlayed?.Invoke();
     }
 
     public void Wait(double seconds)

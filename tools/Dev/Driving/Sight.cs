@@ -14,6 +14,10 @@ public static class Sight
             .FindAll<Collider>()
             .Where(collider => collider.GetComponent<IPressHandler>() is not null && CanHit(collider));
 
+    /// <summary>All that a tap would reach: figures and backdrops too.</summary>
+    public static IEnumerable<Collider> InReach =>
+        DrawList.Colliders.Select(entry => entry.Collider).ToArray().Where(CanHit);
+
     /// <summary>The visible objects that a target names, topmost first.</summary>
     public static IEnumerable<SceneObject> Find(string target)
     {

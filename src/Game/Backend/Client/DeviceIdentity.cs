@@ -6,6 +6,7 @@ namespace Velquin.Game;
 public static class DeviceIdentity
 {
     const int kLength = 64;
+    const int kShortestAccepted = 32;
 
     public static string FilePath => Path.Combine(Application.DataFolder, "device.key");
 
@@ -14,10 +15,18 @@ public static class DeviceIdentity
     {
         get
         {
+            if (File.Exists(FilePath))
+            {
+                if (File.ReadAllText(FilePath).Trim() is { Length: >= kShortestAccepted } kept)
+                    return kept;
+                // It names nobody any more, and the server would refuse it at every login.
+                Log.Warning("The device's key is damaged and is set aside.");
+                File.Move(FilePath, FilePath + PlaySnapshot.kSetAsideSuffix, overwrite: true);
+            }
             // Not from the game's random source, which can be seeded.
-            if (!File.Exists(FilePath))
-                AtomicFile.WriteAllText(FilePath, RandomNumberGenerator.GetHexString(kLength, lowercase: true));
-            return File.ReadAllText(FilePath).Trim();
+            var secret = RandomNumberGenerator.GetHexString(kLength, lowercase: true);
+            AtomicFile.WriteAllText(FilePath, secret);
+            return secret;
         }
     }
 }

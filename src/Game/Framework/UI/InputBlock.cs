@@ -15,6 +15,8 @@ public sealed class InputBlock : VBehaviour
 
     static InputBlock() => Statics.OnReset(() => mInstance = null);
 
+    public static IEnumerable<Entity> Holders => IsOn() ? mInstance!.mapCaller.Values : [];
+
     public static bool IsOn() => mInstance.IsAlive() && mInstance.Enabled;
 
     public static bool IsOff() => !IsOn();

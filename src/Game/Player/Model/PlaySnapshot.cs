@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
+using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Velquin.Game;
 
@@ -53,27 +55,14 @@ public sealed class PlaySnapshot
         if (!File.Exists(path))
             return false;
 
-        try
-        {
-            var text = AES.Decrypt(File.ReadAllText(path), Hash);
-            snapshot = JsonConvert.DeserializeObject<PlaySnapshot>(text)
-                ?? throw new JsonException("The file is empty.");
-            return true;
-        }
-        catch (Exception error)
-            when (error
-                    is JsonException
-                        or CryptographicException
-                        or FormatException
-                        or ArgumentException
-                        or IOException
-            )
-        {
-            Log.Warning("The saved game cannot be read and is set aside. {0}", error.Message);
+        snapshot = Read(() => JsonConvert.DeserializeObject<JObject>(AES.Decrypt(File.ReadAllText(path), Hash)));
+        if (snapshot is null)
             File.Move(path, path + kSetAsideSuffix, overwrite: true);
-            return false;
-        }
+        return snapshot is not null;
     }
+
+    /// <summary>The server's copy; null when there is none, or none that can be played on.</summary>
+    public static PlaySnapshot? FromBackup(JToken? backup) => backup is JObject json ? Read(() => json) : null;
 
     public void Save()
     {
@@ -90,4 +79,41 @@ public sealed class PlaySnapshot
     /// <summary>Whether this backup is so much newer than a local save that it should replace it.</summary>
     public bool Supersedes(PlaySnapshot local) =>
         UnixTime.ToDateTime(Timestamp) - UnixTime.ToDateTime(local.Timestamp) >= TimeSpan.FromMinutes(1);
+
+    static PlaySnapshot? Read(Func<JObject?> source)
+    {
+        try
+        {
+            var json = source() ?? throw new JsonException("It is empty.");
+            if (json.Descendants().OfType<JProperty>().Any(IsGarbled))
+                throw new JsonException("It is garbled.");
+            return json.ToObject<PlaySnapshot>() is { } snapshot && snapshot.IsPlayable()
+                ? snapshot
+                : throw new JsonException("It puts the player on no known planet.");
+        }
+        catch (Exception error)
+            when (error
+                    is JsonException
+                        or CryptographicException
+                        or FormatException
+                        or ArgumentException
+                        or IOException
+            )
+        {
+            Log.Warning("A saved game cannot be read and is passed over. {0}", error.Message);
+            return null;
+        }
+    }
+
+    /// <summary>A damaged block deciphers to random letters, valid JSON between quotes. Only miners' names may look so.</summary>
+    static bool IsGarbled(JProperty member) =>
+        !Ascii.IsValid(member.Name)
+        || member is { Name: not nameof(MinerContext.Name), Value: JValue { Value: string text } }
+            && !Ascii.IsValid(text);
+
+    bool IsPlayable() =>
+        GalaxyMap.GetValueOrDefault(CurrentGalaxyTID)?.ExplorablePlanetTIDs.Contains(CurrentPlanetTID) == true
+        && PlanetMap.GetValueOrDefault(CurrentPlanetTID) is not null
+        && DataService.Find<GalaxyData>(CurrentGalaxyTID) is not null
+        && DataService.Find<PlanetData>(CurrentPlanetTID) is not null;
 }

@@ -24,7 +24,7 @@ public sealed partial class PlayerData
         player.DisplayName = Required<bool>(login, "ChangeNickRequired") ? null : response.DisplayName;
         player.ReadPossessions(login);
         player.ReadProgress(login);
-        player.ChooseSnapshot(login["PlaySnapshot"]?.ToObject<PlaySnapshot>());
+        player.ChooseSnapshot(PlaySnapshot.FromBackup(login["PlaySnapshot"]));
         RendershotUploader.Instance.EnqueueDirectory(
             player.PlayerId,
             CaptureManager.GetDirectoryName(CaptureDirectory.LocalRender),

@@ -1,0 +1,203 @@
+namespace Velquin.Dev;
+
+/// <summary>Plays one game at random. What it finds wrong it throws.</summary>
+sealed class Monkey
+{
+    const int kDiaryLines = 40;
+    const int kActionsBetweenAudits = 20;
+
+    static readonly string[] kWords = ["Nova", "Ada7", "별지기", "ほしのこ", "x", " ", "[b]{0}", "😀", new('W', 40)];
+    static readonly double[] kAbsences = [0, 5, 70, 70, 600, 600, 3600, 4 * 3600, 13 * 3600, 8 * 86_400];
+
+    readonly Driver m_game;
+    readonly Coverage m_coverage;
+    readonly Random m_random;
+    readonly Queue<string> m_diary = [];
+    readonly Targets m_targets;
+    readonly HangWatch m_hangs = new();
+    readonly BadNetwork m_network;
+    readonly Windfalls m_windfalls;
+    int m_nextAudit;
+
+    public Monkey(Driver game, DriverOptions options, Coverage coverage)
+    {
+        (m_game, m_coverage, m_random) = (game, coverage, new Random(options.Seed));
+        m_targets = new Targets(m_random);
+        m_network = new BadNetwork(m_random, m_hangs, coverage, Note);
+        m_windfalls = new Windfalls(game, m_random, m_targets, options.Rich);
+        m_network.Attach();
+        game.FramePlayed += m_hangs.OnFrame;
+        game.FramePlayed += m_network.OnFrame;
+        // The game logs a failed request as an error. One that nobody handles is an exception, and still counts.
+        game.Log.Expect($"{Severity.Error}: {typeof(GameSparkException)}");
+        game.Log.Expect("No login provider on this platform");
+    }
+
+    public int Actions { get; private set; }
+
+    public void Act()
+    {
+        Actions++;
+        m_targets.Look();
+        m_coverage.Look();
+        m_hangs.OnAction(m_targets.IsAtHome);
+        if (m_targets.IsAtHome && m_network.IsSettled && Actions >= m_nextAudit)
+            Audit();
+        else if (Application.IsQuitting)
+            Restart();
+        else
+            Choose()();
+        Linger();
+    }
+
+    public string Describe() =>
+        $"""
+            --- The last actions
+            {string.Join('\n', m_diary)}
+            --- On the screen, at time scale {Time.Scale}
+            {m_game.Dump()}
+            --- Input is blocked by: {HangWatch.DescribeBlock()}
+            """;
+
+    Action Choose()
+    {
+        // Starting afresh is no way out of a screen.
+        var leave = m_hangs.IsHomesick ? 0 : 1;
+        return m_random.Pick<Action>([
+            (m_targets.Any ? 70 : 0, () => Tap(times: 1)),
+            (m_targets.Any ? 8 : 0, () => Tap(times: 2)),
+            (m_targets.Any ? 2 : 0, Hold),
+            (7, TapBlindly),
+            (3, Swipe),
+            (2, Wheel),
+            (2, Back),
+            (Input.WantsText ? 80 : 0, Type),
+            (m_hangs.IsHomesick ? 10 : 3, Idle),
+            (m_targets.IsAtHome ? 8 : 0, () => Note(m_windfalls.Grant())),
+            (leave * 1.0, () => Pause(m_random.Pick(kAbsences[..^2]))),
+            (leave * 0.1, () => Pause(m_random.Pick(kAbsences))),
+            (leave * 0.1, PauseOverMidnight),
+            (leave * (m_network.HasLostAnswer ? 1 : 0.2), Restart),
+        ]);
+    }
+
+    /// <summary>Mostly lets the screen come to rest, but now and then acts in the very next frame or beneath a block.</summary>
+    void Linger()
+    {
+        var seconds = m_random.Pick([0, 0.04, 0.1, 0.3, 0.3, 0.3, 0.5]);
+        m_game.TryUntil(() => Application.IsQuitting, seconds);
+        if (m_random.Chance(0.8))
+            m_game.TryUntil(() => Application.IsQuitting || !HangWatch.IsBlocked, m_random.Pick([2, 10, 50]));
+    }
+
+    void Tap(int times)
+    {
+        var (name, point) = m_targets.Pick(m_hangs.IsHomesick);
+        Note($"{(times == 1 ? "tap" : "double tap")} {name}");
+        m_game.TapAt(point);
+        if (times == 1)
+            return;
+        m_game.Wait(m_random.Pick([0, 0, 0.06, 0.16]));
+        m_game.TapAt(point);
+    }
+
+    void Hold()
+    {
+        var (name, point) = m_targets.Pick(isHomesick: false);
+        Note($"hold {name}");
+        Input.PointerDown(point);
+        m_game.Wait(m_random.Pick([0.5, 2]));
+        Input.PointerUp(point);
+    }
+
+    void TapBlindly()
+    {
+        var point = AnyPoint();
+        Note($"tap at {point}");
+        m_game.TapAt(point);
+    }
+
+    void Swipe()
+    {
+        var (from, to) = (AnyPoint(), AnyPoint());
+        Note($"swipe {from} {to}");
+        m_game.Swipe(from, to);
+    }
+
+    void Wheel()
+    {
+        var (point, notches) = (AnyPoint() / 2, m_random.Next(-12, 6));
+        Note($"wheel {notches} at {point}");
+        m_game.Wheel(point, notches);
+    }
+
+    void Back()
+    {
+        Note("back");
+        m_game.Back();
+    }
+
+    void Type()
+    {
+        var word = m_random.Pick(kWords);
+        Note($"type \"{word}\"");
+        for (var letters = m_random.Pick([0, 40, 40]); letters > 0; letters--)
+            Input.Key(EditKey.Backspace);
+        m_game.Type(word);
+    }
+
+    void Idle()
+    {
+        var seconds = m_random.Pick([1, 2, 5]);
+        Note($"wait {seconds}");
+        m_game.TryUntil(() => Application.IsQuitting, seconds);
+    }
+
+    void Pause(double seconds)
+    {
+        Note($"pause {seconds:0}");
+        m_game.Pause(seconds);
+    }
+
+    /// <summary>Comes back just before midnight, so that it passes during play, or just after.</summary>
+    void PauseOverMidnight()
+    {
+        var left = TimeSpan.FromDays(1) - m_game.Clock.GetUtcNow().TimeOfDay;
+        Pause(Math.Max(0, left.TotalSeconds + m_random.Next(-40, 20)));
+    }
+
+    void Restart()
+    {
+        var seconds = m_random.Pick(kAbsences);
+        Note($"restart after {seconds}");
+        m_game.Away(seconds);
+        m_network.Attach();
+    }
+
+    void Audit()
+    {
+        Note("compare with the server");
+        m_nextAudit = Actions + kActionsBetweenAudits;
+        var held = Holdings.Of(App.Player);
+        var kept = Holdings.Of(m_network.LogInAfresh(m_game));
+        m_coverage.Audits++;
+        if (!held.SetEquals(kept))
+            throw new Finding(
+                FindingKind.Mismatch,
+                $"The game has: {string.Join("; ", held.Except(kept))}\nThe server has: {string.Join("; ", kept.Except(held))}"
+            );
+    }
+
+    Vector2 AnyPoint() =>
+        Vector2.Round(
+            new Vector2(m_random.NextSingle() - 0.5f, m_random.NextSingle() - 0.5f)
+                * new Vector2(Screen.kWidth, Screen.kHeight)
+        );
+
+    void Note(string line)
+    {
+        m_diary.Enqueue($"{Actions, 5} {m_game.Clock.GetUtcNow():dd HH:mm:ss.ff} {line}");
+        if (m_diary.Count > kDiaryLines)
+            m_diary.Dequeue();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.RegularExpressions;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// Chooses what to tap. It is drawn to what it has seldom tapped, and to what has led there before, which takes it deep
+/// into every screen.
+/// </summary>
+sealed partial class Targets(Random random)
+{
+    const double kScenery = 0.3;
+    const double kLeadingThere = 0.8;
+    const double kUrgent = 10;
+    const int kErrandTaps = 12;
+
+    readonly Dictionary<string, int> m_taps = [];
+    readonly Dictionary<string, double> m_prospects = [];
+    ILookup<string, Collider> m_inReach = Array.Empty<Collider>().ToLookup(KindOf);
+    (string Kind, HashSet<string> Beside)? m_lastTap;
+    string[] m_errand = [];
+    int m_errandTapsLeft;
+
+    public bool Any => m_inReach.Count > 0;
+
+    /// <summary>In the main scene with nothing open: the place from which everything else can be reached.</summary>
+    public bool IsAtHome => m_inReach.Contains($"{nameof(HudController)}/Menu");
+
+    [GeneratedRegex(@"\d")]
+    private static partial Regex Digits { get; }
+
+    [GeneratedRegex("/(.*Close.*|Cancel|Back.*|Exit|Leave|No)$")]
+    private static partial Regex Exit { get; }
+
+    [GeneratedRegex("/(OK|Yes|Guest|Continue|Skip)$")]
+    private static partial Regex Onward { get; }
+
+    public void Look()
+    {
+        m_inReach = Sight.InReach.ToLookup(KindOf);
+        if (m_lastTap is var (tapped, beside) && !Exit.IsMatch(tapped) && !HangWatch.IsBlocked)
+            m_prospects[tapped] =
+                kLeadingThere
+                * m_inReach.Where(kind => !beside.Contains(kind.Key)).Select(Appeal).DefaultIfEmpty().Max();
+    }
+
+    /// <summary>For a while, buttons of these names come first.</summary>
+    public void SendOnErrand(params string[] names) => (m_errand, m_errandTapsLeft) = (names, kErrandTaps);
+
+    public (string Name, Vector2 Point) Pick(bool isHomesick)
+    {
+        var kind = random.Pick([.. m_inReach.Select(kind => (Weight(kind, isHomesick), kind))]);
+        var target = random.Pick(kind.ToArray());
+        m_taps[kind.Key] = m_taps.GetValueOrDefault(kind.Key) + 1;
+        m_lastTap = (kind.Key, [.. m_inReach.Select(other => other.Key)]);
+        m_errandTapsLeft--;
+        return ($"{ScreenOf(target)}/{target.Owner.Name}", target.WorldCentre);
+    }
+
+    static string? ScreenOf(Collider collider) =>
+        collider.Owner.GetComponentInParent<EzController>()?.GetType().Name ?? collider.Owner.Parent?.Name;
+
+    /// <summary>The rows of a list are of one kind, or a long list would hold the monkey for good.</summary>
+    static string KindOf(Collider collider) => Digits.Replace($"{ScreenOf(collider)}/{collider.Owner.Name}", "");
+
+    double Weight(IGrouping<string, Collider> kind, bool isHomesick)
+    {
+        // From the title, the way home leads on rather than back.
+        var isWayHome =
+            Stage.ActiveScene.Name == SceneName.kMain
+                ? isHomesick && (Exit.IsMatch(kind.Key) || Onward.IsMatch(kind.Key))
+                : Onward.IsMatch(kind.Key);
+        var isOnErrand = m_errandTapsLeft > 0 && m_errand.Contains(kind.Key.Split('/')[^1]);
+        return isWayHome || isOnErrand ? kUrgent : Appeal(kind);
+    }
+
+    double Appeal(IGrouping<string, Collider> kind)
+    {
+        const double kExit = 0.04;
+        if (Exit.IsMatch(kind.Key))
+            return kExit;
+        var novelty =
+            (kind.First().GetComponent<IPressHandler>() is null ? kScenery : 1)
+            / (1.0 + m_taps.GetValueOrDefault(kind.Key));
+        return Math.Max(novelty, m_prospects.GetValueOrDefault(kind.Key));
+    }
+}
