@@ -33,6 +33,10 @@ static class Operation
             }
         );
 
+    /// <inheritdoc cref="OnSuccess{T}"/>
+    public static void OnSuccess(this IPromise operation, Component screen, Action onSuccess) =>
+        operation.Then(() => Promise<bool>.Resolved(true)).OnSuccess(screen, _ => onSuccess());
+
     /// <summary>Applies an answer, resolves, and only then, after the caller's handlers, announces the change.</summary>
     public static IPromise<TResult> MapThenAnnounce<TAnswer, TResult>(
         this IPromise<TAnswer> request,

@@ -36,6 +36,9 @@ public sealed class TableBook
     public T? Find<T>(object key)
         where T : TableRow => (T?)m_tables.GetValueOrDefault(typeof(T))?.GetValueOrDefault($"{key}");
 
+    public void Sort<T>(Func<T, int> rank)
+        where T : TableRow => m_tables[typeof(T)] = new(m_tables[typeof(T)].OrderBy(entry => rank((T)entry.Value)));
+
     public Origin OriginOf(TableRow row) => m_origins[row];
 
     public string ToJson(Type rowType) =>

@@ -16,6 +16,8 @@ sealed class BuildingLadder(TableBook book, BuildingCurves curves)
             book.Add(StandardSkin(building), book.OriginOf(building));
         }
 
+        // Skins are offered in table order, the standard one first.
+        book.Sort<BuildingSkinData>(skin => skin.TID);
         foreach (var skin in book.All<BuildingSkinData>())
         {
             skin.Icons = [.. curves.Shapes.Distinct().Select(shape => $"building_{skin.TID}_{shape}")];

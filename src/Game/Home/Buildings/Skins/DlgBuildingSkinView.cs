@@ -1,0 +1,9 @@
+namespace Velquin.Game;
+
+public sealed class DlgBuildingSkinView : EzAnimateView
+{
+    public Label bldgName = null!;
+    public Label skinName = null!;
+    public Grid grid = null!;
+    public Template skinItem = null!;
+}
