@@ -8,9 +8,6 @@ namespace Velquin.Desktop.Tests;
 /// </summary>
 sealed class Rehearsal(Driver driver, GameProcess window)
 {
-    /// <summary>The mean difference of a colour channel, out of 255, that animation and the two renderers account for.</summary>
-    const float kTolerance = 12;
-
     /// <summary>Wide enough to tell one dialog from another that has a button in the same place.</summary>
     static readonly SKSize kSurroundings = new(560, 160);
 
@@ -42,24 +39,8 @@ sealed class Rehearsal(Driver driver, GameProcess window)
 
     public void ExpectSame(string what, Vector2 centre, SKSize size)
     {
-        var corner = new SKPoint(
-            Screen.kWidth / 2 + centre.X - size.Width / 2,
-            Screen.kHeight / 2 - centre.Y - size.Height / 2
-        );
-        var area = SKRectI.Intersect(
-            SKRectI.Round(SKRect.Create(corner, size)),
-            SKRectI.Create((int)Screen.kWidth, (int)Screen.kHeight)
-        );
-        using var picture = Camera.CaptureScreen();
-        var expected = Blurred(picture.Image, area);
-        window.Until(
-            () =>
-            {
-                using var actual = window.Grab();
-                return expected.Zip(Blurred(actual, area), (a, b) => Math.Abs(a - b)).Average() < kTolerance;
-            },
-            $"the window to show {what}"
-        );
+        var likeness = new Likeness(centre, size);
+        window.Until(() => likeness.IsShownBy(window), $"the window to show {what}");
     }
 
     void ExpectReady(string what, Vector2 point)
@@ -67,14 +48,5 @@ sealed class Rehearsal(Driver driver, GameProcess window)
         ExpectSame(what, point, kSurroundings);
         // A screen looks ready a moment before its entrance has played.
         Thread.Sleep(1000);
-    }
-
-    /// <summary>The colour channels of a small copy of the area, in which fine differences average out.</summary>
-    static byte[] Blurred(SKImage image, SKRectI area)
-    {
-        using var small = new SKBitmap(12, 6);
-        using var part = image.Subset(area);
-        part.ScalePixels(small.PeekPixels(), Texture.kSampling);
-        return [.. small.Pixels.SelectMany(pixel => new[] { pixel.Red, pixel.Green, pixel.Blue })];
     }
 }

@@ -20,7 +20,8 @@ sealed class BadNetwork(Random random, HangWatch hangs, Coverage coverage, Actio
     /// <summary>The server has done something that the game, until its next login, cannot know of.</summary>
     public bool HasLostAnswer { get; private set; }
 
-    public bool IsSettled => m_inFlight == 0 && !HasLostAnswer && !BackendClient.HasUnansweredRequest;
+    public bool IsSettled =>
+        BackendClient.IsAuthenticated && m_inFlight == 0 && !HasLostAnswer && !BackendClient.HasUnansweredRequest;
 
     /// <summary>Call it after every launch of the game.</summary>
     public void Attach()
@@ -60,7 +61,8 @@ sealed class BadNetwork(Random random, HangWatch hangs, Coverage coverage, Actio
         return random.Pick<Func<IPromise<Answer>>>([
             (80, () => Carry(name, send, delay: 0)),
             (trouble * 12, () => Carry(name, send, random.Pick([0.1, 0.3, 0.6, 1, 2, 4, 9]))),
-            (trouble * 5, () => Refuse(name)),
+            (trouble * 5, () => Refuse(name, random.Pick(kRefusals))),
+            (trouble * 0.3, () => Refuse(name, ErrorCode.SessionEnded)),
             (trouble * 0.7, () => CutOff(name, send: null)),
             (trouble * 0.7, () => CutOff(name, send)),
         ])();
@@ -94,10 +96,10 @@ sealed class BadNetwork(Random random, HangWatch hangs, Coverage coverage, Actio
                 });
     }
 
-    IPromise<Answer> Refuse(string name)
+    IPromise<Answer> Refuse(string name, ErrorCode reason)
     {
-        note($"  {name} is refused");
-        return Promise<Answer>.Resolved(Answer.Failure(random.Pick(kRefusals)));
+        note($"  {name} is refused: {reason}");
+        return Promise<Answer>.Resolved(Answer.Failure(reason));
     }
 
     /// <param name="send">Null when the request does not even reach the server.</param>

@@ -71,9 +71,15 @@ sealed class Monkey
             (3, Swipe),
             (2, Wheel),
             (2, Back),
-            (Input.WantsText ? 80 : 0, Type),
+            (
+                m_targets.Field is null ? 0
+                : Input.WantsText ? 80
+                : 30,
+                Type
+            ),
             (m_hangs.IsHomesick ? 10 : 3, Idle),
-            (m_targets.IsAtHome ? 8 : 0, () => Note(m_windfalls.Grant())),
+            (Stage.Find<AdCard>() is null ? 0 : 100, Idle),
+            (m_targets.IsAtHome && !m_targets.IsOnErrand ? 20 : 0, () => Note(m_windfalls.Grant())),
             (leave * 1.0, () => Pause(m_random.Pick(kAbsences[..^2]))),
             (leave * 0.1, () => Pause(m_random.Pick(kAbsences))),
             (leave * 0.1, PauseOverMidnight),
@@ -141,9 +147,11 @@ sealed class Monkey
     {
         var word = m_random.Pick(kWords);
         Note($"type \"{word}\"");
+        m_game.TapAt(m_targets.Field!.WorldCentre);
         for (var letters = m_random.Pick([0, 40, 40]); letters > 0; letters--)
             Input.Key(EditKey.Backspace);
-        m_game.Type(word);
+        Input.Text(word);
+        m_game.Frame();
     }
 
     void Idle()

@@ -11,13 +11,13 @@ sealed partial class Targets(Random random)
     const double kScenery = 0.3;
     const double kLeadingThere = 0.8;
     const double kUrgent = 10;
-    const int kErrandTaps = 12;
+    const int kErrandTaps = 20;
 
     readonly Dictionary<string, int> m_taps = [];
     readonly Dictionary<string, double> m_prospects = [];
     ILookup<string, Collider> m_inReach = Array.Empty<Collider>().ToLookup(KindOf);
     (string Kind, HashSet<string> Beside)? m_lastTap;
-    string[] m_errand = [];
+    List<string> m_errand = [];
     int m_errandTapsLeft;
 
     public bool Any => m_inReach.Count > 0;
@@ -25,10 +25,16 @@ sealed partial class Targets(Random random)
     /// <summary>In the main scene with nothing open: the place from which everything else can be reached.</summary>
     public bool IsAtHome => m_inReach.Contains($"{nameof(HudController)}/Menu");
 
+    public bool IsOnErrand => m_errandTapsLeft > 0 && m_errand.Count > 0;
+
+    /// <summary>A text field within reach.</summary>
+    public Collider? Field =>
+        m_inReach.SelectMany(kind => kind).FirstOrDefault(collider => collider.GetComponent<TextInput>() is not null);
+
     [GeneratedRegex(@"\d")]
     private static partial Regex Digits { get; }
 
-    [GeneratedRegex("/(.*Close.*|Cancel|Back.*|Exit|Leave|No)$")]
+    [GeneratedRegex("/(.*Close.*|Cancel|Back.*|Exit|Leave|No|Stay)$")]
     private static partial Regex Exit { get; }
 
     [GeneratedRegex("/(OK|Yes|Guest|Continue|Skip)$")]
@@ -43,8 +49,8 @@ sealed partial class Targets(Random random)
                 * m_inReach.Where(kind => !beside.Contains(kind.Key)).Select(Appeal).DefaultIfEmpty().Max();
     }
 
-    /// <summary>For a while, buttons of these names come first.</summary>
-    public void SendOnErrand(params string[] names) => (m_errand, m_errandTapsLeft) = (names, kErrandTaps);
+    /// <summary>For a while, buttons of these names come first. Tapping one strikes it and those before it off.</summary>
+    public void SendOnErrand(params string[] names) => (m_errand, m_errandTapsLeft) = ([.. names], kErrandTaps);
 
     public (string Name, Vector2 Point) Pick(bool isHomesick)
     {
@@ -53,14 +59,21 @@ sealed partial class Targets(Random random)
         m_taps[kind.Key] = m_taps.GetValueOrDefault(kind.Key) + 1;
         m_lastTap = (kind.Key, [.. m_inReach.Select(other => other.Key)]);
         m_errandTapsLeft--;
-        return ($"{ScreenOf(target)}/{target.Owner.Name}", target.WorldCentre);
+        m_errand.RemoveRange(0, m_errand.IndexOf(ButtonOf(kind.Key)) + 1);
+        return (NameOf(target), target.WorldCentre);
     }
 
-    static string? ScreenOf(Collider collider) =>
-        collider.Owner.GetComponentInParent<EzController>()?.GetType().Name ?? collider.Owner.Parent?.Name;
+    static string NameOf(Collider collider)
+    {
+        var (item, screen) = (collider.Owner, collider.Owner.GetComponentInParent<EzController>());
+        // A row is named after what it shows.
+        return $"{screen?.GetType().Name ?? item.Parent?.Name}/{item.TemplateName ?? item.Name}";
+    }
 
     /// <summary>The rows of a list are of one kind, or a long list would hold the monkey for good.</summary>
-    static string KindOf(Collider collider) => Digits.Replace($"{ScreenOf(collider)}/{collider.Owner.Name}", "");
+    static string KindOf(Collider collider) => Digits.Replace(NameOf(collider), "");
+
+    static string ButtonOf(string kind) => kind.Split('/')[^1];
 
     double Weight(IGrouping<string, Collider> kind, bool isHomesick)
     {
@@ -69,8 +82,7 @@ sealed partial class Targets(Random random)
             Stage.ActiveScene.Name == SceneName.kMain
                 ? isHomesick && (Exit.IsMatch(kind.Key) || Onward.IsMatch(kind.Key))
                 : Onward.IsMatch(kind.Key);
-        var isOnErrand = m_errandTapsLeft > 0 && m_errand.Contains(kind.Key.Split('/')[^1]);
-        return isWayHome || isOnErrand ? kUrgent : Appeal(kind);
+        return isWayHome || IsOnErrand && m_errand.Contains(ButtonOf(kind.Key)) ? kUrgent : Appeal(kind);
     }
 
     double Appeal(IGrouping<string, Collider> kind)

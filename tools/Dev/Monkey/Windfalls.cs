@@ -1,3 +1,4 @@
+using DataModel;
 using Velquin.Rules;
 
 namespace Velquin.Dev;
@@ -10,12 +11,16 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
     /// <returns>What it was.</returns>
     public string Grant() =>
         random.Pick<Func<string>>([
-            (3, Gold),
-            (isRich ? 3 : 1, ReadyShip),
+            (4, Gold),
             (2, Goal),
+            (isRich ? 2 : 1, ReadyShip),
+            (isRich ? 0.7 : 0.2, () =>
+                string.Join(", ", Enumerable.Range(0, random.Next(1, 6)).Select(_ => ClearGalaxy()))
+            ),
             (isRich ? 1 : 0.2, Creatures),
-            (0.5, Candies),
-            (0.5, Mail),
+            (0.4, Candies),
+            (0.4, Mail),
+            (0.2, Invitation),
         ])();
 
     string Gold()
@@ -38,16 +43,47 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
     {
         if (Player.CurrentGalaxy.HasNextPlanet())
             return Gold();
+        if (random.Chance(0.3))
+            Player.SkipToLastPlanet();
         Player.SkipToStep(DlgMovePlanet.kLaunchStep);
         targets.SendOnErrand("Ship", "ShipReady", "Launch", "LaunchDouble", "Go");
         return $"{Gold()}, {Goal()} and have the ship ready";
     }
 
+    string ClearGalaxy()
+    {
+        var open = DataService.All<GalaxyData>().Where(galaxy => galaxy.ReqReentry <= Player.GalaxyMoveCount + 1);
+        var next = random.Pick(open.ToArray()).TID;
+        game.Backend.AddGalaxyClearsAsync(Player.PlayerId, Player.CurrentGalaxyTID, 1).Wait();
+        Player.ResetSpaceShipAssemblyStep();
+        Player.MoveToGalaxy(next, isEscape: false);
+        Player.UpdateMinerAbilities();
+        return $"clear the galaxy and go to {next}";
+    }
+
+    string Invitation()
+    {
+        Player
+            .ReqInvitableFriends()
+            .Then(strangers =>
+                game.ReceiveInvitations([.. strangers.Take(2).Select(stranger => stranger.DisplayName!)])
+            );
+        return "be invited";
+    }
+
     string Creatures()
     {
-        for (var count = Player.AlienMap.Count; count < 4; count++)
+        for (var count = Player.AlienMap.Count; count < Math.Min(12, Player.GetMaxAlienCapacity()); count++)
             Player.ReqAlienGacha(0);
-        targets.SendOnErrand("Menu", "TabCreature");
+        targets.SendOnErrand(
+            "Menu",
+            "TabCreatures",
+            "Fuse",
+            "ChoosePartner",
+            "UCCreatureFusionItem",
+            "Choose",
+            "StartFusion"
+        );
         return "hire creatures";
     }
 

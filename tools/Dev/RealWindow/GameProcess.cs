@@ -53,6 +53,11 @@ public sealed class GameProcess : IDisposable
     /// <param name="key">Its X name, such as "Escape".</param>
     public void Press(string key) => Display.Do("key", key);
 
+    /// <summary>The program takes the hiding of its window as being minimised.</summary>
+    public void Minimise() => Display.Do("search", "--name", "^Velquin$", "windowunmap");
+
+    public void Restore() => Display.Do("search", "--name", "^Velquin$", "windowmap");
+
     /// <summary>The program takes this as the closing of its window.</summary>
     public void Close() => Terminate(m_process);
 
@@ -74,10 +79,15 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Kills it without warning, if it still runs.</summary>
-    public void Dispose()
+    public void Kill()
     {
         m_process.Kill();
         m_process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         m_process.Dispose();
     }
 

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Velquin.Dev;
+
+/// <summary>How a part of the driver's screen looks now, to be recognised in a real window later.</summary>
+public sealed class Likeness
+{
+    /// <summary>The mean difference of a colour channel, out of 255, that animation and the two renderers account for.</summary>
+    const float kTolerance = 12;
+
+    readonly SKRectI m_area;
+    readonly byte[] m_expected;
+
+    public Likeness(Vector2 centre, SKSize size)
+    {
+        var corner = new SKPoint(
+            Screen.kWidth / 2 + centre.X - size.Width / 2,
+            Screen.kHeight / 2 - centre.Y - size.Height / 2
+        );
+        Centre = centre;
+        m_area = SKRectI.Intersect(
+            SKRectI.Round(SKRect.Create(corner, size)),
+            SKRectI.Create((int)Screen.kWidth, (int)Screen.kHeight)
+        );
+        using var picture = Camera.CaptureScreen();
+        m_expected = Blurred(picture.Image);
+    }
+
+    public Vector2 Centre { get; }
+
+    public bool IsShownBy(GameProcess window)
+    {
+        using var actual = window.Grab();
+        return m_expected.Zip(Blurred(actual), (a, b) => Math.Abs(a - b)).Average() < kTolerance;
+    }
+
+    /// <summary>The colour channels of a small copy of the area, in which fine differences average out.</summary>
+    byte[] Blurred(SKImage image)
+    {
+        using var small = new SKBitmap(12, 6);
+        using var part = image.Subset(m_area);
+        part.ScalePixels(small.PeekPixels(), Texture.kSampling);
+        return [.. small.Pixels.SelectMany(pixel => new[] { pixel.Red, pixel.Green, pixel.Blue })];
+    }
+}
