@@ -60,11 +60,7 @@ static class MiniGames
 
         play.IsFinished = true;
         var total = Rank(call, play, baseScore);
-        var reward = call
-            .Tables.All<MiniGameRewardData>()
-            .Where(row => row.FilterValue <= total)
-            .MaxBy(row => row.FilterValue);
-        call.Wallet.Give(TypeID.Medal, reward?.Medal ?? 0);
+        call.Wallet.Give(TypeID.Medal, MiniGameScoring.GetMedals(total, call.Tables));
     }
 
     public static MiniGamePlay NewPlay(Call call, MiniGameType game)

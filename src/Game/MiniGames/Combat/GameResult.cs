@@ -1,0 +1,9 @@
+namespace Velquin.Game;
+
+public enum GameResult
+{
+    Win = 1,
+    Draw,
+    Lose,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Velquin.Game;
+
+public enum RPSGame
+{
+    Rock = 1,
+    Paper,
+    Scissor,
+}

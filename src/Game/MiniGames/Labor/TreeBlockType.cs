@@ -1,0 +1,8 @@
+namespace Velquin.Game;
+
+public enum TreeBlockType
+{
+    Free,
+    BranchLeft,
+    BranchRight,
+}

@@ -1,0 +1,207 @@
+using System.Collections;
+
+namespace Velquin.Game;
+
+/// <summary>Counts up a play's score, reports it for its reward, and offers another play.</summary>
+public sealed class MiniGameResult : VObjectBehaviour
+{
+    public sealed class LabelGroup
+    {
+        public SceneObject root = null!;
+        public Label title = null!;
+        public Label score = null!;
+    }
+
+    const float kStepSeconds = 0.5f;
+
+    public Panel rootPanel = null!;
+    public SceneObject rewardInfo = null!;
+    public Label rewardMedals = null!;
+    public Button buttonReconnect = null!;
+    public Button buttonExit = null!;
+    public Button buttonRpRetry = null!;
+    public Label buttonRpPrice = null!;
+    public Button buttonCashRetry = null!;
+    public Label buttonCashPrice = null!;
+    public Sprite iconStat = null!;
+    public LabelGroup avatarStat = new();
+    public LabelGroup gameScore = new();
+    public LabelGroup bonusScore = new();
+    public LabelGroup totalScore = new();
+
+    MiniGamePlayData m_gameData = new();
+    Promise<MiniGameResultReturnData>? promise;
+    long m_bonusScore;
+    long m_totalScore;
+    bool m_isTestMode;
+
+    /// <summary>The player has chosen a way on. A second choice would pay twice, or throw away the play just bought.</summary>
+    bool m_hasChosen;
+
+    Button[] Choices => [buttonRpRetry, buttonCashRetry, buttonExit];
+
+    public IPromise<MiniGameResultReturnData> Show(MiniGamePlayData data, bool isTestMode)
+    {
+        if (promise is not null)
+            return Promise<MiniGameResultReturnData>.Rejected(
+                new InvalidOperationException("A result is already being shown.")
+            );
+        (m_gameData, m_isTestMode, m_hasChosen) = (data, isTestMode, false);
+        (m_bonusScore, m_totalScore) = (data.BonusScore, data.TotalScore);
+        promise = new();
+        Owner.SetActive(true);
+
+        ShowPrices();
+        gameScore.score.Text = $"{data.BaseScore.Value}";
+        avatarStat.score.Text = MiniGameHud.FormatStat(data);
+        rewardMedals.Text = isTestMode
+            ? Localization.Get("UI_MINIGAME_RESULT_PRACTICE")
+            : $"+{MiniGameScoring.GetMedals(m_totalScore, DataService.Tables)}";
+        rewardInfo.SetActive(false);
+        SendGameResult();
+        return promise;
+    }
+
+    public bool IsRewarded() => rewardInfo.ActiveSelf;
+
+    public void OnClickReconnect() => SendGameResult();
+
+    public void ClickRpRetry() => BuyRetry(MiniGamePriceType.Rp);
+
+    public void ClickCookieRetry() => BuyRetry(MiniGamePriceType.Cash);
+
+    public void ClickExit()
+    {
+        if (m_hasChosen)
+            return;
+        m_hasChosen = true;
+        if (IsRewarded())
+        {
+            Exit();
+            return;
+        }
+        DlgMessageBox
+            .Show("WARN_MINIGAME_NO_REWARED", MessageBoxType.YesNo)
+            .Done(answer =>
+            {
+                if (answer.Result == DialogResult.Yes)
+                    Exit();
+                else
+                    m_hasChosen = false;
+            });
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        rootPanel.Alpha = 0.01f;
+        foreach (var line in new[] { bonusScore, totalScore })
+            (line.root.Alpha, line.score.Text) = (0, "0");
+        // They come last, so that the player's final hurried taps cannot buy a retry.
+        foreach (var button in Choices)
+            button.Owner.Scale = Vector2.Zero;
+        rewardInfo.Scale = Vector2.Zero;
+        StartRoutine(CoEnter());
+    }
+
+    protected override void OnDisable()
+    {
+        Tween.KillAll(InstanceId);
+        base.OnDisable();
+    }
+
+    void ShowPrices()
+    {
+        var rp = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Rp).Rp;
+        var cash = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Cash).Cash;
+        (buttonRpPrice.Text, buttonRpRetry.IsEnabled) = ($"{rp:N0}", PlayerError.EnoughRp(rp, silent: true));
+        (buttonCashPrice.Text, buttonCashRetry.IsEnabled) = ($"{cash:N0}", PlayerError.EnoughCash(cash, silent: true));
+    }
+
+    IEnumerator CoEnter()
+    {
+        AudioManager.PlaySound("sfx_open");
+        yield return Fade(rootPanel.Owner, 1).Eased(Ease.OutExpo);
+        gameScore.score.Owner.Punch(0.5f);
+        avatarStat.score.Owner.Punch(0.5f);
+        yield return Fade(bonusScore.root, 1);
+        CountUp(bonusScore, m_bonusScore);
+        yield return Fade(totalScore.root, 1);
+        CountUp(totalScore, m_totalScore).OnComplete(() => AudioManager.PlaySound("sfx_fanfare"));
+        PopIn(rewardInfo).After(kStepSeconds);
+        foreach (var button in Choices)
+            PopIn(button.Owner);
+    }
+
+    Tween Fade(SceneObject item, float alpha) => item.FadeTo(alpha, kStepSeconds).WithId(InstanceId);
+
+    Tween PopIn(SceneObject item) => item.ScaleTo(Vector2.One, 0.35).Eased(Ease.OutBack).WithId(InstanceId);
+
+    Tween CountUp(LabelGroup line, long score)
+    {
+        AudioManager.PlaySound("sfx_tally");
+        line.score.Owner.Punch(0.5f);
+        return Tween.Run(this, kStepSeconds, t => line.score.Text = $"{(long)(score * (double)t)}").WithId(InstanceId);
+    }
+
+    void SendGameResult()
+    {
+        buttonReconnect.SetActive(false);
+        if (m_isTestMode)
+        {
+            rewardInfo.SetActive(true);
+            return;
+        }
+        NetWait
+            .During(this, () => LogEvent.ReqMiniGameFinish(m_gameData), showDelay: 0)
+            .Done(
+                response =>
+                {
+                    App.Player.SetCurrencyBalance(response);
+                    rewardInfo.SetActive(true);
+                },
+                error =>
+                {
+                    Lw.Info("The play was not reported, {0}", error.Message);
+                    buttonReconnect.SetActive(true);
+                }
+            );
+    }
+
+    void BuyRetry(MiniGamePriceType priceType)
+    {
+        if (m_hasChosen)
+            return;
+        m_hasChosen = true;
+        NetWait
+            .During(this, () => LogEvent.ReqMiniGameStart(m_gameData.GameType, (int)priceType))
+            .Done(
+                response =>
+                {
+                    App.Player.SetCurrencyBalance(response);
+                    Retry(response.GameId!, useCash: priceType == MiniGamePriceType.Cash);
+                },
+                error =>
+                {
+                    m_hasChosen = false;
+                    LogEvent.TryShowErrorMessageBox(error);
+                }
+            );
+    }
+
+    void Exit() => Leave(new(MiniGameResultCode.Exit, m_gameData.GameId));
+
+    void Retry(string gameId, bool useCash) =>
+        Leave(new(useCash ? MiniGameResultCode.CashRetry : MiniGameResultCode.RpRetry, gameId));
+
+    void Leave(MiniGameResultReturnData outcome) =>
+        Fade(rootPanel.Owner, 0)
+            .Eased(Ease.OutExpo)
+            .OnComplete(() =>
+            {
+                var pending = promise!;
+                promise = null;
+                Owner.SetActive(false);
+                pending.Resolve(outcome);
+            });
+}

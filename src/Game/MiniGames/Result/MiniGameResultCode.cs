@@ -1,0 +1,8 @@
+namespace Velquin.Game;
+
+public enum MiniGameResultCode
+{
+    Exit,
+    RpRetry,
+    CashRetry,
+}

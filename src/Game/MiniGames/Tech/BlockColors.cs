@@ -1,0 +1,10 @@
+namespace Velquin.Game;
+
+public enum BlockColors
+{
+    Khaki,
+    Orange,
+    Lgreen,
+    Lblue,
+    Purple,
+}
