@@ -21,6 +21,7 @@ static class GameMainSceneTemplate
             Nest("PlanetNavigation").BindPart(out scene.navigationController),
             Nest("PlanetEnter").BindPart(out scene.planetEnterView),
             Nest("SpotInfo"),
+            Nest("MyHome"),
             // The HUD
             HudTemplate.Build(),
             // The menu

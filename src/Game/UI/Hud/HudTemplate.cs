@@ -167,12 +167,10 @@ static class HudTemplate
             .Bind(out view.blackholeObject);
     }
 
-    // The home and boutique buttons stay hidden while there is nothing behind them.
     static Piece PlanetButtons(HudView view) =>
         Kit.FullScreen(
             CornerButton("Home", "icon_menu_mystar", "UI_HUD_HOME", () => SwapPlace(view))
                 .Add(Kit.Badge().Bind(out view.badgeMyHome).Hidden())
-                .Hidden()
         );
 
     static Piece HomePanels(HudView view) =>

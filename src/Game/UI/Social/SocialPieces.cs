@@ -19,10 +19,6 @@ static class SocialPieces
             )
             .Named("Portrait");
 
-    public static Piece<Button> VisitButton(Action onClick)
-    {
-        var button = Kit.IconButton("Visit", "icon_menu_mystar", Tone.Info, onClick, 68);
-        button.Root.SetActive(StarVisit.kIsOffered);
-        return button;
-    }
+    public static Piece<Button> VisitButton(Action onClick) =>
+        Kit.IconButton("Visit", "icon_menu_mystar", Tone.Info, onClick, 68);
 }

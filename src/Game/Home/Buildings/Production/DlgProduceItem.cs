@@ -28,6 +28,9 @@ public sealed class DlgProduceItem : EzDialog<DlgProduceItemView>
 
     protected override void OnClosing() => SendEvent(EventID.BUILDING_SLOT_BADGE_MARK_SETTINIG);
 
+    [StartUp]
+    static void Register() => BuildingDialogs.Register(nameof(DlgProduceItem), building => Show(building));
+
     void UpdateView()
     {
         view.itemIcon.SpriteName = TypeID.GetIconName(m_context.ProductTID);
