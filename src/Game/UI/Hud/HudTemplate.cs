@@ -193,7 +193,6 @@ static class HudTemplate
                     "UI_HUD_BOUTIQUE"
                 )
                 .Dock(Anchor.Bottom, 0, kEdge)
-                .Hidden()
         );
 
     static Piece VisitPanels(HudView view) =>

@@ -79,6 +79,11 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
     public static void PlayMusic(AudioClip clip, float volume = 1, float pitch = 1) =>
         Player?.Play(clip, volume, pitch);
 
+    /// <summary>Silences the music until <see cref="ResumeMusic"/>, leaving the player's stored switch alone.</summary>
+    public static void SuspendMusic() => Player?.Source.Stop();
+
+    public static void ResumeMusic() => Player?.ApplyMusicSwitch();
+
     public static void PlaySound(string clipName, float volume = 1, float pitch = 1) =>
         Player?.PlayOneShot(clipName, volume, pitch);
 
