@@ -183,6 +183,57 @@ public sealed class HomeStarScreenTests : IDisposable
         Assert.Single(Walkers);
     }
 
+    [Fact]
+    public void The_options_change_a_buildings_look_and_collect_its_goods()
+    {
+        m_game.Erect(kTownHall);
+        var laboratory = m_game.Erect(113100);
+        m_game.Pause(laboratory.GetProductTime() + 1);
+        m_game.Tap("Home");
+        Assert.True(View.badgeLab.ActiveSelf);
+        m_game.OpenArea("Lab");
+        m_game.Tap("Place_0/Badge");
+        m_game.Tap("Place_0/Function");
+        m_game.Tap("Collect");
+        m_game.DismissReward();
+        m_game.Tap("Close");
+        m_game.Until(() => !m_game.Sees("Place_0/Badge"));
+
+        m_game.Tap("Place_0/Building");
+        m_game.Tap("Place_0/Skin");
+        m_game.Tap("Skin_2/Buy");
+        m_game.Tap("Skin_2/Wear");
+        m_game.Until(() => m_game.Slot(0).view.townBuilding.skinNo == 2);
+        Assert.Equal(laboratory.GetSkinTableData()!.OuterIcons[0], View.labSprite.SpriteName);
+    }
+
+    [Fact]
+    public void A_visit_from_the_planet_shows_the_hosts_star_and_leads_back()
+    {
+        m_game.Tap("Leaderboard");
+        m_game.Tap("Visit");
+        m_game.Until(() => m_game.CanTap("Globe/Station"));
+        Assert.NotEqual("outer_1_0", View.townSprite.SpriteName);
+        m_game.Tap("Globe/Station");
+        m_game.Until(Localization.Get("CANNOT_RECEIVE_FRIEND_REWARD"));
+
+        m_game.Tap("LeaveFriend");
+        m_game.Until(() => m_game.CanTap("SpotView_1/Hire"));
+        m_game.Tap("Home");
+        Assert.Equal("outer_1_0", View.townSprite.SpriteName);
+        Assert.False(View.objStation.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_upgrade_found_under_way_ends_in_the_shape_of_its_new_level()
+    {
+        int level = UCBuildingItem.GetMinLevelFromShapeLevel(1, 1, shapeLevel: 2);
+        m_game.Await(m_game.Erect(kTownHall, level - 1).ReqStartUpgrade());
+        m_game.EnterArea("Residential");
+        m_game.FinishBuilding(0);
+        Assert.Equal(2, m_game.Slot(0).view.townBuilding.displayLevel);
+    }
+
     void Move(int from, int to)
     {
         m_game.Tap($"Place_{from}/Building");

@@ -61,7 +61,9 @@ public sealed partial class UCBuildingSlot
 
     void BeginCompletion()
     {
-        if (App.Player.IsFriendStar || m_state != BuildingViewState.WaitForEndConstruct)
+        // The tutorial may ask a moment before the time is over.
+        bool isAtWork = m_state is BuildingViewState.DoConstructing or BuildingViewState.WaitForEndConstruct;
+        if (App.Player.IsFriendStar || !isAtWork)
             return;
         SetState(BuildingViewState.Getting);
         view.completeProgress.Value = m_gettingDuration = 0;
@@ -88,7 +90,11 @@ public sealed partial class UCBuildingSlot
             building.UpdateAbility(isLogin: false);
         if (this.IsAlive())
         {
-            Advance(isComplete ? BuildingViewState.InPlace : BuildingViewState.WaitForEndConstruct);
+            Advance(
+                isComplete ? BuildingViewState.InPlace
+                : building.IsWaitForCompleteUpgrade() ? BuildingViewState.WaitForEndConstruct
+                : BuildingViewState.DoConstructing
+            );
             if (isComplete)
                 view.townBuilding.DoUpgradeComplete();
             UpdateBadgeMark();
