@@ -15,7 +15,7 @@ static class PlayCommand
 
         using var window = new GameWindow();
         using var signals = new StopSignals(window.RequestClose);
-        using var speaker = Speaker.TryOpen();
+        using var speaker = new Speaker();
         var backend = server is null ? Task.Run(() => StartBackend(folder.Path)) : null;
         Application.Start(
             new HostOptions
@@ -32,7 +32,7 @@ static class PlayCommand
             throw new StartException($"There is no scene named {scene}.");
         Stage.LoadScene(scene);
 
-        GameLoop.Run(window, until: () => backend is { IsFaulted: true });
+        GameLoop.Run(window, speaker, until: () => backend is { IsFaulted: true });
         Application.Shutdown();
         BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(1));
         // Throws the reason when the backend could not start.

@@ -7,6 +7,7 @@ verbs.Add(CrashCommand.Create());
 verbs.Add(LoadCommand.Create());
 verbs.Add(PaceCommand.Create());
 verbs.Add(MonkeyCommand.Create());
+verbs.Add(BenchCommand.Create());
 verbs.Add(PlayCommand.Create());
 verbs.Add(ScreensCommand.Create());
 

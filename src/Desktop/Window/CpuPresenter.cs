@@ -25,6 +25,8 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         return m_surface.Canvas;
     }
 
+    public void DropPictures() => SKGraphics.PurgeResourceCache();
+
     public void Present()
     {
         SDL_BlitSurface(m_pixels, null, SDL_GetWindowSurface(window), null);

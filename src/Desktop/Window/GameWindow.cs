@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Velquin.Desktop;
 
 /// <summary>The native window.</summary>
-sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     const string kTitle = "Velquin";
     const float kShareOfDisplay = 0.9f;
@@ -16,6 +16,7 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* m_window;
     readonly IPresenter m_presenter;
     readonly WindowEvents m_events;
+    Scene? m_drawnScene;
 
     public GameWindow()
     {
@@ -48,10 +49,21 @@ sealed unsafe class GameWindow : IDisposable
         m_events = new WindowEvents(m_window);
     }
 
-    public void HandleEvents() => m_events.HandleAll();
+    /// <summary>Where the design area lies, in pixels.</summary>
+    public SKRect Viewport => new Letterbox(SizeInPixels.Width, SizeInPixels.Height).Viewport;
 
-    /// <summary>Sleeps until there is an event to handle.</summary>
-    public void WaitForEvent() => SDL_WaitEvent(null);
+    SKSizeI SizeInPixels
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(m_window, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    public void HandleEvents() => m_events.HandleAll();
 
     /// <summary>From any thread: as if the player had closed the window.</summary>
     public void RequestClose()
@@ -60,14 +72,19 @@ sealed unsafe class GameWindow : IDisposable
         SDL_PushEvent(&quit);
     }
 
-    public void Draw()
+    public void Draw() => Draw(Camera.DrawScreen);
+
+    /// <param name="paint">Gets the canvas, and the <see cref="Viewport"/> on it.</param>
+    public void Draw(Action<SKCanvas, SKRect> paint)
     {
-        int width,
-            height;
-        SDL_GetWindowSizeInPixels(m_window, &width, &height);
-        var canvas = m_presenter.Begin(new SKSizeI(width, height));
+        // Or the pictures of both scenes would be in memory together.
+        if (m_drawnScene != Stage.ActiveScene)
+            m_presenter.DropPictures();
+        m_drawnScene = Stage.ActiveScene;
+
+        var canvas = m_presenter.Begin(SizeInPixels);
         canvas.Clear(kBars);
-        Camera.DrawScreen(canvas, new Letterbox(width, height).Viewport);
+        paint(canvas, Viewport);
         m_presenter.Present();
     }
 

@@ -9,6 +9,9 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
 {
     public const int kStencilBits = 8;
 
+    /// <summary>How long a picture that is no longer drawn stays on the graphics card.</summary>
+    const long kUnusedMilliseconds = 20_000;
+
     SKSurface? m_surface;
     SKSizeI m_size;
 
@@ -46,10 +49,15 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         return m_surface.Canvas;
     }
 
+    public void DropPictures() => skia.PurgeResources();
+
     public void Present()
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        skia.PurgeUnusedResources(kUnusedMilliseconds);
+        // What was decoded for this frame is on the card now.
+        SKGraphics.PurgeResourceCache();
     }
 
     public void Dispose()

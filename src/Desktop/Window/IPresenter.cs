@@ -8,5 +8,8 @@ interface IPresenter : IDisposable
     /// <summary>The canvas of the next frame, at the window's size in pixels.</summary>
     SKCanvas Begin(SKSizeI size);
 
+    /// <summary>Frees the decoded pictures. Those that are drawn again are decoded again.</summary>
+    void DropPictures();
+
     void Present();
 }

@@ -5,13 +5,30 @@ using static SDL.SDL3;
 
 namespace Velquin.Desktop;
 
-/// <summary>Feeds the mixer to the audio device.</summary>
-sealed unsafe class Speaker(SDL_AudioStream* stream) : IDisposable
+/// <summary>Feeds the mixer to the audio device. Without a device the game is silent.</summary>
+sealed unsafe class Speaker : IDisposable
 {
     const int kChunkSamples = 512;
 
-    /// <summary>Null when there is no audio device; the game is then silent.</summary>
-    public static Speaker? TryOpen()
+    SDL_AudioStream* m_stream;
+
+    /// <summary>While off the device is closed, since even a paused one keeps a thread busy.</summary>
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            SDL_DestroyAudioStream(m_stream);
+            m_stream = value ? Open() : null;
+        }
+    }
+
+    public void Dispose() => IsOn = false;
+
+    static SDL_AudioStream* Open()
     {
         var format = new SDL_AudioSpec
         {
@@ -22,22 +39,14 @@ sealed unsafe class Speaker(SDL_AudioStream* stream) : IDisposable
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;
-        if (stream is null)
-        {
-            EngineLog.Info($"No sound: {SDL_GetError()}");
-            return null;
-        }
-        SDL_ResumeAudioStreamDevice(stream);
-        return new Speaker(stream);
+        if (!SDL_ResumeAudioStreamDevice(stream))
+            EngineLog.Info("There is no audio device, so the game is silent.");
+        return stream;
     }
-
-    public void Dispose() => SDL_DestroyAudioStream(stream);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint userData, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
-        if (Application.IsPaused)
-            return;
         var chunk = stackalloc float[kChunkSamples];
         for (; bytesNeeded > 0; bytesNeeded -= kChunkSamples * sizeof(float))
         {

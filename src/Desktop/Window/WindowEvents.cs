@@ -47,10 +47,10 @@ sealed unsafe class WindowEvents(SDL_Window* window)
             case SDL_EVENT_TEXT_EDITING:
                 Input.Compose(next.edit.GetText() ?? "");
                 break;
-            case SDL_EVENT_WINDOW_MINIMIZED when !m_isClosing:
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN when !m_isClosing:
                 Application.SetPaused(true);
                 break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
                 Application.SetPaused(false);
                 break;
             case SDL_EVENT_QUIT when !m_isClosing:

@@ -66,7 +66,7 @@ public static class Resources
         var name = Path.GetFileNameWithoutExtension(file);
         asset = Path.GetExtension(file) switch
         {
-            ".png" => Texture.Decode(name, File.ReadAllBytes(file)),
+            ".png" => Texture.Open(name, file),
             ".wav" => AudioClip.FromWave(name, file),
             _ => new TextAsset(name, File.ReadAllText(file)),
         };

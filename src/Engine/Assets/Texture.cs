@@ -8,7 +8,12 @@ public sealed class Texture(string name, SKImage image) : Asset(name), IDisposab
     public const float kPixelsPerUnit = 2;
 
     /// <summary>Smooth at any scale.</summary>
-    public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>Room for the decoded pictures of a whole screen when the CPU draws it.</summary>
+    const long kDecodedBytesKept = 128 << 20;
+
+    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(kDecodedBytesKept);
 
     public SKImage Image { get; } = image;
     public int Width { get; } = image.Width;
@@ -35,11 +40,16 @@ public sealed class Texture(string name, SKImage image) : Asset(name), IDisposab
         return new Texture(name, SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>A shipped picture. It stays compressed: Skia decodes it when it is drawn, and drops what goes unused.</summary>
+    internal static Texture? Open(string name, string file) =>
+        SKImage.FromEncodedData(File.ReadAllBytes(file)) is { } image ? new Texture(name, image) : null;
+
     /// <summary>A texture of its own that outlives this one.</summary>
     public Texture Copy()
     {
-        using var pixels = Image.PeekPixels();
-        return new Texture(Name, SKImage.FromPixelCopy(pixels));
+        using var bitmap = SKBitmap.FromImage(Image);
+        bitmap.SetImmutable();
+        return new Texture(Name, SKImage.FromBitmap(bitmap));
     }
 
     public byte[] EncodePng()

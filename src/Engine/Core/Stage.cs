@@ -34,6 +34,7 @@ public static partial class Stage
         var scene = new Scene(name);
         s_scenes.Add(scene);
         template.Instantiate(scene.Root);
+        EngineLog.Info($"Scene {name} loaded.");
         return scene;
     }
 

@@ -28,7 +28,7 @@ public sealed class OptionPageTests : MenuTest
 
         Game.Tap("Community");
         Game.Wait(1.5);
-        Assert.Equal(new Uri(Localization.Get("URL_COMMUNITY_FACEBOOK")), Game.OpenedUrls.Single());
+        Assert.Equal(new Uri(Game.ServerAddress, "/?lang=us"), Game.OpenedUrls.Single());
     }
 
     [Fact]

@@ -45,4 +45,29 @@ public static class DriverTravel
         player.MoveToGalaxy(row.TID, isEscape: true);
         player.UpdateGameMoney(null, 0);
     }
+
+    /// <summary>Far along the second galaxy, with all spots but one worked and the ship ready for its next step.</summary>
+    public static void SkipToLargePlanet(this Driver game)
+    {
+        var player = App.Player;
+        const int kGalaxyTid = 12000;
+        var galaxy = player.AddGalaxy(kGalaxyTid);
+        for (int i = 0; i < 6; i++)
+            galaxy.AddCompleteCount();
+        player.MoveToGalaxy(kGalaxyTid, isEscape: true);
+        while (player.CurrentPlanet.SpotContexts.Count < 5)
+        {
+            player.AddNextPlanet();
+            player.MoveToNextPlanet();
+        }
+
+        var planet = player.CurrentPlanet;
+        foreach (var spot in planet.SpotContexts.SkipLast(1))
+            spot.ContractMiner(spot.FindEmployableMiner()[^1]);
+        planet.AddAssemblyStep();
+        planet.AddAssemblyStep();
+        var goal = planet.GetCurrentAssemblyStep().Goal!;
+        goal.SetValue(goal.TargetValue);
+        player.AddGameMoney(null, planet.Row.SpaceshipPrice);
+    }
 }

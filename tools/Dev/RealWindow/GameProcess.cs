@@ -41,6 +41,19 @@ public sealed class GameProcess : IDisposable
 
     SKRectI Window => m_window ??= FindWindow();
 
+    /// <summary>The processor time that it has used so far, and the most memory that it has held.</summary>
+    public (TimeSpan Cpu, long PeakBytes) Usage
+    {
+        get
+        {
+            m_process.Refresh();
+            return (m_process.TotalProcessorTime, m_process.PeakWorkingSet64);
+        }
+    }
+
+    /// <summary>Takes the window off the display, which is what minimising comes to without a window manager.</summary>
+    public void Minimise() => Display.Do("search", "--onlyvisible", "--name", "^Velquin$", "windowunmap");
+
     /// <summary>What the window shows now.</summary>
     public SKImage Grab() => Display.Grab(Window);
 

@@ -25,8 +25,15 @@ public sealed class VirtualDisplay : IDisposable
             "tcp",
             "-noreset",
         ];
-        m_server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-        Name = ":" + (m_server.StandardOutput.ReadLine() ?? throw new DriverFault("Xvfb did not start."));
+        m_server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        Name =
+            ":"
+            + (
+                m_server.StandardOutput.ReadLine()
+                ?? throw new DriverFault($"Xvfb did not start: {m_server.StandardError.ReadToEnd()}")
+            );
     }
 
     public string Name { get; }

@@ -26,7 +26,7 @@ sealed class PlanetScreens : IScreenSet
         studio.Shot("spot-panel");
         game.Tap("ClosePanel");
 
-        ReachLargePlanet(player);
+        game.SkipToLargePlanet();
         game.Wait(2);
         planet.spotControllers[1].SpawnTresureBox(TreasureBoxType.RandomBox);
         studio.Shot("planet-large");
@@ -35,29 +35,5 @@ sealed class PlanetScreens : IScreenSet
 
         DlgEmployComplete.Show(player.CurrentPlanet.GetEmployedMiners()[0]);
         studio.Shot("hire-complete");
-    }
-
-    /// <summary>Far along the second galaxy, with all spots but one worked and the ship ready for its next step.</summary>
-    static void ReachLargePlanet(PlayerData player)
-    {
-        const int kGalaxyTid = 12000;
-        var galaxy = player.AddGalaxy(kGalaxyTid);
-        for (int i = 0; i < 6; i++)
-            galaxy.AddCompleteCount();
-        player.MoveToGalaxy(kGalaxyTid, isEscape: true);
-        while (player.CurrentPlanet.SpotContexts.Count < 5)
-        {
-            player.AddNextPlanet();
-            player.MoveToNextPlanet();
-        }
-
-        var planet = player.CurrentPlanet;
-        foreach (var spot in planet.SpotContexts.SkipLast(1))
-            spot.ContractMiner(spot.FindEmployableMiner()[^1]);
-        planet.AddAssemblyStep();
-        planet.AddAssemblyStep();
-        var goal = planet.GetCurrentAssemblyStep().Goal!;
-        goal.SetValue(goal.TargetValue);
-        player.AddGameMoney(null, planet.Row.SpaceshipPrice);
     }
 }

@@ -45,7 +45,7 @@ public sealed class OpenUrl : VBehaviour
             yield return Wait.Seconds(kAppOpenSeconds);
         }
         if (!m_isLeftApp)
-            Application.OpenUrl(Localization.Get(link.Url));
+            Application.OpenUrl(new Uri(Application.ServerAddress.Result, Localization.Get(link.Url)).AbsoluteUri);
         m_isLeftApp = false;
     }
 }

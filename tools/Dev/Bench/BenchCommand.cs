@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Velquin.Dev;
+
+/// <summary>Measures the game on its busiest planet.</summary>
+public static class BenchCommand
+{
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measure frame times, memory and start-up in the real window.");
+        command.SetAction(_ => HasDisplay ? Run() : RunOnVirtualDisplay());
+        return command;
+    }
+
+    static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
+
+    /// <summary>In a second process, since native libraries do not see a variable that this one sets for itself.</summary>
+    static int RunOnVirtualDisplay()
+    {
+        using var display = new VirtualDisplay();
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(BenchCommand).Assembly.Location, "bench"]);
+        start.Environment["DISPLAY"] = display.Name;
+        using var bench = Process.Start(start)!;
+        bench.WaitForExit();
+        return bench.ExitCode;
+    }
+
+    static int Run()
+    {
+        var (megabytes, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
+        var (frameMs, bareDrawMs, updateMs, bytesPerFrame) = FrameBench.Measure();
+        var growthPercent = HeapBench.MeasureGrowthPercent();
+        return Report.Print(
+            new
+            {
+                frameMs = Math.Round(frameMs, 2),
+                bareDrawMs = Math.Round(bareDrawMs, 2),
+                updateMs = Math.Round(updateMs, 3),
+                bytesPerFrame,
+                megabytes,
+                growthPercent = Math.Round(growthPercent, 1),
+                startSeconds = Math.Round(startSeconds, 2),
+                minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
+            },
+            isSound: frameMs <= 1.3 * bareDrawMs
+                && updateMs < 1
+                && bytesPerFrame < 4096
+                && megabytes < 400
+                && growthPercent < 5
+                && startSeconds < 1.5
+                && minimisedCpuPercent < 2
+        );
+    }
+}

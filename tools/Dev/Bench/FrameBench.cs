@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Velquin.Desktop;
+
+namespace Velquin.Dev;
+
+/// <summary>Plays frames in a real window as fast as it can.</summary>
+static class FrameBench
+{
+    const int kWarmUpFrames = 500;
+    const int kFrames = 500;
+
+    /// <summary>Medians, but for the bytes, which are the mean.</summary>
+    public static (double FrameMs, double BareDrawMs, double UpdateMs, long BytesPerFrame) Measure()
+    {
+        using var window = new GameWindow();
+        using var game = BusyPlanet.Open();
+        var (frames, bareDraws, updates, bytes) = (new List<double>(), new List<double>(), new List<double>(), 0L);
+        for (var i = -kWarmUpFrames; i < kFrames; i++)
+        {
+            var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            window.HandleEvents();
+            game.Frame();
+            var update = MsSince(began);
+            window.Draw();
+            var frame = MsSince(began);
+            if (i < 0)
+                continue;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            frames.Add(frame);
+            updates.Add(update);
+            bareDraws.Add(Replay(window));
+        }
+        return (Median(frames), Median(bareDraws), Median(updates), bytes / kFrames);
+    }
+
+    /// <summary>Records the frame, and times handing the recording straight to the canvas.</summary>
+    static double Replay(GameWindow window)
+    {
+        using var recorder = new SKPictureRecorder();
+        Camera.DrawScreen(recorder.BeginRecording(window.Viewport), window.Viewport);
+        using var recording = recorder.EndRecording();
+        var began = Stopwatch.GetTimestamp();
+        window.Draw((canvas, _) => canvas.DrawPicture(recording));
+        return MsSince(began);
+    }
+
+    static double MsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
