@@ -51,9 +51,6 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    /// <summary>Takes the window off the display, which is what minimising comes to without a window manager.</summary>
-    public void Minimise() => Display.Do("search", "--onlyvisible", "--name", "^Velquin$", "windowunmap");
-
     /// <summary>What the window shows now.</summary>
     public SKImage Grab() => Display.Grab(Window);
 
