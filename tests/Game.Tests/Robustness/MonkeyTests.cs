@@ -23,6 +23,12 @@ public sealed class MonkeyTests
         AssertFinds(FindingKind.Exception, "planted", () => BackgroundWork.Post(() => throw new Exception("planted")));
 
     [Fact]
+    public void It_finds_an_exception_that_a_promise_has_swallowed() =>
+        AssertFinds(FindingKind.Exception, nameof(KeyNotFoundException), () =>
+            Promise.Resolved().Then(() => App.Player.PlanetMap[0].Reset()).Catch(_ => { })
+        );
+
+    [Fact]
     public void It_finds_a_block_that_is_never_released_and_names_its_holder() =>
         AssertFinds(FindingKind.Hang, "InputBlock for GameMain", () => InputBlock.On(Stage.UIRoot));
 

@@ -5,9 +5,12 @@ namespace Velquin.Dev;
 /// <summary>How far the monkey got, so that a clean run can be told from one that went nowhere.</summary>
 public sealed class Coverage
 {
+    const int kFramesBetweenLooks = 20;
+
     readonly HashSet<string> m_seen = [];
     readonly SortedSet<string> m_templates = [];
     readonly SortedDictionary<string, int> m_requests = [];
+    int m_frames;
 
     /// <summary>How often the game's goods were compared with the server's.</summary>
     public int Audits { get; internal set; }
@@ -24,8 +27,10 @@ public sealed class Coverage
             )}
             """;
 
-    internal void Look()
+    internal void OnFrame()
     {
+        if (m_frames++ % kFramesBetweenLooks != 0)
+            return;
         if (m_templates.Count == 0)
             m_templates.UnionWith(Template.Names);
         foreach (var root in Stage.Roots)

@@ -27,7 +27,7 @@ sealed class HangWatch
 
     public void OnAction(bool isAtHome)
     {
-        m_actionsAway = isAtHome ? 0 : m_actionsAway + 1;
+        m_actionsAway = isAtHome && Time.Scale > 0 ? 0 : m_actionsAway + 1;
         if (m_actionsAway > kLostActions)
             throw new Finding(FindingKind.Hang, $"{kLostActions} actions have found no way back to the main screen.");
     }

@@ -26,11 +26,15 @@ sealed class Monkey
         m_network = new BadNetwork(m_random, m_hangs, coverage, Note);
         m_windfalls = new Windfalls(game, m_random, m_targets, options.Rich);
         m_network.Attach();
+        game.FramePlayed += coverage.OnFrame;
+        game.FramePlayed += new SaveWatch().OnFrame;
         game.FramePlayed += m_hangs.OnFrame;
         game.FramePlayed += m_network.OnFrame;
         // The game logs a failed request as an error. One that nobody handles is an exception, and still counts.
         game.Log.Expect($"{Severity.Error}: {typeof(GameSparkException)}");
         game.Log.Expect("No login provider on this platform");
+        // So it is when the request for the server's properties has failed.
+        game.Log.Expect("No boutique is open");
     }
 
     public int Actions { get; private set; }
@@ -39,7 +43,6 @@ sealed class Monkey
     {
         Actions++;
         m_targets.Look();
-        m_coverage.Look();
         m_hangs.OnAction(m_targets.IsAtHome);
         if (m_targets.IsAtHome && m_network.IsSettled && Actions >= m_nextAudit)
             Audit();

@@ -1,6 +1,6 @@
 namespace Velquin.Dev;
 
-/// <summary>Lets the monkey loose on one player after another, new and rich by turns. The same seed plays the same.</summary>
+/// <summary>Lets the monkey loose on one player after another, by turns a new one, a rich one and two veterans. The same seed plays the same.</summary>
 public sealed class MonkeyRun(int seed, TextWriter output)
 {
     public const int kActionsPerPlayer = 2500;
@@ -27,11 +27,15 @@ public sealed class MonkeyRun(int seed, TextWriter output)
         var options = new DriverOptions
         {
             Seed = seed * 1000 + player,
-            Rich = player % 2 == 0,
+            Rich = player % 4 != 1,
             Language = kLanguages[(seed + player) % kLanguages.Length],
         };
         var game = new Driver(options);
+        if (player % 4 is 0 or 3)
+            HeadStart.Give(game, new Random(options.Seed));
         var monkey = new Monkey(game, options, Coverage);
+        using var slips = new SlipWatch();
+        game.FramePlayed += slips.OnFrame;
         Prepare?.Invoke(game);
         Watch(
             () =>

@@ -49,7 +49,7 @@ sealed partial class Targets(Random random)
                 * m_inReach.Where(kind => !beside.Contains(kind.Key)).Select(Appeal).DefaultIfEmpty().Max();
     }
 
-    /// <summary>For a while, buttons of these names come first. Tapping one strikes it and those before it off.</summary>
+    /// <summary>For a while, the first of these buttons that is within reach comes before all others.</summary>
     public void SendOnErrand(params string[] names) => (m_errand, m_errandTapsLeft) = ([.. names], kErrandTaps);
 
     public (string Name, Vector2 Point) Pick(bool isHomesick)
@@ -75,6 +75,9 @@ sealed partial class Targets(Random random)
 
     static string ButtonOf(string kind) => kind.Split('/')[^1];
 
+    string? NextOnErrand() =>
+        IsOnErrand ? m_errand.Find(name => m_inReach.Any(kind => ButtonOf(kind.Key) == name)) : null;
+
     double Weight(IGrouping<string, Collider> kind, bool isHomesick)
     {
         // From the title, the way home leads on rather than back.
@@ -82,7 +85,7 @@ sealed partial class Targets(Random random)
             Stage.ActiveScene.Name == SceneName.kMain
                 ? isHomesick && (Exit.IsMatch(kind.Key) || Onward.IsMatch(kind.Key))
                 : Onward.IsMatch(kind.Key);
-        return isWayHome || IsOnErrand && m_errand.Contains(ButtonOf(kind.Key)) ? kUrgent : Appeal(kind);
+        return isWayHome || ButtonOf(kind.Key) == NextOnErrand() ? kUrgent : Appeal(kind);
     }
 
     double Appeal(IGrouping<string, Collider> kind)

@@ -1,4 +1,3 @@
-using DataModel;
 using Velquin.Rules;
 
 namespace Velquin.Dev;
@@ -14,12 +13,10 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
             (4, Gold),
             (2, Goal),
             (isRich ? 2 : 1, ReadyShip),
-            (isRich ? 0.7 : 0.2, () =>
-                string.Join(", ", Enumerable.Range(0, random.Next(1, 6)).Select(_ => ClearGalaxy()))
-            ),
-            (isRich ? 1 : 0.2, Creatures),
+            (isRich ? 2 : 0, Creatures),
             (0.4, Candies),
             (0.4, Mail),
+            (isRich ? 4 : 1, VisitHome),
             (0.2, Invitation),
         ])();
 
@@ -46,19 +43,14 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
         if (random.Chance(0.3))
             Player.SkipToLastPlanet();
         Player.SkipToStep(DlgMovePlanet.kLaunchStep);
-        targets.SendOnErrand("Ship", "ShipReady", "Launch", "LaunchDouble", "Go");
+        targets.SendOnErrand("Ship", "ShipReady", random.Pick(["Launch", "LaunchDouble"]), "Launch", "Go");
         return $"{Gold()}, {Goal()} and have the ship ready";
     }
 
-    string ClearGalaxy()
+    string VisitHome()
     {
-        var open = DataService.All<GalaxyData>().Where(galaxy => galaxy.ReqReentry <= Player.GalaxyMoveCount + 1);
-        var next = random.Pick(open.ToArray()).TID;
-        game.Backend.AddGalaxyClearsAsync(Player.PlayerId, Player.CurrentGalaxyTID, 1).Wait();
-        Player.ResetSpaceShipAssemblyStep();
-        Player.MoveToGalaxy(next, isEscape: false);
-        Player.UpdateMinerAbilities();
-        return $"clear the galaxy and go to {next}";
+        targets.SendOnErrand("Home", random.Pick(["Residential", "Industrial", "Lab"]));
+        return "set off for the home star";
     }
 
     string Invitation()
@@ -78,6 +70,7 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
         targets.SendOnErrand(
             "Menu",
             "TabCreatures",
+            "Owned",
             "Fuse",
             "ChoosePartner",
             "UCCreatureFusionItem",

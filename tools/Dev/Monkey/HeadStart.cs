@@ -1,0 +1,25 @@
+using DataModel;
+
+namespace Velquin.Dev;
+
+/// <summary>Makes a veteran of a rich player: galaxies cleared, every building, creatures and friends.</summary>
+static class HeadStart
+{
+    public static void Give(Driver game, Random random)
+    {
+        var player = game.EnterGame();
+        for (var clears = random.Next(4, 30); clears > 0; clears--)
+        {
+            game.Backend.AddGalaxyClearsAsync(player.PlayerId, player.CurrentGalaxyTID, 1).Wait();
+            var open = DataService.All<GalaxyData>().Where(galaxy => galaxy.ReqReentry <= player.GalaxyMoveCount + 1);
+            player.MoveToGalaxy(random.Pick(open.ToArray()).TID, isEscape: false);
+        }
+        foreach (var building in DataService.All<BuildingData>())
+            game.Erect(building.TID, level: 2);
+        while (player.AlienMap.Count < player.GetMaxAlienCapacity() - 2)
+            game.Await(player.ReqAlienGacha(isTutorial: 0));
+        foreach (var stranger in game.Await(player.ReqInvitableFriends()).Take(4))
+            game.Await(player.ReqInviteFriend(stranger.PlayerId));
+        game.Away(0);
+    }
+}
