@@ -54,7 +54,7 @@ public sealed class Camera : Component
         SKRect? clip = null;
         Layout.Flush();
         var entries = DrawList.Entries;
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = FirstUncovered(entries, layer); i < entries.Count; i++)
         {
             var (visual, owner) = (entries[i].Visual, entries[i].Visual.Owner);
             var opacity = owner.WorldAlpha;
@@ -79,6 +79,14 @@ public sealed class Camera : Component
             visual.Draw(canvas, opacity);
         }
         canvas.RestoreToCount(outerState);
+    }
+
+    static int FirstUncovered(IReadOnlyList<DrawList.Entry> entries, string layer)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Panel is { CoversScreen: true } cover && cover.Owner.Layer == layer)
+                return i;
+        return 0;
     }
 
     static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

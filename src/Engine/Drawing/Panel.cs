@@ -31,6 +31,9 @@ public class Panel : Component, ISortable
         set => Owner.Alpha = value;
     }
 
+    /// <summary>A promise that it paints the whole screen, so that nothing sorted beneath it need be drawn.</summary>
+    public bool CoversScreen { get; set; }
+
     /// <summary>When set, nothing below is drawn or hit outside a rectangle of this size.</summary>
     public Vector2? ClipSize { get; set; }
 

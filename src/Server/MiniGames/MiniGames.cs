@@ -4,12 +4,6 @@ static class MiniGames
 {
     const int kPlaysRemembered = 4;
 
-    /// <summary>Faster than anyone taps, for longer than any play lasts.</summary>
-    const int kMostHitsPerSecond = 20;
-    const int kLongestPlaySeconds = 600;
-    const int kBestHitScore = 150;
-    const int kScorePerCombo = 10;
-
     /// <summary>In the order of the stats that they use.</summary>
     public static readonly MiniGameType[] kGames =
     [
@@ -56,7 +50,7 @@ static class MiniGames
             call.Wallet.Restate();
             return;
         }
-        Refusal.Unless(baseScore <= BestScoreIn(call.Now + Call.kSkew - play.Start), ErrorCode.ImplausibleScore);
+        Refusal.Unless(baseScore <= BestScoreIn(game, call.Now + Call.kSkew - play.Start), ErrorCode.ImplausibleScore);
 
         play.IsFinished = true;
         var total = Rank(call, play, baseScore);
@@ -112,10 +106,17 @@ static class MiniGames
             : throw Arguments.Bad("GameType");
     }
 
-    /// <summary>Every hit of the best kind, in one unbroken combo.</summary>
-    static long BestScoreIn(TimeSpan played)
+    /// <summary>Every hit of the best kind, in one unbroken combo, far faster and for far longer than a perfect player.</summary>
+    static long BestScoreIn(MiniGameType game, TimeSpan played)
     {
-        var hits = (long)(Math.Clamp(played.TotalSeconds, 0, kLongestPlaySeconds) * kMostHitsPerSecond);
-        return kBestHitScore * hits + kScorePerCombo * hits * (hits - 1) / 2;
+        var (hitsPerSecond, mostHits, hitScore) = game switch
+        {
+            MiniGameType.Combat => (2, 150, MiniGameScoring.kHitScore),
+            MiniGameType.Labor => (15, 1500, MiniGameScoring.kBranchHitScore),
+            MiniGameType.Tech => (6, 1000, MiniGameScoring.kHitScore),
+            _ => (3, 1500, MiniGameScoring.kHitScore),
+        };
+        var hits = (long)Math.Clamp(played.TotalSeconds * hitsPerSecond, 0, mostHits);
+        return hitScore * hits + MiniGameScoring.kScorePerCombo * hits * (hits - 1) / 2;
     }
 }

@@ -17,12 +17,9 @@ public static class DriverMiniGames
     /// <summary>Closes the guide if it opens, and sits out the intro.</summary>
     public static MiniGame UntilMiniGameBegins(this Driver game)
     {
-        while (!game.TryUntil(() => Stage.Find<MiniGame>() is { IsPlaying: true }, seconds: 4))
-        {
-            game.Back();
-            game.Until(() => EzDialogStack.GetRuntimeStack().IsEmpty);
-            game.Until(() => Stage.Find<MiniGame>() is { IsPlaying: true });
-        }
+        if (!game.TryUntil(HasBegun, seconds: 4))
+            EzDialogStack.GetRuntimeStack().Top?.Close();
+        game.Until(HasBegun);
         return Stage.Find<MiniGame>()!;
     }
 
@@ -73,6 +70,8 @@ public static class DriverMiniGames
         game.Tap("ExitGame");
         game.Until(() => !MiniGameManager.Instance.IsBusy);
     }
+
+    static bool HasBegun() => Stage.Find<MiniGame>() is { IsPlaying: true };
 
     /// <returns>False when the play ends instead.</returns>
     static bool UntilMiniGameMove(this Driver game)

@@ -183,6 +183,7 @@ public abstract class MiniGame : VObjectBehaviour, IMiniGame
         CancelInvoke();
         m_isPlaying = false;
         inputBlock.SetActive(true);
+        SetCombo(0);
         OnGameOver(timeover);
         feedback.AnnounceEnd(timeover, kResultDelay);
         yield return Wait.Seconds(kResultDelay);

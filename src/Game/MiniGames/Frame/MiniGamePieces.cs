@@ -30,7 +30,7 @@ static class MiniGamePieces
                 .Size(Screen.kWidth, Screen.kHeight)
                 .Faded()
                 .Bind(out feedback.missFlash),
-            Banner().Faded().Bind(out feedback.endBanner),
+            Banner().At(0, 340).Faded().Bind(out feedback.endBanner),
             ReadyGo().Hidden().Bind(out game.readyGo),
             Kit.TapCatcher("InputBlock", null).Bind(out game.inputBlock)
         );
@@ -42,6 +42,7 @@ static class MiniGamePieces
                 banners.With(feedback).Sorted(kBannerOrder),
                 MiniGameResultTemplate.Build(game.Stat).Bind(out game.resultView).Sorted(kResultOrder)
             )
+            .With(new Panel { CoversScreen = true })
             .Sorted(kStageOrder)
             .With(game);
     }

@@ -38,7 +38,7 @@ public sealed class TreeBlock : Component
         Tween
             .Run(this, kFlightSeconds, t =>
             {
-                Owner.Offset = new Vector2(direction * 620 * Ease.OutSine.At(t), 420 * t * (1 - t));
+                Owner.Offset = new Vector2(direction * 520 * t, 560 * t * (1 - t));
                 Owner.Rotation = -direction * 200 * t;
                 Owner.Scale = new Vector2(1 - 0.5f * t);
             })

@@ -10,6 +10,9 @@ public sealed class MiniGameTech : MiniGame
     const float kSecondsPerHit = 0.15f;
     const float kSecondsPerTenth = 1.5f;
 
+    /// <summary>Off the board, where the points would hide the numbers.</summary>
+    static readonly Vector2 s_pointsPlace = new(226, 130);
+
     public Grid grid = null!;
     public Label targetNumLabel = null!;
     public SkeletonAnimation character = null!;
@@ -71,7 +74,7 @@ public sealed class MiniGameTech : MiniGame
     void HitSuccess(TechBlock block)
     {
         var place = block.Owner.WorldPosition;
-        Score(place + new Vector2(0, 30));
+        Score(s_pointsPlace);
         PlayData.FreeHitCount++;
         RestartComboTimer();
         block.PlayHitAnim();

@@ -1,0 +1,118 @@
+using Velquin.Dev;
+
+namespace Velquin.Game.Tests;
+
+public sealed class MiniGameFlowTests : MiniGameTest
+{
+    const MiniGameType kGame = MiniGameType.Labor;
+
+    [Fact]
+    public void APlayIsCountedRewardedAndRankedForTheDay()
+    {
+        // More than may help, so that game and server must agree on the best of them.
+        for (var count = 0; count < MiniGameScoring.kHelperCount + 2; count++)
+            Game.Await(Player.ReqAlienGacha(isTutorial: 0));
+        var medals = (int)Player.Medal;
+        Game.StartMiniGame(kGame);
+        var play = Game.PlayMiniGame(MiniGameSkill.Novice);
+        Assert.True(Game.Sees($"{play.TotalScore}"));
+        Assert.True(Game.Sees($"+{(int)Player.Medal - medals}"));
+        Game.LeaveMiniGame();
+
+        var boards = Game.Await(MiniGameManager.Instance.RequestLeaderboard(kGame));
+        Assert.Equal(
+            (play.BaseScore.Value, play.TotalScore),
+            (boards.MaxBaseScore.Me!.Value, boards.SumTotalScore.Me!.Value)
+        );
+        Assert.Equal((1, 0), Plays());
+        Assert.True(Game.CanTap("Menu"));
+
+        Game.Away(TimeSpan.FromDays(1).TotalSeconds);
+        Game.EnterGame("Nova");
+        Assert.Equal((0, 0), Plays());
+        Assert.Null(Game.Await(MiniGameManager.Instance.RequestLeaderboard(kGame)).SumTotalScore.Me);
+    }
+
+    [Fact]
+    public void ARetryIsPaidOnceHoweverTheFadingResultIsTapped()
+    {
+        var first = PlayBriefly();
+        var cookies = (int)Player.Cash;
+        var price = MiniGameManager.GetNextPrice(kGame, MiniGamePriceType.Cash).Cash;
+
+        Game.Tap("RetryCookie");
+        Game.Wait(0.1);
+        Game.TapAt(Sight.TapPoint("RetryCookie")!.Value);
+        Game.TapAt(Sight.TapPoint("ExitGame")!.Value);
+        var second = Game.UntilMiniGameBegins().PlayData;
+
+        Assert.Equal(cookies - price, (int)Player.Cash);
+        Assert.Equal((1, 1), Plays());
+        Assert.NotEqual(first.GameId, second.GameId);
+        Assert.Equal(0, second.BaseScore.Value);
+    }
+
+    [Fact]
+    public void AnUnreportedPlayWarnsBeforeLeavingAndCanBeSentAgain()
+    {
+        var medals = (int)Player.Medal;
+        Refuse("ReqMiniGameFinish");
+        PlayBriefly();
+        Game.Tap("ExitGame");
+        Game.Tap("DlgMessageBox/No");
+
+        BackendClient.Interceptor = null;
+        Game.Tap("Reconnect");
+        Game.Until(() => (int)Player.Medal > medals);
+        Game.LeaveMiniGame();
+    }
+
+    [Fact]
+    public void ARefusedRetryLeavesTheChoiceOpen()
+    {
+        PlayBriefly();
+        Refuse("ReqMiniGameStart");
+        Game.Tap("RetryRp");
+        Game.Tap("DlgMessageBox/OK");
+
+        Game.LeaveMiniGame();
+        Assert.Equal((1, 0), Plays());
+    }
+
+    [Fact]
+    public void AnUnknownGameAndASecondStartAreRefusedAndATestPlaySendsNothing()
+    {
+        var manager = MiniGameManager.Instance;
+        Refuse("ReqMiniGameFinish");
+        Game.Log.Expect("Minigame not found, Fever");
+        Game.Log.Expect("already running");
+
+        manager.StartGame(MiniGameType.Fever, MiniGamePriceType.Rp, "none", testMode: true);
+        manager.StartGame(kGame, MiniGamePriceType.Rp, "first", testMode: true);
+        manager.StartGame(MiniGameType.Tech, MiniGamePriceType.Rp, "second", testMode: true);
+        var play = Game.PlayMiniGame(MiniGameSkill.Novice);
+
+        Assert.Equal((kGame, 36), (play.GameType, play.GameId.Length));
+        Game.LeaveMiniGame();
+    }
+
+    static (int Rp, int Cash) Plays() =>
+        (
+            MiniGameManager.GetTodayPlayCount(kGame, MiniGamePriceType.Rp),
+            MiniGameManager.GetTodayPlayCount(kGame, MiniGamePriceType.Cash)
+        );
+
+    static void Refuse(string eventKey) =>
+        BackendClient.Interceptor = (request, send) =>
+            request.EventKey == eventKey
+                ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "lost"))
+                : send();
+
+    MiniGamePlayData PlayBriefly()
+    {
+        var play = Game.StartMiniGame(kGame).PlayData;
+        Move(3);
+        Game.UntilMiniGameResult();
+        return play;
+    }
+}
