@@ -75,6 +75,9 @@ public static class TypeID
 
     public static int MakeSpaceshipSetTID(int setNo) => 81000 + setNo;
 
+    /// <param name="level">Counted from 0.</param>
+    public static int MakeBlackHoleTID(int level) => 1800000 + level;
+
     public static int MakeAlienBodyTID(int species) => 90000 + species * 1000;
 
     public static int MakeAlienPartsTID(int species, int part, int index) =>

@@ -31,7 +31,9 @@ public class HomeStarTests : TestBackend
         await ada.Refused(ErrorCode.NotReady, "ReqCompleteUpgrade", hall);
         await ada.Refused(ErrorCode.Busy, "ReqStartUpgrade", hall);
 
-        await ada.Do("ReqAdReduceTime", new { TargetType = 1, TargetId = hall.UID });
+        // The second video ends after the wait has.
+        var video = new { TargetType = 1, TargetId = hall.UID };
+        Assert.Equal(await ada.Do("ReqAdReduceTime", video), await ada.Do("ReqAdReduceTime", video));
         var built = await ada.Do("ReqCompleteUpgrade", hall);
         Assert.Equal(kTables.Get<BuildingLevelData>(kTownHall + 1).AbilityKind, built.Text("Ability.#class"));
         await ada.Refused(ErrorCode.NotEnoughRp, "ReqStartUpgrade", hall);

@@ -23,7 +23,7 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
 
     /// <summary>The key of the daily play counter. The server seeds it at login under the same text.</summary>
     public static string GetPlayCountDailyResetKey(MiniGameType gameType, MiniGamePriceType priceType) =>
-        $"MiniGameTodayPlayCount-{gameType}-{(int)priceType}";
+        DailyCounterKey.MiniGamePlays(gameType, priceType);
 
     public static int GetTodayPlayCount(MiniGameType gameType, MiniGamePriceType priceType) =>
         DailyResetData.GetValue(GetPlayCountDailyResetKey(gameType, priceType));

@@ -29,6 +29,10 @@ public sealed class PropertyManager : VHierarchySingleton<PropertyManager>
     public int[] GetAvailableBoutiqueTids() =>
         [.. (PropertySet.Boutique?.Items ?? []).Where(item => item.IsOpen(Clock.UtcNow)).Select(item => item.TID)];
 
+    // The server sends its version whenever its settings change, and the property set is one of them.
+    protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
+        registrar.AddEventListener(MessageId.kVersionInfo, (_, _) => ReqServicePropertySet());
+
     protected override void OnStart()
     {
         if (BackendClient.IsAuthenticated)

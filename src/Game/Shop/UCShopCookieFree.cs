@@ -3,8 +3,8 @@ namespace Velquin.Game;
 /// <summary>Gives cookies for watching an advert, a few times a day.</summary>
 public sealed class UCShopCookieFree : EzViewController<UCShopCookieFreeView>
 {
-    public const int kRewardCookies = 10;
-    const int kDailyLimit = 5;
+    public const int kRewardCookies = EconomyRules.kAdvertCookies;
+    const int kDailyLimit = EconomyRules.kAdvertRewardsPerDay;
 
     AdMobService? m_adMobService;
 

@@ -1,5 +1,4 @@
 using System.Drawing;
-using System.Globalization;
 
 namespace Velquin.Rules;
 
@@ -16,7 +15,7 @@ public sealed class SpinePartSlot
         if (ImageName == null)
             RulesLog.Error("[SpinePartSlot] Parse Error, " + text);
         if (tokens.Length > 2)
-            CustomColor = ParseColor(tokens[2]);
+            CustomColor = HexColor.Parse(tokens[2]);
     }
 
     public string SlotName { get; } = "";
@@ -28,16 +27,4 @@ public sealed class SpinePartSlot
 
     public override string ToString() =>
         $"{SlotName}={ImageName}" + (CustomColor is { } tint ? $":{tint.R:X2}{tint.G:X2}{tint.B:X2}{tint.A:X2}" : "");
-
-    static Color ParseColor(string text)
-    {
-        var hex = text.Replace("0x", "").Replace("#", "");
-        if (
-            hex.Length is 6 or 8
-            && uint.TryParse(hex.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba)
-        )
-            return Color.FromArgb((int)uint.RotateRight(rgba, 8));
-        RulesLog.Error($"[SpinePartSlot] Invalid color, {text}");
-        return Color.FromArgb(255, 255, 255);
-    }
 }

@@ -4,7 +4,7 @@ namespace Velquin.Rules;
 
 /// <summary>A base for converters that choose the object to fill by looking at its JSON.</summary>
 public abstract class JsonCreationConverter<T> : JsonConverter
-    where T : notnull
+    where T : class
 {
     public override bool CanWrite => false;
 
@@ -21,12 +21,14 @@ public abstract class JsonCreationConverter<T> : JsonConverter
             return null;
         var json = JObject.Load(reader);
         var target = Create(objectType, json);
-        serializer.Populate(json.CreateReader(), target);
+        if (target != null)
+            serializer.Populate(json.CreateReader(), target);
         return target;
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         serializer.Serialize(writer, value);
 
-    protected abstract T Create(Type objectType, JObject json);
+    /// <returns>The empty object to fill, or null to read the JSON as null.</returns>
+    public abstract T? Create(Type objectType, JObject json);
 }

@@ -5,35 +5,15 @@ using Newtonsoft.Json.Linq;
 namespace Velquin.Rules;
 
 /// <summary>Reads a record as the class that its "#class" names. Only <see cref="JsonSerializable"/> classes can be named.</summary>
-public sealed class JsonSerializableConverter : JsonConverter
+public sealed class JsonSerializableConverter : JsonCreationConverter<IJsonSerializable>
 {
     static readonly ConcurrentDictionary<Assembly, ILookup<string, Type>> s_recordClasses = [];
-
-    public override bool CanWrite => false;
-
-    public override bool CanConvert(Type objectType) => objectType.IsAssignableTo(typeof(IJsonSerializable));
-
-    public override object? ReadJson(
-        JsonReader reader,
-        Type objectType,
-        object? existingValue,
-        JsonSerializer serializer
-    )
-    {
-        if (reader.TokenType == JsonToken.Null)
-            return null;
-        var json = JObject.Load(reader);
-        var record = Create(objectType, json);
-        if (record != null)
-            serializer.Populate(json.CreateReader(), record);
-        return record;
-    }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         throw new NotImplementedException("Records are written by the ordinary contract.");
 
     /// <returns>An empty record of the right class; null, with a warning, when the class is unknown.</returns>
-    public object? Create(Type objectType, JObject json)
+    public override IJsonSerializable? Create(Type objectType, JObject json)
     {
         var type = FieldExists(SerializeSettings.kClassTag, json)
             ? FindClass($"{json[SerializeSettings.kClassTag]}", objectType)
@@ -42,7 +22,7 @@ public sealed class JsonSerializableConverter : JsonConverter
             return null;
         if (type.IsAbstract || !type.IsAssignableTo(objectType))
             throw new JsonSerializationException($"{type.Name} cannot be read as {objectType.Name}.");
-        return Activator.CreateInstance(type, nonPublic: true);
+        return (IJsonSerializable?)Activator.CreateInstance(type, nonPublic: true);
     }
 
     public bool FieldExists(string fieldName, JObject json) => json.ContainsKey(fieldName);

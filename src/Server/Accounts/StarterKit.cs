@@ -17,9 +17,8 @@ static class StarterKit
         // Enough for one research and for the first building.
         var townHall = call.Tables.Get<BuildingLevelData>(TypeID.MakeBuildingLevelTID(region: 1, type: 1, level: 1));
         player.Currencies[CurrencyCode.RP] = townHall.Price;
-        foreach (
-            var item in Lab.kMaterials.Concat(townHall.BuildingMaterial.Items).Concat(call.World.Options.StarterGift)
-        )
+        var materials = EconomyRules.kResearchMaterials.Concat(townHall.BuildingMaterial.Items);
+        foreach (var item in materials.Concat(call.World.Options.StarterGift))
             call.Wallet.Give(item);
 
         Mailbox.Send(call, Letter.Welcome, new BundleItem(TypeID.BoutiqueTicket, kWelcomeTickets));

@@ -2,14 +2,6 @@ namespace Velquin.Server;
 
 static class Boutique
 {
-    enum BuyType
-    {
-        Rp,
-        Tickets,
-        Currency,
-    }
-
-    const string kRpDrawsToday = "BoutiqueBuyCountByRP";
     const int kBigDraw = 11;
     const int kBigDrawPrice = 10;
 
@@ -31,7 +23,7 @@ static class Boutique
             BuyType = buyType,
             Price = price,
             BoutiqueNumber = number,
-            BuyRpCount = call.Player.Today.Count(kRpDrawsToday),
+            BuyRpCount = call.Player.Today.Count(DailyCounterKey.kBoutiqueBuyCountByRP),
             RemainTicketCount = call.Wallet.Count(TypeID.BoutiqueTicket),
         };
     }
@@ -72,14 +64,17 @@ static class Boutique
         return drawn;
     }
 
-    static (BuyType Type, int Price) Pay(Call call, BoutiqueInfoData boutique, int units)
+    static (BoutiqueBuyType Type, int Price) Pay(Call call, BoutiqueInfoData boutique, int units)
     {
-        var (type, tid, price) = (BuyType.Currency, boutique.Price[0], boutique.Price[1] * units);
+        var (type, tid, price) = (BoutiqueBuyType.Currency, boutique.Price[0], boutique.Price[1] * units);
         if (boutique.TicketAvailable == 1 && call.Wallet.Count(TypeID.BoutiqueTicket) >= units)
-            (type, tid, price) = (BuyType.Tickets, TypeID.BoutiqueTicket, units);
+            (type, tid, price) = (BoutiqueBuyType.Tickets, TypeID.BoutiqueTicket, units);
         else if (tid == TypeID.RP)
+        {
             // One price for a draw of either size, doubling through the day.
-            (type, price) = (BuyType.Rp, Formulas.MakeBoutiqueRpPrice(call.Player.Today.Add(kRpDrawsToday) - 1));
+            var drawsBefore = call.Player.Today.Add(DailyCounterKey.kBoutiqueBuyCountByRP) - 1;
+            (type, price) = (BoutiqueBuyType.Rp, Formulas.MakeBoutiqueRpPrice(drawsBefore));
+        }
         call.Wallet.Take(tid, price);
         return (type, price);
     }

@@ -97,6 +97,8 @@ static class Operations
         ["ReqUpdateDataContext"] = new(_ => throw new Refusal(ErrorCode.NotAllowed)),
     };
 
+    public static IEnumerable<string> EventKeys => kEvents.Keys;
+
     public static Operation Find(Request request) =>
         (
             request.Kind == RequestKind.LogEvent

@@ -2,9 +2,6 @@ namespace Velquin.Server;
 
 static class Creatures
 {
-    const string kHiredToday = "BuyAlienCount";
-    const int kRefusionCookies = 100;
-
     public static object Hire(Call call)
     {
         var player = call.Player;
@@ -13,13 +10,13 @@ static class Creatures
         Refusal.Unless(player.Creatures.Count < capacity, ErrorCode.CreatureCapacity);
         Refusal.Unless(!(isFree && player.HadFreeCreature), ErrorCode.AlreadyClaimed);
 
-        var price = isFree ? 0 : Formulas.BuyAlienRpPrice(player.Today.Add(kHiredToday) - 1);
+        var price = isFree ? 0 : Formulas.BuyAlienRpPrice(player.Today.Add(DailyCounterKey.kBuyAlienCount) - 1);
         call.Wallet.Take(TypeID.RP, price);
         player.HadFreeCreature |= isFree;
         return new
         {
             Price = price,
-            BuyCount = player.Today.Count(kHiredToday),
+            BuyCount = player.Today.Count(DailyCounterKey.kBuyAlienCount),
             AlienContext = Give(call, Genetics.kFirstGeneration),
         };
     }
@@ -90,7 +87,7 @@ static class Creatures
         TakeIdle(call, uid);
         var fusion = call.Player.LastFusion;
         Refusal.Unless(fusion != null && fusion.ChildUid == uid, ErrorCode.NotAllowed);
-        call.Wallet.Take(TypeID.Cash, kRefusionCookies);
+        call.Wallet.Take(TypeID.Cash, EconomyRules.kRefusionCookies);
         return (fusion.First, fusion.Second);
     }
 

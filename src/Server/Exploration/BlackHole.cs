@@ -3,8 +3,6 @@ namespace Velquin.Server;
 /// <summary>The black hole's level and cool-down. The sale itself happens on the device.</summary>
 static class BlackHole
 {
-    const int kFirstLevelTid = 1800000;
-
     public static object Use(Call call)
     {
         Refusal.Unless(call.HasPassed(call.Player.BlackHoleReadyTime), ErrorCode.NotReady);
@@ -39,7 +37,7 @@ static class BlackHole
     }
 
     static TeleporterData LevelOf(Call call) =>
-        call.Tables.Get<TeleporterData>(kFirstLevelTid + call.Player.BlackHoleLevel);
+        call.Tables.Get<TeleporterData>(TypeID.MakeBlackHoleTID(call.Player.BlackHoleLevel));
 
     static long ReadyTime(Call call) => call.Player.BlackHoleReadyTime?.ToEpoch() ?? 0;
 }

@@ -2,8 +2,6 @@ namespace Velquin.Server;
 
 static class Travel
 {
-    const int kFirstVisitPlanets = 2;
-
     /// <summary>Nobody crosses a whole galaxy in less.</summary>
     static readonly TimeSpan kShortestVisit = TimeSpan.FromMinutes(1);
     static readonly RateLimit kDepartures = new("Departure", Burst: 10, kShortestVisit);
@@ -80,11 +78,10 @@ static class Travel
     static bool IsOpen(Call call, GalaxyData galaxy) =>
         call.Player.Statistic(Statistic.kGalaxiesCleared) >= galaxy.ReqReentry;
 
-    /// <summary>Each clear adds a planet to the next visit.</summary>
     static int[] PlanetsInReach(Call call, GalaxyData galaxy) =>
         [
             .. galaxy.SystemPlanet.Take(
-                kFirstVisitPlanets + (int)call.Player.Statistic(Statistic.GalaxyCleared(galaxy.TID))
+                Formulas.GetExplorablePlanetCount((int)call.Player.Statistic(Statistic.GalaxyCleared(galaxy.TID)))
             ),
         ];
 

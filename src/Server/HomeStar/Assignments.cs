@@ -52,7 +52,7 @@ static class Assignments
     }
 
     static Building Workplace(Call call, string uid) =>
-        call.Player.GetBuilding(uid).Require(call.Tables, "DlgAssignTech", "DlgAssignVital");
+        call.Player.GetBuilding(uid).Require(call.Tables, BuildingRules.kTechWorkplace, BuildingRules.kVitalWorkplace);
 
     /// <summary>Only the end state has to be sound, so creatures may trade places within a batch.</summary>
     /// <returns>The creatures that came, went or moved.</returns>

@@ -10,11 +10,6 @@ sealed class Building
 
     public const string kFreeSlot = "0";
     public const int kSlotCount = 4;
-    public const string kTavern = "DlgTavern";
-    public const string kStation = "DlgStation";
-
-    /// <summary>The generation from which a worker earns each slot's higher multiplier.</summary>
-    public static readonly int[] kSlotGenerations = [2, 4, 6, 8];
 
     public int TID { get; init; }
     public string UID { get; init; } = "";

@@ -7,19 +7,11 @@ static class Lab
     /// <summary>A ship of set n is drawn with this weight divided by n.</summary>
     const int kFirstSetWeight = 60;
 
-    public static readonly BundleItem[] kMaterials =
-    [
-        new(TypeID.LabMaterial_1, 1),
-        new(TypeID.LabMaterial_2, 10),
-        new(TypeID.LabMaterial_3, 10),
-        new(TypeID.LabMaterial_4, 10),
-    ];
-
     public static object Start(Call call)
     {
         var slot = SlotAt(call, call.Args.Int("Index"));
         Refusal.Unless(slot.ResearchCompleteDate == null, ErrorCode.Busy);
-        call.Wallet.Take(kMaterials);
+        call.Wallet.Take(EconomyRules.kResearchMaterials);
 
         var ship = call.Random.Pick(call.Tables.All<SpaceshipData>(), row => kFirstSetWeight / row.Set)!;
         var ownedLevel = call.Player.Ships.GetValueOrDefault(ship.TID)?.Level ?? 0;
@@ -31,7 +23,7 @@ static class Lab
             ResearchCompleteDate = call.Now + call.Shorten(wait, Ability.kShorterResearch),
             ResearchSpaceshipTID = ship.TID,
         };
-        return new { LabItem = slot, ConsumeItems = call.Wallet.Totals(kMaterials) };
+        return new { LabItem = slot, ConsumeItems = call.Wallet.Totals(EconomyRules.kResearchMaterials) };
     }
 
     public static void FinishNow(Call call)

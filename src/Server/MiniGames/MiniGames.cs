@@ -4,14 +4,6 @@ static class MiniGames
 {
     const int kPlaysRemembered = 4;
 
-    /// <summary>In the order of the stats that they use.</summary>
-    public static readonly MiniGameType[] kGames =
-    [
-        MiniGameType.Combat,
-        MiniGameType.Labor,
-        MiniGameType.Tech,
-        MiniGameType.Vital,
-    ];
 
     public static object Start(Call call)
     {
@@ -20,7 +12,7 @@ static class MiniGames
         var events = call.World.Settings.PropertySet.MiniGameEvents!.Items;
         Refusal.Unless(events.Any(item => item.GetGameType() == game && item.IsOpen(call.Now)), ErrorCode.Closed);
 
-        var playsBefore = call.Player.Today.Add($"MiniGameTodayPlayCount-{game}-{(int)priceType}") - 1;
+        var playsBefore = call.Player.Today.Add(DailyCounterKey.MiniGamePlays(game, priceType)) - 1;
         var price = call.Tables.Get<MiniGamePriceData>(TypeID.MakeMiniGamePriceTID(playsBefore));
         if (priceType == MiniGamePriceType.Rp)
             call.Wallet.Take(TypeID.RP, price.Rp);
@@ -59,7 +51,7 @@ static class MiniGames
 
     public static MiniGamePlay NewPlay(Call call, MiniGameType game)
     {
-        var stat = (StatKind)Array.IndexOf(kGames, game);
+        var stat = (StatKind)MiniGameScoring.kGames.IndexOf(game);
         var helpers = call
             .Player.Creatures.Select(creature => creature.Stat(stat))
             .OrderDescending()
@@ -101,7 +93,7 @@ static class MiniGames
     static MiniGameType ReadGame(Call call)
     {
         var name = call.Args.Text("GameType");
-        return kGames.Where(game => game.ToString() == name).ToArray() is [var found]
+        return MiniGameScoring.kGames.Where(game => game.ToString() == name).ToArray() is [var found]
             ? found
             : throw Arguments.Bad("GameType");
     }

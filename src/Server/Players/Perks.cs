@@ -49,14 +49,13 @@ static class Perks
         var value = ability.Value;
         foreach (var (slot, creature) in building.GetWorkers(player))
         {
-            var multiple = (creature.Generation >= Building.kSlotGenerations[slot] ? row.GeneMulti : row.DefaultMulti)[
-                slot
-            ];
+            var multiples =
+                creature.Generation >= BuildingRules.kSlotGenerations[slot] ? row.GeneMulti : row.DefaultMulti;
             value += Formulas.GetBuildingAssignAlienBonus(
                 row,
                 ability.Value,
                 creature.Stat((StatKind)row.StatKind),
-                multiple
+                multiples[slot]
             );
         }
         if (building.FriendAvatar is { } avatar)

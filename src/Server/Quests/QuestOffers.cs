@@ -17,7 +17,7 @@ static class QuestOffers
     {
         var building = call
             .Player.GetBuilding(call.Args.Text("BuildingUid"))
-            .Require(call.Tables, Building.kTavern, Building.kStation);
+            .Require(call.Tables, BuildingRules.kTavern, BuildingRules.kStation);
         var buyType = call.Args.Choice<BuyType>("BuyType");
         if (buyType == BuyType.Ticket)
             call.Wallet.Take(TypeID.QuestRefreshTicket, 1);
@@ -42,7 +42,7 @@ static class QuestOffers
             return offer;
 
         // Avatars have no species to meet a quest's demand for one.
-        var isStation = building.GetRow(call.Tables).Dialog == Building.kStation;
+        var isStation = building.GetRow(call.Tables).Dialog == BuildingRules.kStation;
         var stock = call
             .Tables.All<TavernQuestData>()
             .Where(quest => quest.Level <= building.Level && !(isStation && quest.ReqRaceTIDs is [_, ..]))

@@ -9,7 +9,7 @@ static class Quests
     {
         var row = call.Row<TavernQuestData>("TavernQuestTid");
         var tavern = call.Player.Buildings.Find(building =>
-            building.GetRow(call.Tables).Dialog == Building.kTavern && building.Level > 0
+            building.GetRow(call.Tables).Dialog == BuildingRules.kTavern && building.Level > 0
         ) ?? throw new Refusal(ErrorCode.RequirementNotMet);
         var crew = Array.ConvertAll(call.Args.Texts("SelectedAlienUids"), call.Player.GetCreature);
         Refusal.Unless(
@@ -37,7 +37,9 @@ static class Quests
     public static object StartWithAvatars(Call call)
     {
         var row = call.Row<TavernQuestData>("TavernQuestTid");
-        var station = call.Player.GetBuilding(call.Args.Text("BuildingUID")).Require(call.Tables, Building.kStation);
+        var station = call
+            .Player.GetBuilding(call.Args.Text("BuildingUID"))
+            .Require(call.Tables, BuildingRules.kStation);
         var quest = Begin(call, row, station);
         var crew = new List<FriendAvatar>();
         foreach (var chosen in call.Args.Records("SelectedFriendAvatars"))

@@ -68,7 +68,7 @@ sealed class BackendSettings
         {
             Items =
             [
-                .. MiniGames.kGames.Select(game => new MiniGameEventItem
+                .. MiniGameScoring.kGames.Select(game => new MiniGameEventItem
                 {
                     MiniGameTypeName = game.ToString(),
                     Enabled = true,

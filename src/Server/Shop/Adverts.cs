@@ -10,27 +10,23 @@ static class Adverts
         Quest,
     }
 
-    const string kTodayCounter = "AdFreeCashRewardCount";
-    const int kRewardsPerDay = 5;
-    const int kCookies = 10;
-
     static readonly TimeSpan kCut = TimeSpan.FromMinutes(10);
     static readonly RateLimit kCuts = new("AdvertCut", Burst: 20, TimeSpan.FromMinutes(5));
 
     public static object FreeCookies(Call call)
     {
         var today = call.Player.Today;
-        var isRewarded = today.Count(kTodayCounter) < kRewardsPerDay;
+        var isRewarded = today.Count(DailyCounterKey.kAdFreeCashRewardCount) < EconomyRules.kAdvertRewardsPerDay;
         if (isRewarded)
         {
-            today.Add(kTodayCounter);
-            call.Wallet.Give(TypeID.Cash, kCookies);
+            today.Add(DailyCounterKey.kAdFreeCashRewardCount);
+            call.Wallet.Give(TypeID.Cash, EconomyRules.kAdvertCookies);
         }
         return new
         {
             IsRewarded = isRewarded,
-            TodayRewardCount = today.Count(kTodayCounter),
-            MaxCount = kRewardsPerDay,
+            TodayRewardCount = today.Count(DailyCounterKey.kAdFreeCashRewardCount),
+            MaxCount = EconomyRules.kAdvertRewardsPerDay,
         };
     }
 
@@ -38,7 +34,9 @@ static class Adverts
     {
         DateTime Cut(DateTime finishTime)
         {
-            Refusal.Unless(finishTime > call.Now, ErrorCode.NotAllowed);
+            // The wait may have run out while the video played, which is no fault of the player's.
+            if (finishTime <= call.Now)
+                return finishTime;
             kCuts.Take(call);
             return finishTime - kCut > call.Now ? finishTime - kCut : call.Now;
         }

@@ -100,7 +100,7 @@ sealed class ComputerPlayers(World world)
         foreach (var kind in wardrobe.GroupBy(part => part.Part))
             avatar.EquipPartsMap[kind.Key] = kind.MaxBy(part => part.Rarity)!.TID;
 
-        foreach (var game in MiniGames.kGames)
+        foreach (var game in MiniGameScoring.kGames)
         {
             var score = (kWeakestScore + call.Random.Next(skill * kScorePerSkill)) / 10 * 10;
             MiniGames.Rank(call, MiniGames.NewPlay(call, game), score);

@@ -2,7 +2,6 @@ namespace Velquin.Server;
 
 static class Friends
 {
-    const int kFirstCapacity = 10;
     const int kMaxInvitations = 50;
     const int kSuggestions = 12;
 
@@ -78,7 +77,7 @@ static class Friends
     }
 
     public static int Capacity(Player player, TableSet tables) =>
-        kFirstCapacity + Perks.Total(player, tables, Ability.kFriendCapacity);
+        EconomyRules.kFriendSlots + Perks.Total(player, tables, Ability.kFriendCapacity);
 
     static Profile TakeInvitation(Call call)
     {

@@ -50,7 +50,7 @@ static class Visits
     {
         var friendId = call.Args.Text("FriendId");
         var station = call.Player.GetBuilding(call.Args.Text("ControlTowerUid"));
-        Refusal.Unless(station.GetRow(call.Tables).Dialog == Building.kStation, ErrorCode.NotAllowed);
+        Refusal.Unless(station.GetRow(call.Tables).Dialog == BuildingRules.kStation, ErrorCode.NotAllowed);
         Refusal.Unless(call.World.Friends.AreFriends(call.PlayerId, friendId), ErrorCode.NotFriends);
 
         // No more rewards a day than friends fit the list, however often the list changes.

@@ -47,7 +47,7 @@ public sealed class CollectionOperationTests : BackendTest
         var draw = LogEvent.ReqPartsGacha(11, 1);
         Assert.True(NetWait.IsActive());
         var drawn = Ask(draw.Finally(() => Assert.False(NetWait.IsActive())));
-        Assert.Equal((11, 0, 1), (drawn.Results.Length, drawn.BuyType, drawn.BuyRpCount));
+        Assert.Equal((11, BoutiqueBuyType.Rp, 1), (drawn.Results.Length, drawn.BuyType, drawn.BuyRpCount));
         Assert.Equal(1, Logged("Parts_Gacha Boutique_1"));
 
         var tid = drawn.Results[0].TID;

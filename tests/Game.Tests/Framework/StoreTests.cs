@@ -28,6 +28,7 @@ public sealed class StoreTests : OfflineTest
     {
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(int.MaxValue, new Int32x(int.MaxValue).Value));
         Assert.True(new Int32x(5) + 3 == new Int32x(8));
+        Assert.Equal($"{1234:N0} {5678:N0}", $"{new Int32x(1234):N0} {new Int64x(5678):N0}");
 
         var json = GSDataEx.FromObject(new Int64x(long.MinValue));
         Assert.Equal(["Value"], json.Properties().Select(member => member.Name));

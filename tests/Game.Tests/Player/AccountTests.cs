@@ -91,6 +91,27 @@ public sealed class AccountTests : SignedInTest
     }
 
     [Fact]
+    public void A_change_of_the_servers_settings_reaches_a_running_game()
+    {
+        var properties = Place(new PropertyManager());
+        Game.Until(() => properties.IsAvailable(MiniGameType.Combat));
+
+        AtomicFile.WriteAllText(
+            Path.Combine(Game.DataFolder, "server", "backend-settings.json"),
+            """{ "PropertySet": { "MiniGameEvents": { "Items": [] } } }"""
+        );
+
+        // The server watches its file in real time.
+        Assert.True(SpinWait.SpinUntil(IsClosed, TimeSpan.FromSeconds(30)));
+
+        bool IsClosed()
+        {
+            Game.Frame();
+            return !properties.IsAvailable(MiniGameType.Combat);
+        }
+    }
+
+    [Fact]
     public void Portraits_are_rendered_or_rejected_but_never_left_pending()
     {
         using var portrait = Game.Await(AlienContext.CreateRandom(species: 1, generation: 3).ReqImage());

@@ -9,11 +9,11 @@ sealed class HomeCheck(BuildContext build) : ContentCheck(build)
 
     static readonly string[] kDialogs =
     [
-        "DlgTavern",
-        "DlgStation",
-        "DlgProduceItem",
-        "DlgAssignTech",
-        "DlgAssignVital",
+        BuildingRules.kTavern,
+        BuildingRules.kStation,
+        BuildingRules.kProducer,
+        BuildingRules.kTechWorkplace,
+        BuildingRules.kVitalWorkplace,
     ];
 
     public override void Run()
@@ -35,7 +35,7 @@ sealed class HomeCheck(BuildContext build) : ContentCheck(build)
                 $"no building opens {dialog}"
             );
         if (RequireRow<BuildingData>(kStation) is { } station)
-            Require(station, station.Dialog == "DlgStation", "it is the station");
+            Require(station, station.Dialog == BuildingRules.kStation, "it is the station");
         if (RequireRow<BuildingLevelData>(kTownHall + 1) is { } first)
             Require(first, first.Requirement.Length == 0, "the first building can have no requirement");
         if (RequireRow<BuildingLevelData>(kWarehouse + 1) is { } store)
@@ -72,13 +72,13 @@ sealed class HomeCheck(BuildContext build) : ContentCheck(build)
         );
         Require(
             building,
-            TypeID.IsProduceBuilding(building.TID) == (building.Dialog == "DlgProduceItem"),
+            TypeID.IsProduceBuilding(building.TID) == (building.Dialog == BuildingRules.kProducer),
             "DlgProduceItem goes with 113100 and 113300"
         );
-        if (building.Dialog is not ("DlgAssignTech" or "DlgAssignVital"))
+        if (building.Dialog is not (BuildingRules.kTechWorkplace or BuildingRules.kVitalWorkplace))
             return;
 
-        var stat = building.Dialog == "DlgAssignTech" ? StatKind.TechStat : StatKind.VitalStat;
+        var stat = building.Dialog == BuildingRules.kTechWorkplace ? StatKind.TechStat : StatKind.VitalStat;
         Require(building, building.StatKind == (int)stat, $"{building.Dialog} goes with StatKind {(int)stat}");
         Require(
             building,

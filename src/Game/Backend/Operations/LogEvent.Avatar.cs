@@ -26,7 +26,7 @@ public static partial class LogEvent
         var response = new ReqPartsGachaResponse(data);
         var price = data.Result.Int("Price");
         var boutique = data.Result.Int("BoutiqueNumber");
-        if (response.BuyType == ReqPartsGachaResponse.kPaidInRp)
+        if (response.BuyType == BoutiqueBuyType.Rp)
         {
             PlatformServices.Analytics.NewProgressionEvent(ProgressionStatus.Complete, "Rp_Gacha", price);
             PlatformServices.Analytics.NewResourceEvent(
@@ -42,14 +42,10 @@ public static partial class LogEvent
 
     public sealed class ReqPartsGachaResponse(ScriptData data) : CurrencyResponse(data)
     {
-        public const int kPaidInRp = 0;
-        public const int kPaidInTickets = 1;
-
         public AvatarPartsContext[] Results { get; } = data.Result.Record<AvatarPartsContext[]>("PartsData");
         public int RemainTicketCount { get; } = data.Result.Int("RemainTicketCount");
 
-        /// <summary>How the draw was paid: research points, tickets, or else cookies.</summary>
-        public int BuyType { get; } = data.Result.Int("BuyType");
+        public BoutiqueBuyType BuyType { get; } = (BoutiqueBuyType)data.Result.Int("BuyType");
 
         /// <summary>Draws paid in research points today.</summary>
         public int BuyRpCount { get; } = data.Result.Int("BuyRpCount");

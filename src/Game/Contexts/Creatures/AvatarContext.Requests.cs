@@ -3,9 +3,6 @@ namespace Velquin.Game;
 // Drawing, wearing and taking off costume parts.
 public sealed partial class AvatarContext
 {
-    const int kPaidInResearchPoints = 0;
-    const int kPaidInTickets = 1;
-
     /// <summary>A boutique draw of one part or eleven for the current player.</summary>
     public static IPromise<AvatarPartsContext[]> ReqPartsGacha(bool isGacha11, int boutiqueNumber) =>
         LogEvent.ReqPartsGacha(isGacha11 ? 11 : 1, boutiqueNumber).Map(ReceiveDraw).ShowingErrors();
@@ -52,10 +49,10 @@ public sealed partial class AvatarContext
     {
         var player = App.Player;
         player.Avatar.AddAvatarParts(response.Results);
-        if (response.BuyType == kPaidInResearchPoints)
+        if (response.BuyType == BoutiqueBuyType.Rp)
             DailyResetData.SetValue(DailyCounterKey.kBoutiqueBuyCountByRP, response.BuyRpCount);
 
-        if (response.BuyType == kPaidInTickets)
+        if (response.BuyType == BoutiqueBuyType.Tickets)
             player.Inventory.UpdateItemCount(new CountableItem(TypeID.BoutiqueTicket, response.RemainTicketCount));
         else
             player.SetCurrencyBalance(response);

@@ -11,7 +11,7 @@ public sealed partial class BuildingContext
     public const string kFreeSlot = "0";
 
     /// <summary>The generation that earns each slot's higher multiplier.</summary>
-    readonly int[] m_assignSlotIncreaseGeneration = [2, 4, 6, 8];
+    readonly IReadOnlyList<int> m_assignSlotIncreaseGeneration = BuildingRules.kSlotGenerations;
 
     public sealed class WorkingAlien
     {
@@ -84,8 +84,8 @@ public sealed partial class BuildingContext
     public StatKind GetStatKind() =>
         GetBuildingDialogType() switch
         {
-            "DlgAssignTech" => StatKind.TechStat,
-            "DlgAssignVital" => StatKind.VitalStat,
+            BuildingRules.kTechWorkplace => StatKind.TechStat,
+            BuildingRules.kVitalWorkplace => StatKind.VitalStat,
             _ => StatKind.Invalid,
         };
 

@@ -168,9 +168,9 @@ public sealed partial class BuildingContext() : DataContext<BuildingData>
 
         return GetBuildingDialogType() switch
         {
-            "DlgTavern" => player.MyStar.GetAlienTarvernQuest().Any(quest => quest.CanComplete()),
-            "DlgStation" => player.MyStar.GetAvatarTarvernQuest().Any(quest => quest.CanComplete()),
-            "DlgProduceItem" => IsCompletedProduce,
+            BuildingRules.kTavern => player.MyStar.GetAlienTarvernQuest().Any(quest => quest.CanComplete()),
+            BuildingRules.kStation => player.MyStar.GetAvatarTarvernQuest().Any(quest => quest.CanComplete()),
+            BuildingRules.kProducer => IsCompletedProduce,
             _ => IsAssignBuilding() && HasPlaceForIdleWorker(player),
         };
     }

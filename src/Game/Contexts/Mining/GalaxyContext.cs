@@ -3,9 +3,6 @@ namespace Velquin.Game;
 /// <summary>The player's progress along one galaxy's chain of planets. Each completion makes the next visit longer.</summary>
 public sealed class GalaxyContext() : DataContext<GalaxyData>
 {
-    const int kMinPlanetCount = 2;
-    const int kMaxPlanetCount = 8;
-
     public GalaxyContext(int tid)
         : this()
     {
@@ -29,12 +26,12 @@ public sealed class GalaxyContext() : DataContext<GalaxyData>
         ExplorablePlanetTIDs = [.. Row.SystemPlanet.Take(GetExplorablePlanetCount())];
     }
 
-    public int GetExplorablePlanetCount() =>
-        Math.Clamp(CompleteCount + kMinPlanetCount, kMinPlanetCount, kMaxPlanetCount);
+    public int GetExplorablePlanetCount() => Formulas.GetExplorablePlanetCount(CompleteCount);
 
     public void AddCompleteCount() => CompleteCount++;
 
-    public int GetSelectedPlanetTid() => ExplorablePlanetTIDs[Math.Clamp(ActivePlanetIndex, 0, kMaxPlanetCount - 1)];
+    public int GetSelectedPlanetTid() =>
+        ExplorablePlanetTIDs[Math.Clamp(ActivePlanetIndex, 0, Formulas.kMaxPlanetCount - 1)];
 
     public bool HasNotExplorePlanet() => OpenedPlanetCount < GetExplorablePlanetCount();
 

@@ -4,7 +4,7 @@ namespace Velquin.Game;
 public sealed class DlgCreatureFusion : EzDialog<DlgCreatureFusionView>
 {
     /// <summary>The price of fusing the same parents again.</summary>
-    public const int kFusionCookiePrice = 100;
+    public const int kFusionCookiePrice = EconomyRules.kRefusionCookies;
 
     const int kLastGeneration = 10;
     const int kKeepSource = 1;

@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>A 32-bit integer held with a random offset, so that a memory scanner cannot find it by its value.</summary>
-public sealed class Int32x : IEquatable<Int32x>, IEquatable<int>
+public sealed class Int32x : IEquatable<Int32x>, IEquatable<int>, IFormattable
 {
     int m_value;
     int m_offset;
@@ -68,4 +68,6 @@ public sealed class Int32x : IEquatable<Int32x>, IEquatable<int>
     public override int GetHashCode() => Value.GetHashCode();
 
     public override string ToString() => Value.ToString();
+
+    public string ToString(string? format, IFormatProvider? provider = null) => Value.ToString(format, provider);
 }

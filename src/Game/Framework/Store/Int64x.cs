@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>A 64-bit integer held with a random offset, so that a memory scanner cannot find it by its value.</summary>
-public sealed class Int64x : IEquatable<Int64x>, IEquatable<long>
+public sealed class Int64x : IEquatable<Int64x>, IEquatable<long>, IFormattable
 {
     long m_value;
     int m_offset;
@@ -66,4 +66,6 @@ public sealed class Int64x : IEquatable<Int64x>, IEquatable<long>
     public override int GetHashCode() => Value.GetHashCode();
 
     public override string ToString() => Value.ToString();
+
+    public string ToString(string? format, IFormatProvider? provider = null) => Value.ToString(format, provider);
 }

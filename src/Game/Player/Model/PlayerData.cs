@@ -9,8 +9,6 @@ namespace Velquin.Game;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed partial class PlayerData : PlayerDataBase
 {
-    const int kVendingMachineBaseTid = 1_800_000;
-
     [JsonProperty("Snapshot")]
     PlaySnapshot m_snapshot = new();
 
@@ -44,7 +42,7 @@ public sealed partial class PlayerData : PlayerDataBase
     [JsonProperty]
     public Int32x? SuperVendingMachineBonusRate { get; set; }
 
-    public int SuperVendingMachineTID => kVendingMachineBaseTid + SuperVendingMachineLevel;
+    public int SuperVendingMachineTID => TypeID.MakeBlackHoleTID(SuperVendingMachineLevel);
     public DateTime CookieDiggerExpired { get; private set; }
 
     /// <summary>When each chapter was finished, in epoch milliseconds, by the chapter id as text.</summary>

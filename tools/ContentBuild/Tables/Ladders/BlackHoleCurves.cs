@@ -12,7 +12,6 @@ sealed record BlackHoleCurves(
     Curve Cookies
 )
 {
-    public const int kFirstTid = 1800000;
     public const int kLevels = 100;
 
     public void AddRows(TableBook book, Origin origin)
@@ -21,7 +20,7 @@ sealed record BlackHoleCurves(
         {
             var level = new TeleporterData
             {
-                TID = kFirstTid + grade,
+                TID = TypeID.MakeBlackHoleTID(grade),
                 Grade = grade,
                 GoldBonus = GoldBonus.Whole(grade),
                 CoolTime = CoolTime.Whole(grade),

@@ -9,5 +9,3 @@ public sealed class MaintenanceInfo
 
     public bool IsWhiteListUser(string? playerId) => WhiteList?.Exists(user => user.PlayerId == playerId) == true;
 }
-
-public sealed record WhitelistUser(string PlayerId, string? DisplayName = null);

@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>The cycle that both kinds of advert share: load, show once, load again.</summary>
-public abstract class AdMobUnit(AdType type, string unitId) : VBehaviour, IAdMobUnit
+public abstract class AdMobUnit(AdType type, string androidUnitId) : VBehaviour, IAdMobUnit
 {
     const float kRetrySeconds = 60;
 
@@ -12,14 +12,14 @@ public abstract class AdMobUnit(AdType type, string unitId) : VBehaviour, IAdMob
 
     public bool IsVideoReward => type == AdType.RewardVideo;
     public bool IsInterstitial => type == AdType.Interstitial;
-    public string AdUnitId => unitId;
+    public string AdUnitId => androidUnitId;
 
     protected bool IsShowing => m_onClosed != null;
 
     public void Initialize()
     {
         var dispatcher = Dispatcher.Instance;
-        m_ad = PlatformServices.Ads.CreateAd(type, unitId, (what, detail) =>
+        m_ad = PlatformServices.Ads.CreateAd(type, androidUnitId, (what, detail) =>
             dispatcher.Enqueue(() => Handle(what, detail))
         );
         Load();

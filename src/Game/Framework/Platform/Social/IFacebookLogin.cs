@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vantor;
 
 /// <summary>The platform's Facebook login. Callbacks come on the main thread.</summary>
@@ -19,5 +17,3 @@ public interface IFacebookLogin
     void LogOut();
     void Get(string query, Action<GraphAnswer> answered);
 }
-
-public sealed record GraphAnswer(JObject Values, string? Error = null);

@@ -10,11 +10,3 @@ public interface ITwitterLogin
     void LogOut();
     void RequestEmail(Action<string> succeeded, Action<TwitterError> failed);
 }
-
-public sealed class TwitterSession(string token, string secret)
-{
-    public string Token => token;
-    public string Secret => secret;
-}
-
-public sealed record TwitterError(int Code, string Message);

@@ -6,7 +6,9 @@ public sealed class DlgResearchStart : EzDialog<DlgResearchStartView>
     public static IPromise<DlgResearchStart> Show() => EzUI.Show<DlgResearchStart>();
 
     public static bool CanResearchStart() =>
-        DlgBuyMaterial.kMaterials.All(material => App.Player.Inventory.GetItemCount(material.Tid) >= material.Needed);
+        EconomyRules.kResearchMaterials.All(material =>
+            App.Player.Inventory.GetItemCount(material.ItemTid) >= material.ItemCount
+        );
 
     public void ReqBuyInventoryItem(IEnumerable<CountableItem> items) =>
         NetWait
@@ -28,7 +30,7 @@ public sealed class DlgResearchStart : EzDialog<DlgResearchStartView>
 
     void ShowMaterials()
     {
-        foreach (var ((tid, needed), label) in DlgBuyMaterial.kMaterials.Zip(view.Materials))
+        foreach (var ((tid, needed), label) in EconomyRules.kResearchMaterials.Zip(view.Materials))
         {
             var held = App.Player.Inventory.GetItemCount(tid);
             label.Text = $"{held}/{needed}";

@@ -3,14 +3,6 @@ namespace Velquin.Game;
 /// <summary>Prices the lab materials that a research lacks. On Yes the opener buys <see cref="BuyItems"/>.</summary>
 public sealed class DlgBuyMaterial : EzDialog<DlgBuyMaterialView>
 {
-    internal static readonly IReadOnlyList<(int Tid, int Needed)> kMaterials =
-    [
-        (TypeID.LabMaterial_1, 1),
-        (TypeID.LabMaterial_2, 10),
-        (TypeID.LabMaterial_3, 10),
-        (TypeID.LabMaterial_4, 10),
-    ];
-
     public int CashPrice { get; private set; }
     public List<CountableItem> BuyItems { get; private set; } = [];
 
@@ -23,7 +15,7 @@ public sealed class DlgBuyMaterial : EzDialog<DlgBuyMaterialView>
     {
         base.SetDataSource(dataSource);
         BuyItems = [];
-        foreach (var ((tid, needed), row) in kMaterials.Zip(view.materials))
+        foreach (var ((tid, needed), row) in EconomyRules.kResearchMaterials.Zip(view.materials))
         {
             var shortfall = needed - App.Player.Inventory.GetItemCount(tid);
             row.item.SetActive(shortfall > 0);

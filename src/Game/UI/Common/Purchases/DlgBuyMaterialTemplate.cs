@@ -12,8 +12,8 @@ static class DlgBuyMaterialTemplate
                     Kit.Body("UI_MSG_BUY_MATERIAL"),
                     Cells(
                             4,
-                            DlgBuyMaterial.kMaterials.Zip(view.materials, (material, row) =>
-                                Material(material.Tid, row)
+                            EconomyRules.kResearchMaterials.Zip(view.materials, (material, row) =>
+                                Material(material.ItemTid, row)
                             )
                         )
                         .Justify(Align.Center)

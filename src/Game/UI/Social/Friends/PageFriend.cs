@@ -11,7 +11,7 @@ public sealed class PageFriend : EzViewController<PageFriendView>
         FriendRequest = 3,
     }
 
-    public const int kFriendSlotCount = 10;
+    public const int kFriendSlotCount = EconomyRules.kFriendSlots;
     public const float kNoticeSeconds = 2.3f;
 
     TabCategory m_selectedTab;

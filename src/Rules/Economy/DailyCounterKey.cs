@@ -1,21 +1,22 @@
-namespace Velquin.Game;
+namespace Velquin.Rules;
 
-/// <summary>Keys of the daily counters that the server keeps too, and seeds at login under the same texts.</summary>
+/// <summary>The daily counters that both sides keep. The server seeds the game's at login.</summary>
 public static class DailyCounterKey
 {
     public const string kBuyAlienCount = "BuyAlienCount";
     public const string kBoutiqueBuyCountByRP = "BoutiqueBuyCountByRP";
     public const string kAdFreeCashRewardCount = "AdFreeCashRewardCount";
 
-    /// <summary>These and the mini-games' play counters.</summary>
     public static IEnumerable<string> All =>
         [
-            .. from game in (MiniGameType[])
-                [MiniGameType.Combat, MiniGameType.Labor, MiniGameType.Tech, MiniGameType.Vital]
+            .. from game in MiniGameScoring.kGames
             from price in Enum.GetValues<MiniGamePriceType>()
-            select MiniGameManager.GetPlayCountDailyResetKey(game, price),
+            select MiniGamePlays(game, price),
             kBoutiqueBuyCountByRP,
             kBuyAlienCount,
             kAdFreeCashRewardCount,
         ];
+
+    public static string MiniGamePlays(MiniGameType game, MiniGamePriceType price) =>
+        $"MiniGameTodayPlayCount-{game}-{(int)price}";
 }

@@ -7,23 +7,3 @@ public interface IAnalytics
     void NewProgressionEvent(ProgressionStatus status, string name, int score);
     void NewResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId);
 }
-
-public enum ErrorSeverity
-{
-    Debug,
-    Warning,
-    Error,
-}
-
-public enum ProgressionStatus
-{
-    Start,
-    Complete,
-    Fail,
-}
-
-public enum ResourceFlow
-{
-    Source,
-    Sink,
-}

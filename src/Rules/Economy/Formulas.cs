@@ -7,6 +7,7 @@ namespace Velquin.Rules;
 public static class Formulas
 {
     public const int kMaxLevelUpDiscount = 60;
+    public const int kMaxPlanetCount = 8;
 
     /// <summary>The steps 1 to 5 add up to the whole cost.</summary>
     public static BigInteger GetSpaceShipPrice(BigInteger cost, int step) => cost * step / 15;
@@ -24,6 +25,9 @@ public static class Formulas
     /// <summary>Cookies to finish a wait: one for each minute begun.</summary>
     public static int GetRedueceTimeCash(DateTime targetTime, DateTime now, int minValue) =>
         Math.Max((int)MathF.Ceiling((float)(targetTime - now).TotalSeconds / 60f), minValue);
+
+    /// <summary>A first visit of a galaxy has two planets, and each clear adds one.</summary>
+    public static int GetExplorablePlanetCount(int clears) => Math.Clamp(clears + 2, 2, kMaxPlanetCount);
 
     /// <summary>The score of the planets before the current one; of all, when it is not in the galaxy.</summary>
     public static int GetEscapeExplorationPoint(GalaxyData galaxy, int currentPlanetTid, TableSet tables) =>

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Velquin.Rules;
 
 public static class MiniGameScoring
@@ -7,6 +9,15 @@ public static class MiniGameScoring
 
     /// <summary>What a hit earns on top for each hit of the combo before it.</summary>
     public const int kScorePerCombo = 10;
+
+    /// <summary>The games that are scored, in the order of the stats that they use.</summary>
+    public static readonly ImmutableArray<MiniGameType> kGames =
+    [
+        MiniGameType.Combat,
+        MiniGameType.Labor,
+        MiniGameType.Tech,
+        MiniGameType.Vital,
+    ];
 
     /// <summary>How many creatures, the best at the game's stat, add their stat to the avatar's.</summary>
     public const int kHelperCount = 8;

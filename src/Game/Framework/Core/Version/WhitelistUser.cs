@@ -1,0 +1,3 @@
+namespace Vantor;
+
+public sealed record WhitelistUser(string PlayerId, string? DisplayName = null);

@@ -1,0 +1,12 @@
+namespace Vantor;
+
+public enum AdEvent
+{
+    Loaded,
+    FailedToLoad,
+    Opening,
+    Started,
+    Rewarded,
+    Closed,
+    LeavingApplication,
+}

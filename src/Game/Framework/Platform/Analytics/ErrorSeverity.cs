@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum ErrorSeverity
+{
+    Debug,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Vantor;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,7 @@
+namespace Vantor;
+
+public enum ResourceFlow
+{
+    Source,
+    Sink,
+}

@@ -1,0 +1,3 @@
+namespace Vantor;
+
+public sealed record TwitterError(int Code, string Message);
