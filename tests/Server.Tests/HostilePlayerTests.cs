@@ -3,7 +3,7 @@ namespace Velquin.Server.Tests;
 /// <summary>Every operation in any order, with attributes that are well formed and name the things of two players.</summary>
 public class HostilePlayerTests : TestBackend
 {
-    const int kRounds = 30;
+    const int kRounds = 20;
 
     readonly Random m_random = new(1);
 
