@@ -4,7 +4,6 @@ static class MiniGames
 {
     const int kPlaysRemembered = 4;
 
-
     public static object Start(Call call)
     {
         var game = ReadGame(call);
