@@ -10,6 +10,13 @@ static class CreaturePieces
             .Set(picture => picture.Size = new Vector2(size * 0.94f))
             .With(new CreaturePortrait(), out portrait);
 
+    public static Piece<Toggle> SpeciesTab(int species, Action<Toggle> onChanged) =>
+        Kit.IconTab(
+            $"Species{species}",
+            TypeID.GetIconName(DataService.FindFirst<AlienData>(body => body.Species == species)!.TID)!,
+            onChanged
+        );
+
     public static Piece WorkMarks(CreatureRowView view) =>
         Row(
                 Mark("icon_building", Kit.Small().Bind(out view.inPlaceName)).Bind(out view.inPlaceMark),

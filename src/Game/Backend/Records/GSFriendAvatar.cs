@@ -34,15 +34,18 @@ public sealed class GSFriendAvatar : GSDataCompatible, IEquipSpineParts
     [JsonIgnore]
     public int AvatarVitalStatValue { get; private set; }
 
+    [JsonIgnore]
+    public bool IsFree => string.IsNullOrEmpty(AssigedBuildingUid);
+
+    public int GetStat(StatKind kind) => AvatarTotalStatValues.ElementAtOrDefault((int)kind);
+
     /// <summary>Copies the four stats out of their array; a missing one counts as 0. Reading a record does this.</summary>
     public void Update()
     {
-        AvatarCombatStatValue = Stat(StatKind.CombatStat);
-        AvatarLaborStatValue = Stat(StatKind.LaborStat);
-        AvatarTechStatValue = Stat(StatKind.TechStat);
-        AvatarVitalStatValue = Stat(StatKind.VitalStat);
-
-        int Stat(StatKind kind) => AvatarTotalStatValues.ElementAtOrDefault((int)kind);
+        AvatarCombatStatValue = GetStat(StatKind.CombatStat);
+        AvatarLaborStatValue = GetStat(StatKind.LaborStat);
+        AvatarTechStatValue = GetStat(StatKind.TechStat);
+        AvatarVitalStatValue = GetStat(StatKind.VitalStat);
     }
 
     public SpineParts[] GetEquipSpineParts() => [.. EquipParts.Select(part => part.GetSpineParts())];

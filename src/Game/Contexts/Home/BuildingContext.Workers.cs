@@ -42,6 +42,9 @@ public sealed partial class BuildingContext
             ? [.. Enumerable.Range(1, counts.Length - 1).Where(i => counts[i] != counts[i - 1]).Select(i => i + 1)]
             : [4, 7, 10];
 
+    /// <summary>The generation that earns a slot's higher multiplier.</summary>
+    public int GetSlotGeneration(int slotIndex) => m_assignSlotIncreaseGeneration[slotIndex];
+
     public bool IsExistsAlien(string uid) => WorkingAliens.Any(slot => slot.UID == uid);
 
     public bool IsAssignAlien(string uid) => IsExistsAlien(uid);

@@ -122,6 +122,8 @@ public sealed partial class MyStarContext
             alien.SetQuestComplete();
         foreach (var playerId in quest.AvatarPlayerIDs)
             player.SetAssignBuilding("", playerId);
+        foreach (var building in AllBuildings)
+            building.QuestRunnerFriendAvatars.RemoveAll(avatar => quest.AvatarPlayerIDs.Contains(avatar.PlayerId));
 
         TavernQuestMap.Remove(quest.UID);
         return rewards;

@@ -41,12 +41,7 @@ static class PageCreatureTemplate
 
     static Piece Filters(PageCreatureView view)
     {
-        Piece<Toggle> Species(int species) =>
-            Kit.IconTab(
-                $"Species{species}",
-                TypeID.GetIconName(DataService.FindFirst<AlienData>(body => body.Species == species)!.TID)!,
-                view.OnToggleValueChanged
-            );
+        Piece<Toggle> Species(int species) => CreaturePieces.SpeciesTab(species, view.OnToggleValueChanged);
 
         return Kit.Tabs(
                 Kit.Tab("AllSpecies", "UI_CREATURE_FILTER_ALL", view.OnToggleValueChanged).Bind(out view.filterAll),

@@ -93,9 +93,7 @@ public abstract partial class MenuAreaBase<TView> : EzViewController<TView>, IMe
         bool isOwn = !App.Player.IsFriendStar;
         bool canBuild = isOwn && m_buildingSlots.Count(slot => slot.HasBuilding) < GameDefine.kDebugMaxBuildingConut;
         view.buttonBuild.SetActive(canBuild);
-        view.buttonAssign.SetActive(
-            isOwn && MenuAreaViewBase.kOffersAssign && GetAvailableAutoAssignBuildings().Length > 0
-        );
+        view.buttonAssign.SetActive(isOwn && GetAvailableAutoAssignBuildings().Length > 0);
         view.buttonAssign.Position = canBuild ? view.assignButtonPosition : view.buttonBuild.Position;
     }
 
@@ -120,6 +118,7 @@ public abstract partial class MenuAreaBase<TView> : EzViewController<TView>, IMe
     {
         registrar.AddEventListener(EventID.UI_COMMON_AREA_BUILD, view, OpenBuildMenu);
         registrar.AddEventListener(EventID.UI_COMMON_AREA_BUILD_CANCEL, view, LeaveSelectionMode);
+        registrar.AddEventListener(EventID.UI_COMMON_AREA_ASSIGN, view, OpenAssignment);
         OnSlot(EventID.BUILDING_SLOT_CONSTRUCT_BEGAN, Construct);
         OnSlot(EventID.UI_BUILDING_MOVE, EnterReplaceSelectionMode);
         OnSlot(EventID.BUILDING_SLOT_TAP_RELOCATE_TARGET, Relocate);
@@ -181,4 +180,16 @@ public abstract partial class MenuAreaBase<TView> : EzViewController<TView>, IMe
         m_buildingSlots.Where(slot => slot != tapped).Each(slot => slot.CloseMenu("Init"));
         tapped.AnswerTap();
     }
+
+    void OpenAssignment() =>
+        DlgAssignArea
+            .Show(GetAvailableAutoAssignBuildings())
+            .Done(_ =>
+            {
+                foreach (var slot in m_buildingSlots)
+                {
+                    slot.UpdateBuildingContext();
+                    slot.UpdateBadgeMark();
+                }
+            });
 }

@@ -2,9 +2,6 @@ namespace Velquin.Game;
 
 public abstract class MenuAreaViewBase : EzAnimateView
 {
-    /// <summary>Whether the assignment button leads anywhere.</summary>
-    public const bool kOffersAssign = false;
-
     /// <summary>One anchor for each place, by <see cref="UCBuildingSlot.LocationIndex"/>.</summary>
     public SceneObject[] buildingSlots = [];
     public SceneObject[] decorationSlots = [];

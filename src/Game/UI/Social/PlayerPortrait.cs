@@ -7,12 +7,33 @@ public sealed class PlayerPortrait : Component
     const float kFadeSeconds = 0.15f;
 
     Texture? m_downloadedSprite;
+    string? m_uploadId;
 
     public Texture? Texture => Sprite.Texture;
 
     Sprite Sprite => GetComponent<Sprite>()!;
 
-    public void ShowUpload(string? uploadId) => GSManagement.Instance.ReqImage(uploadId).Done(Keep, _ => ShowDefault());
+    /// <summary>Empties the sprite until the picture arrives. One that was asked for earlier no longer counts.</summary>
+    public void ShowUpload(string? uploadId)
+    {
+        (m_uploadId, Sprite.Texture) = (uploadId, null);
+        GSManagement
+            .Instance.ReqImage(uploadId)
+            .Done(
+                picture =>
+                {
+                    if (uploadId == m_uploadId)
+                        Keep(picture);
+                    else
+                        picture.Dispose();
+                },
+                _ =>
+                {
+                    if (uploadId == m_uploadId)
+                        ShowDefault();
+                }
+            );
+    }
 
     /// <summary>The local player's avatar, as it is dressed now.</summary>
     public void ShowOwn() =>

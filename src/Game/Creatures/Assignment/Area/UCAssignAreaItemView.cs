@@ -1,0 +1,16 @@
+namespace Velquin.Game;
+
+public sealed class UCAssignAreaItemView : BuildingRowView
+{
+    public SceneObject creaturePanel = null!;
+    public SceneObject friendPanel = null!;
+    public bool isAvatarTab;
+
+    public void PanelSwap()
+    {
+        isAvatarTab = !isAvatarTab;
+        StaffPieces.Swap(isAvatarTab ? friendPanel : creaturePanel, isAvatarTab ? creaturePanel : friendPanel);
+    }
+
+    public void OnClickSelectedSlot() => SendClick(EventID.UI_TAVERN_CREATURE_SELECTED_SLOT_CLICK);
+}

@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public sealed class UCTavernListItemView : QuestRowView
+{
+    public void OnClickTavernListItem() => SendClick(EventID.UI_TAVERN_LIST_ITEM);
+}
