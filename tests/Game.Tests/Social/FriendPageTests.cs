@@ -22,7 +22,7 @@ public sealed class FriendPageTests : SocialTest
         Assert.Equal((strangers - 1, "001/010"), (Rows.Length, View.friendCount.Text));
 
         Tap("FriendList");
-        Assert.False(Game.Sees("Visit"));
+        Assert.True(Game.Sees("Visit"));
         Tap("Delete");
         Tap("No");
         Assert.Single(Rows);
