@@ -23,6 +23,7 @@ public class HomeStarTests : TestBackend
                 PlaceIndex = place,
             };
         await ada.Refused(ErrorCode.RequirementNotMet, "ReqAddBuilding", Place(kTavern, 0));
+        await ada.Refused(ErrorCode.BadRequest, "ReqAddBuilding", Place(kTownHall, BuildingRules.kPlacesPerArea));
         await ada.Refused(ErrorCode.NotAllowed, "ReqAddBuilding", Place(kProducer, 0));
 
         var hall = new { UID = (await ada.Do("ReqAddBuilding", Place(kTownHall, 0))).Text("BuildingContext.UID") };

@@ -3,6 +3,8 @@ namespace Velquin.Rules;
 /// <summary>What game and server must agree on about buildings and their workers.</summary>
 public static class BuildingRules
 {
+    public const int kPlacesPerArea = 8;
+
     // The dialog that a building's row names is what tells its purpose.
     public const string kTavern = "DlgTavern";
     public const string kStation = "DlgStation";

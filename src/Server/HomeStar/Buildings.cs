@@ -2,13 +2,10 @@ namespace Velquin.Server;
 
 static class Buildings
 {
-    /// <summary>The most places that an area's layout may have.</summary>
-    const int kMaxPlaces = 32;
-
     public static object Add(Call call)
     {
         var row = call.Row<BuildingData>("TID");
-        var place = call.Args.Int("PlaceIndex", max: kMaxPlaces - 1);
+        var place = call.Args.Int("PlaceIndex", max: BuildingRules.kPlacesPerArea - 1);
         Refusal.Unless(call.Args.Int("Region") == row.Region, ErrorCode.NotAllowed);
         var area = call.Player.Buildings.FindAll(building => building.Region == row.Region);
         Refusal.Unless(area.All(building => building.LocationIndex != place), ErrorCode.PlaceTaken);
@@ -66,7 +63,7 @@ static class Buildings
     {
         var building = call.Player.GetBuilding(call.Args.Text("UID"));
         var from = call.Args.Int("PrevLocation");
-        var to = call.Args.Int("PostLocation", max: kMaxPlaces - 1);
+        var to = call.Args.Int("PostLocation", max: BuildingRules.kPlacesPerArea - 1);
         Refusal.Unless(building.LocationIndex == from, ErrorCode.NotAllowed);
         call.Player.Buildings.Find(other =>
             other.Region == building.Region && other.LocationIndex == to

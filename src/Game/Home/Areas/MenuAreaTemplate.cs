@@ -14,6 +14,7 @@ static class MenuAreaTemplate
     const float kButtonSize = 120;
     const float kButtonsY = -492;
 
+    // The server takes as many places as BuildingRules.kPlacesPerArea says.
     static readonly (float Y, float[] Places)[] s_rows =
     [
         (206, [-208, 0, 208]),
