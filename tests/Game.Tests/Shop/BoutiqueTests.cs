@@ -175,7 +175,8 @@ public sealed class BoutiqueTests : SocialTest
 
     void Open()
     {
-        DlgBoutique.Show();
-        Settle();
+        if (!Game.Sees("Boutique"))
+            Tap("Home");
+        Tap("Boutique");
     }
 }

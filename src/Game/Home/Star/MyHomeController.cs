@@ -46,7 +46,7 @@ public sealed partial class MyHomeController : EzViewController<MyHomeView>
         }
         foreach (var (game, button) in view.MiniGameButtons)
         {
-            button.SetActive(!isVisiting && MyHomeView.kOffersMiniGames && PropertyManager.Instance.IsAvailable(game));
+            button.SetActive(!isVisiting && PropertyManager.Instance.IsAvailable(game));
             Lw.Debug("{0} available: {1}", game, button.ActiveSelf);
         }
     }
@@ -92,6 +92,11 @@ public sealed partial class MyHomeController : EzViewController<MyHomeView>
         void On(string eventID, Action handler) => registrar.AddEventListener(eventID, (_, _) => handler());
 
         On(EventID.UI_HUD_HOME_CLICK, Toggle);
+        On(EventID.UI_HUD_MINI_CLICK, () => DlgBoutique.Show());
+        On(EventID.UI_CLICK_MINIGAME_POWER, () => HANDLE_CLICK_MINIGAME(MiniGameType.Combat));
+        On(EventID.UI_CLICK_MINIGAME_LABOR, () => HANDLE_CLICK_MINIGAME(MiniGameType.Labor));
+        On(EventID.UI_CLICK_MINIGAME_TECH, () => HANDLE_CLICK_MINIGAME(MiniGameType.Tech));
+        On(EventID.UI_CLICK_MINIGAME_VITAL, () => HANDLE_CLICK_MINIGAME(MiniGameType.Vital));
         On(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, UpdateSpaceship);
         On(EventID.SERVER_PROPSET_UPDATED, UpdateMiniGameAvailable);
         On(EventID.OPEN_SPACE_STATION, OpenStationReward);

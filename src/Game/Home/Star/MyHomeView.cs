@@ -3,9 +3,6 @@ namespace Velquin.Game;
 /// <summary>The star from outside, with its three entrances. It owns the area panels and slides between them.</summary>
 public sealed class MyHomeView : EzAnimateView
 {
-    /// <summary>Whether the mini-game buttons lead anywhere.</summary>
-    public const bool kOffersMiniGames = false;
-
     const int kMainBuildingType = 1;
     const float kRenewSeconds = 300;
     const int kSlideEffectOrder = 5;

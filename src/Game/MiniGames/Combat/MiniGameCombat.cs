@@ -41,7 +41,7 @@ public sealed class MiniGameCombat : MiniGame
             Lw.Error("There is no button called '{0}'.", button.Name);
     }
 
-    protected override IPromise? ShowGuideOnce() => null; //GUIDE Power
+    protected override IPromise? ShowGuideOnce() => DlgEventPowerGuide.ShowIfUnseen();
 
     protected override void ResetPlay()
     {

@@ -28,7 +28,7 @@ public abstract class MiniGame : VObjectBehaviour, IMiniGame
     public bool IsPlaying => m_isPlaying;
 
     /// <summary>The stat that earns this game's bonus.</summary>
-    public StatKind Stat => (StatKind)(GameType - MiniGameType.Combat);
+    public StatKind Stat => GameType.Stat;
 
     /// <summary>The longest pause that a combo survives, in seconds.</summary>
     protected abstract float ComboResetTime { get; }

@@ -101,7 +101,7 @@ public sealed class MiniGameLabor : MiniGame
         (m_buttonColorL, m_buttonColorR) = (buttonSpriteL.Colour, buttonSpriteR.Colour);
     }
 
-    protected override IPromise? ShowGuideOnce() => null; //GUIDE Labor
+    protected override IPromise? ShowGuideOnce() => DlgEventLaborGuide.ShowIfUnseen();
 
     protected override void ResetPlay()
     {

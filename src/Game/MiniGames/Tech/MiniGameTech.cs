@@ -43,7 +43,7 @@ public sealed class MiniGameTech : MiniGame
             targetNumLabel.Owner.Punch(0.4f);
         });
 
-    protected override IPromise? ShowGuideOnce() => null; //GUIDE Tech
+    protected override IPromise? ShowGuideOnce() => DlgEventTechGuide.ShowIfUnseen();
 
     protected override void ResetPlay()
     {

@@ -72,7 +72,7 @@ public sealed class MiniGameVital : MiniGame
             base.InvokeResetCombo();
     }
 
-    protected override IPromise? ShowGuideOnce() => null; //GUIDE Vital
+    protected override IPromise? ShowGuideOnce() => DlgEventVitalGuide.ShowIfUnseen();
 
     protected override void ResetPlay()
     {

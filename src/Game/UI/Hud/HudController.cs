@@ -33,7 +33,6 @@ public sealed partial class HudController : EzViewController<HudView>
     {
         void On(string eventID, Action handler) => registrar.AddEventListener(eventID, (_, _) => handler());
 
-        On(EventID.UI_HUD_MINI_CLICK, () => DlgBoutique.Show());
         On(EventID.UI_HUD_BONUS_INFO_CLICK, HANDLE_UI_HUD_BONUS_INFO_CLICK);
         On(EventID.UI_HUD_ADD_GAMEMONEY_CLICK, HANDLE_UI_HUD_ADD_GAMEMONEY_CLICK);
         On(EventID.UI_HUD_ADD_CASH_CLICK, HANDLE_UI_HUD_ADD_CASH_CLICK);

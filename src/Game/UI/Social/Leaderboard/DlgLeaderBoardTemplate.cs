@@ -9,7 +9,6 @@ static class DlgLeaderBoardTemplate
         Kit.Dialog<DlgLeaderBoard, DlgLeaderBoardView>(
             (dialog, view) =>
             {
-                view.listItem = AssetService.LoadAsset<Template>("UCLeaderBoardItem.prefab")!;
                 var statName = Kit.Heading(kTotalKey).Left().Grow().Bind(out Label statLabel);
                 return Kit.Window(
                         Kit.Ribbon("UI_LEADERBOARD_TITLE"),
@@ -21,12 +20,8 @@ static class DlgLeaderBoardTemplate
                         Filters(view, statLabel),
                         Row(statName, Kit.Check("OnlyFriends", "UI_LEADERBOARD_FRIENDS").Bind(out view.onlyFriends))
                             .Pad(8, 0),
-                        Kit.List(out view.grid)
-                            .Bind(out view.scroll)
-                            .Gap(8)
-                            .Height(490)
-                            .Add(Empty().Bind(out view.emptyMsg).Hidden()),
-                        OwnPlace(view)
+                        BoardPieces.List(view, "UI_LEADERBOARD_EMPTY").Height(490),
+                        BoardPieces.OwnPlace(view)
                     )
                     .Gap(8);
             }
@@ -48,37 +43,4 @@ static class DlgLeaderBoardTemplate
             Filter("Vital", StatIcon.Of(StatKind.VitalStat), "UI_STATUS_VITAL").Bind(out view.filterVital)
         );
     }
-
-    static Piece Empty() =>
-        Kit.Well(Kit.Icon("icon_trophy", 120).Bobbing(), Kit.Note("UI_LEADERBOARD_EMPTY").FontSize(Theme.kBodySize))
-            .Justify(Align.Center)
-            .Pad(48)
-            .Fill()
-            .Named("Empty");
-
-    static Piece OwnPlace(DlgLeaderBoardView view) =>
-        Kit.DarkCard(
-                Row(
-                        Kit.Heading()
-                            .Tint(Theme.Gold)
-                            .Width(UCLeaderBoardItemTemplate.kStandingWidth)
-                            .Bind(out view.standing),
-                        SocialPieces.Portrait(
-                            UCLeaderBoardItemTemplate.kPortraitSize,
-                            out view.thumb,
-                            out view.userRank
-                        ),
-                        Column(
-                                Kit.Note("UI_LEADERBOARD_MINE").FontSize(Theme.kTinySize).Left(),
-                                Kit.Line().Left().PlayerText().Bind(out view.userName)
-                            )
-                            .Gap(0)
-                            .Pad(10, 0, 0, 0)
-                            .Grow(),
-                        Kit.Heading().Right().Bind(out view.stat)
-                    )
-                    .Gap(10)
-            )
-            .Pad(10, 12, 20, 12)
-            .Named("OwnPlace");
 }

@@ -1,9 +1,7 @@
 namespace Velquin.Game;
 
-public sealed class DlgLeaderBoardView : EzAnimateView
+public sealed class DlgLeaderBoardView : BoardView
 {
-    public ScrollView scroll = null!;
-    public Grid grid = null!;
     public Toggle tabAccumulate = null!;
     public Toggle tabGrowth = null!;
     public Toggle filterAll = null!;
@@ -12,19 +10,4 @@ public sealed class DlgLeaderBoardView : EzAnimateView
     public Toggle filterTech = null!;
     public Toggle filterVital = null!;
     public Toggle onlyFriends = null!;
-    public Template listItem = null!;
-    public SceneObject emptyMsg = null!;
-
-    // The player's own place.
-    public Label standing = null!;
-    public Label userName = null!;
-    public Label stat = null!;
-    public Label userRank = null!;
-    public PlayerPortrait thumb = null!;
-
-    public void Reposition()
-    {
-        scroll.ResetPosition();
-        grid.Reposition();
-    }
 }

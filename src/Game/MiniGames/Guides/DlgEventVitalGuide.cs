@@ -1,0 +1,3 @@
+namespace Velquin.Game;
+
+public sealed class DlgEventVitalGuide : DlgEventGuide<DlgEventVitalGuide>;
