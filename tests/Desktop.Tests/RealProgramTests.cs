@@ -9,11 +9,11 @@ public sealed class RealProgramTests : IDisposable
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
     [X11Fact]
-    public void ANewPlayerClicksThroughToThePlanet_AndClosingTheWindowSaves()
+    public void ANewPlayerClicksThroughToTheFirstMiner_AndClosingTheWindowSaves()
     {
         using var display = new VirtualDisplay();
         using var window = new GameProcess(display, ["--data-dir", m_folder]);
-        using var driver = new Driver();
+        using var driver = new Driver(new() { Tutorial = true });
         var both = new Rehearsal(driver, window);
 
         driver.UntilScene(SceneName.kTitle);
@@ -25,7 +25,13 @@ public sealed class RealProgramTests : IDisposable
         both.Tap("OK");
         driver.UntilScene(SceneName.kMain);
         driver.Wait(4);
-        both.ExpectSame("the planet", new Vector2(0, -40), new SKSize(360, 360));
+        both.ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
+        // The window may be typing still, and would take the click for haste.
+        Thread.Sleep(2000);
+        both.Tap("TutorialNext");
+        both.Tap("TutorialTap");
+        driver.Wait(1);
+        both.ExpectSame("the miners on offer", new Vector2(0, 240), new SKSize(600, 120));
         both.Back();
         driver.Wait(1);
         both.ExpectSame("the question whether to quit", Vector2.Zero, new SKSize(500, 200));

@@ -13,6 +13,8 @@ static class StarterKit
         player.LabSlots.AddRange(Enumerable.Range(0, Lab.kFirstSlots).Select(index => new LabSlot { Index = index }));
         player.Currencies[CurrencyCode.CK] = kCookies;
         call.SetStatistic(Statistic.PlanetFound(TypeID.DefaultPlanet), 1);
+        foreach (var chapter in call.World.Options.StarterChapters)
+            player.TutorialChapters[chapter] = call.Now.ToEpoch();
 
         // Enough for one research and for the first building.
         var townHall = call.Tables.Get<BuildingLevelData>(TypeID.MakeBuildingLevelTID(region: 1, type: 1, level: 1));

@@ -22,6 +22,9 @@ public sealed record BackendOptions
     /// <summary>Given to each new account on top of what all get, so that tools and tests can begin well off.</summary>
     public IReadOnlyList<BundleItem> StarterGift { get; init; } = [];
 
+    /// <summary>The tutorial chapters that each new account has behind it, so that tools and tests can begin without.</summary>
+    public IReadOnlyList<int> StarterChapters { get; init; } = [];
+
     /// <summary>Without one, social logins are refused.</summary>
     public ISocialVerifier? SocialVerifier { get; init; }
 

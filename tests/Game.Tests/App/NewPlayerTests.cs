@@ -47,12 +47,4 @@ public class NewPlayerTests : SessionTest
 
         Assert.InRange(career.Played.TotalMinutes, 0, 10);
     }
-
-    [Fact]
-    public void TheOpeningScriptBuildsTheFirstPartOfTheShip()
-    {
-        PlayCommand.Play(Game, File.ReadLines(Path.Combine(AppContext.BaseDirectory, "scripts", "first-minutes.txt")));
-
-        Assert.Equal(1, Player.CurrentPlanet.CurrentAssemblyStep);
-    }
 }

@@ -53,14 +53,14 @@ public sealed class OptionPageTests : MenuTest
     [Fact]
     public void The_tutorial_first_refuses_the_escape_and_then_asks()
     {
-        var tutorial = new TutorialManager();
-        new SceneObject("Tutorial").With(tutorial).SetParent(Stage.UIRoot);
+        var tutorial = TutorialManager.Instance;
+        tutorial.ForceRemoveFinishChapter(ChapterId.kCreature);
         Game.Tap("PageOption/Escape");
         Game.Until(Localization.Get("CANNOT_ACTIVE_UNTILL_TUTORIAL"));
 
-        Player.FinishedTutorial["1900"] = 1;
-        tutorial.CurChapter = new TutorialChapter { chapterId = 2200 };
-        Game.Tap("PageOption/Escape");
+        tutorial.ForceAddFinishChapter(ChapterId.kCreature, saveToServer: false);
+        tutorial.CurChapter = tutorial.chapters!.Single(chapter => chapter.chapterId == ChapterId.kEscape);
+        EventService.SendEvent(null, EventID.TUTO_SETTING_ESCAPE);
         Game.Tap("Yes");
         Game.Until(() => !Game.Sees("CloseMenu"));
     }

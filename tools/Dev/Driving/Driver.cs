@@ -165,6 +165,7 @@ public sealed partial class Driver : IDisposable
                     Seed = m_options.Seed,
                     ComputerPlayers = true,
                     StarterGift = m_options.Rich ? kRiches : [],
+                    StarterChapters = m_options.Tutorial ? [] : ChapterId.All,
                     Log = text => Log.Write(Severity.Error, $"Server: {text}"),
                 }
             )

@@ -22,6 +22,9 @@ public sealed record DriverOptions
     /// <summary>New accounts get plenty of every currency, material and ticket that the server keeps.</summary>
     public bool Rich { get; init; }
 
+    /// <summary>New accounts play the tutorial, as real ones do. Otherwise they begin with every chapter finished.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>Joins this server instead of starting one.</summary>
     public Uri? Server { get; init; }
 

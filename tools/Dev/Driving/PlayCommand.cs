@@ -18,6 +18,10 @@ public static class PlayCommand
             Description = "The scene to begin with.",
             DefaultValueFactory = _ => "Splash",
         };
+        var noTutorial = new Option<bool>("--no-tutorial")
+        {
+            Description = "A new account has the tutorial behind it.",
+        };
         var (seed, language) = (CommonOptions.Seed(), CommonOptions.Language());
         var command = new Command("play", "Play a script of taps without a window.")
         {
@@ -26,6 +30,7 @@ public static class PlayCommand
             seed,
             language,
             scene,
+            noTutorial,
         };
         command.SetAction(parsed =>
         {
@@ -35,6 +40,7 @@ public static class PlayCommand
                 Seed = parsed.GetValue(seed),
                 Language = parsed.GetRequiredValue(language),
                 Scene = parsed.GetValue(scene),
+                Tutorial = !parsed.GetValue(noTutorial),
             };
             // A kept folder keeps its clock too, or the next run would begin before this one ended.
             var clockFile = options.DataFolder is null ? null : Path.Combine(options.DataFolder, "clock.txt");
@@ -94,6 +100,9 @@ public static class PlayCommand
                 break;
             case ["away", var time] when Numbers(time) is [var seconds]:
                 game.Away(seconds);
+                break;
+            case ["guide", var chapter] when Numbers(chapter) is [var id]:
+                game.FollowGuideThrough((int)id);
                 break;
             case ["dump"]:
                 Console.WriteLine(game.Dump());

@@ -35,6 +35,8 @@ sealed class Monkey
         game.Log.Expect("No login provider on this platform");
         // So it is when the request for the server's properties has failed.
         game.Log.Expect("No boutique is open");
+        // Windfalls can carry a beginner past the whole tutorial at once, which play cannot.
+        game.Log.Expect("튜토리얼의 형식에 구멍이 있다");
     }
 
     public int Actions { get; private set; }

@@ -28,6 +28,7 @@ public sealed class MonkeyRun(int seed, TextWriter output)
         {
             Seed = seed * 1000 + player,
             Rich = player % 4 != 1,
+            Tutorial = player % 4 == 1,
             Language = kLanguages[(seed + player) % kLanguages.Length],
         };
         var game = new Driver(options);

@@ -37,7 +37,7 @@ sealed partial class Targets(Random random)
     [GeneratedRegex("/(.*Close.*|Cancel|Back.*|Exit|Leave|No|Stay)$")]
     private static partial Regex Exit { get; }
 
-    [GeneratedRegex("/(OK|Yes|Guest|Continue|Skip)$")]
+    [GeneratedRegex("/(OK|Yes|Guest|Continue|Skip|TutorialNext|TutorialTap)$")]
     private static partial Regex Onward { get; }
 
     public void Look()

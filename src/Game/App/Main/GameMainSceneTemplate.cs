@@ -6,10 +6,9 @@ static class GameMainSceneTemplate
     static SceneObject Build()
     {
         var scene = new GameMainScene { rule = new GameRule() };
-        return new SceneObject(SceneName.kMain, [Services(), .. Screens(scene)]).With(
-            EffectCatalogue.NewManager(),
-            scene
-        );
+        return new SceneObject(SceneName.kMain, [Services(), .. Screens(scene)])
+            .With(EffectCatalogue.NewManager(), scene)
+            .WithTutorial();
     }
 
     /// <summary>Everything that the scene shows, from the back to the front. Events reach them in this order.</summary>

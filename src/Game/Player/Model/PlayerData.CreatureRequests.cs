@@ -10,6 +10,7 @@ public sealed partial class PlayerData
             .Map(response =>
             {
                 DailyResetData.SetValue(DailyCounterKey.kBuyAlienCount, response.BuyCount);
+                HasTutorialFreeAlien |= isTutorial == 1;
                 SetCurrencyBalance(response);
                 return AddAlien(response.Context);
             })

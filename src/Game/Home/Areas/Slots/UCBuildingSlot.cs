@@ -6,7 +6,7 @@ public sealed partial class UCBuildingSlot : EzViewController<UCBuildingSlotView
     const string kStateBeforeEdit = "BuildingStateBeforeEdit";
 
     /// <summary>Where the tutorial puts the town hall.</summary>
-    const int kTutorialPlace = 3;
+    public const int kTutorialPlace = 3;
 
     BuildingContext? m_context;
     BuildingViewState m_state;

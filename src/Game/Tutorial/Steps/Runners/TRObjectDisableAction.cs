@@ -1,0 +1,8 @@
+using System.Collections;
+
+namespace Velquin.Game;
+
+public sealed class TRObjectDisableAction : TutorialRunner
+{
+    protected override IEnumerator OnAction() => SwitchObject(false);
+}
