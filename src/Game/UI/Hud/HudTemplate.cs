@@ -90,10 +90,12 @@ static class HudTemplate
 
     static Piece FeverBar(HudView view)
     {
-        var glow = Kit.Plate(Theme.PalePink, float.PositiveInfinity).Size(206, 42).With(new FadeController());
+        var glow = Kit.Plate(Theme.PalePink, float.PositiveInfinity).Size(212, 48).With(new FadeController());
         glow.Root.Alpha = 0;
         return Layers(
                 glow,
+                // A rim, since the empty track is as dark as the sky.
+                Kit.Plate(Theme.Dusk, float.PositiveInfinity).Size(204, 40),
                 Kit.Bar(Tone.Stop).Width(198).Set(bar => bar.Value = 0).Bind(out view.feverBar),
                 Kit.BarText("UI_HUD_FEVER").FontSize(Theme.kTinySize).Dock(Anchor.Right, -18),
                 Kit.Icon("icon_spot_candy", 58).Pin(Anchor.Left, -14)
