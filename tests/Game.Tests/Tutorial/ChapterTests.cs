@@ -220,7 +220,7 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
     {
         Game.EnterGame();
         Game.Log.Expect("튜토리얼의 형식에 구멍이 있다");
-        Task.Run(() => Game.Backend.AddGalaxyClearsAsync(Player.PlayerId, 11000, 4)).Wait();
+        Game.CreditClears(11000, 4);
         Restart();
 
         Assert.All(ChapterId.All, id => Assert.True(Tutorial.IsFinishedChapter(id)));

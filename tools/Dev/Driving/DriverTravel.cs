@@ -41,7 +41,7 @@ public static class DriverTravel
         while (galaxy.GetExplorablePlanetCount() < row.SystemPlanet.Length)
             galaxy.AddCompleteCount();
         // The server opens planets by its own count, and galaxies by the sum of those counts.
-        Task.Run(() => game.Backend.AddGalaxyClearsAsync(player.PlayerId, row.TID, galaxy.CompleteCount)).Wait();
+        game.CreditClears(row.TID, galaxy.CompleteCount);
         player.MoveToGalaxy(row.TID, isEscape: true);
         player.UpdateGameMoney(null, 0);
     }
@@ -70,4 +70,8 @@ public static class DriverTravel
         goal.SetValue(goal.TargetValue);
         player.AddGameMoney(null, planet.Row.SpaceshipPrice);
     }
+
+    /// <summary>Has the server count that many more clears of a galaxy for the player.</summary>
+    public static void CreditClears(this Driver game, int galaxyTid, int count) =>
+        Task.Run(() => game.Backend.AddGalaxyClearsAsync(App.Player.PlayerId, galaxyTid, count)).Wait();
 }

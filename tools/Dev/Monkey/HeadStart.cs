@@ -10,7 +10,7 @@ static class HeadStart
         var player = game.EnterGame();
         for (var clears = random.Next(4, 30); clears > 0; clears--)
         {
-            game.Backend.AddGalaxyClearsAsync(player.PlayerId, player.CurrentGalaxyTID, 1).Wait();
+            game.CreditClears(player.CurrentGalaxyTID, 1);
             var open = DataService.All<GalaxyData>().Where(galaxy => galaxy.ReqReentry <= player.GalaxyMoveCount + 1);
             player.MoveToGalaxy(random.Pick(open.ToArray()).TID, isEscape: false);
         }
