@@ -48,14 +48,52 @@ public sealed class SequenceTests : SessionTest
         Assert.Equal(home, m_player.CurrentPlanetTID);
     }
 
-    [Fact]
-    public void AWindowClosedDuringTheTakeOffKeepsTheJourney()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.6)]
+    public void AWindowClosedAfterTheLaunchIsPaidKeepsTheJourney(double secondsLater)
     {
         int home = m_player.CurrentPlanetTID;
-        Launch();
+        m_player.SkipToStep(kLastStep);
+        Game.Tap("Ship");
+        Game.Tap("Launch");
+        Game.Wait(secondsLater);
 
         Game.Away(60);
         Assert.NotEqual(home, Game.EnterGame().CurrentPlanetTID);
+    }
+
+    [Fact]
+    public void AClearThatIsAnsweredWhileTheWindowClosesStillLeavesTheGalaxy()
+    {
+        int left = m_player.CurrentGalaxyTID;
+        m_player.SkipToLastPlanet();
+        m_player.SkipToStep(kLastStep);
+        Game.Wait(3);
+        var slowLine = new Promise();
+        BackendClient.Interceptor = (request, send) =>
+            request.EventKey == "ReqClearGalaxy" ? slowLine.Then(send) : send();
+        Game.Tap("Ship");
+        Game.Tap("Launch");
+        Game.Tap("Go");
+        Game.Until(NetWait.IsActive);
+
+        Application.RequestClose();
+        Game.Wait(0.5);
+        slowLine.Resolve();
+        Game.Away(60);
+        Assert.NotEqual(left, Game.EnterGame().CurrentGalaxyTID);
+    }
+
+    [Fact]
+    public void TheTutorialGivesThePriceOfTheNextStepAndOpensTheShipyard()
+    {
+        var gold = m_player.GameMoney;
+        m_player.SkipToStep(1);
+        EventService.SendEvent(this, EventID.TUTO_INFO_SHIP);
+
+        Game.Until("Step 2 of 5");
+        Assert.Equal(gold + (BigInteger)m_player.CurrentPlanet.Row.SpaceshipPrice * 2 / 15, m_player.GameMoney);
     }
 
     [Fact]
@@ -117,6 +155,17 @@ public sealed class SequenceTests : SessionTest
         Game.Tap("OK");
 
         Game.Await(m_player.ReqAddFeverCandyCount());
+        Game.Until("FeverBanner");
+    }
+
+    [Fact]
+    public void AFeverThatQuittingCutShortComesWithTheNextCandy()
+    {
+        FillTheJar();
+        Game.Until(() => Stage.Find<FeverBall>() is not null);
+        Game.Away(60);
+
+        Game.Await(Game.EnterGame().ReqAddFeverCandyCount());
         Game.Until("FeverBanner");
     }
 

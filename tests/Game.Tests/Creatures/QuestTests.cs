@@ -47,7 +47,7 @@ public sealed class QuestTests : CrewTest
         var (before, collects) = (Player.Inventory.GetItemCount(item.ItemTid), Record("ReqCompleteQuest"));
         Shown<RunningQuestRowView>().OnClickItemComplete();
         Shown<RunningQuestRowView>().OnClickItemComplete();
-        DismissReward();
+        Game.DismissReward();
         Assert.Single(collects);
         Assert.Equal(before + item.ItemCount, Player.Inventory.GetItemCount(item.ItemTid));
         Assert.False(Game.Sees("Collect"));
@@ -181,7 +181,7 @@ public sealed class QuestTests : CrewTest
         Tap("UnderWay", "FinishNow");
         var price = Shown<DlgBuyTime>().CashPrice;
         Game.Tap("DlgBuyTime/Buy");
-        DismissReward();
+        Game.DismissReward();
         Assert.Equal(
             cookies
                 - price

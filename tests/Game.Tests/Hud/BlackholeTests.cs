@@ -63,6 +63,34 @@ public sealed class BlackholeTests
     }
 
     [Fact]
+    public void AFailedAttemptCostsItsPriceAndSaysSo()
+    {
+        using var game = new Driver(new() { Rich = true });
+        var player = game.EnterGame("Nova");
+        var (points, row) = ((long)player.Rp, DataService.Get<TeleporterData>(player.SuperVendingMachineTID));
+        BackendClient.Interceptor = (request, send) =>
+            send()
+                .Map(answer =>
+                {
+                    if (request.EventKey == "ReqVendingMachineLevelUp")
+                    {
+                        var result = answer.Data!.SelectToken("..Result")!;
+                        (result["IsLevelUp"], result["Level"]) = (false, 0);
+                    }
+                    return answer;
+                });
+
+        game.Tap("Blackhole");
+        game.Tap("LevelUpBlackhole");
+        game.Tap("Normal");
+        game.Until("fx_blackhole_eff_fail");
+        Assert.Equal(
+            (points - row.UpgradeXP, "Lv.1"),
+            ((long)player.Rp, Stage.Find<DlgBlackholeInfoView>()!.level.Text)
+        );
+    }
+
+    [Fact]
     public void ShowsWhichMaterialIsLacking()
     {
         using var game = new Driver(new() { Rich = true });

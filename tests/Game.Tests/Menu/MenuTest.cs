@@ -32,15 +32,4 @@ public abstract class MenuTest : IDisposable
             request.EventKey == eventKey
                 ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "out of order"))
                 : send();
-
-    protected void DismissReward()
-    {
-        Game.Until(nameof(OverlayReward));
-        Game.Until(() =>
-        {
-            if (Game.CanTap("Continue"))
-                Game.Tap("Continue");
-            return !Game.Sees(nameof(OverlayReward));
-        });
-    }
 }

@@ -17,7 +17,7 @@ public sealed class MissionPageTests : MenuTest
         var (rp, others) = ((long)Player.Rp, Rows.Select(row => row.MissionTID).Except([kDailyHire]).ToList());
 
         Game.Tap($"Mission{kDailyHire}/Claim");
-        DismissReward();
+        Game.DismissReward();
 
         Assert.Equal(rp + DataService.Get<MissionData>(kDailyHire).Reward[1], (long)Player.Rp);
         Assert.Equal(others, Rows.Select(row => row.MissionTID));
@@ -32,7 +32,7 @@ public sealed class MissionPageTests : MenuTest
         var earned = Player.Achievement.Values.Single(mission => mission.IsComplete()).Row;
 
         Game.Tap($"Mission{earned.TID}/Claim");
-        DismissReward();
+        Game.DismissReward();
 
         Assert.DoesNotContain(Rows, row => row.MissionTID == earned.TID);
         Assert.Single(Rows, row => row.MissionTID == earned.NextTID);

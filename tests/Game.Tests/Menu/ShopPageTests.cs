@@ -51,6 +51,22 @@ public sealed class ShopPageTests : MenuTest
     }
 
     [Fact]
+    public void A_failed_purchase_says_so_costs_nothing_and_can_be_repeated()
+    {
+        var cookies = Cookies;
+        Game.Log.Expect("out of order");
+        BackendClient.Interceptor = (_, _) =>
+            Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "out of order"));
+        Game.Tap($"Good{kLabPouch}/Buy");
+        Game.Tap("OK");
+        Assert.Equal(cookies, Cookies);
+
+        BackendClient.Interceptor = null;
+        Game.Tap($"Good{kLabPouch}/Buy");
+        Game.Until(nameof(OverlayReward));
+    }
+
+    [Fact]
     public void A_watched_advert_pays_and_a_skipped_one_does_not()
     {
         var cookies = Cookies;
@@ -61,7 +77,7 @@ public sealed class ShopPageTests : MenuTest
         Assert.Equal((cookies, "5/5", false), (Cookies, FreeRow.freeAdCount.Text, Mixer.IsPaused));
 
         StartAdvert();
-        DismissReward();
+        Game.DismissReward();
         Assert.Equal((cookies + 10, "4/5", false), (Cookies, FreeRow.freeAdCount.Text, Mixer.IsPaused));
     }
 

@@ -49,4 +49,21 @@ public sealed class CutSceneTests : TravelTest
         Assert.Equal(1, closings);
         Assert.False(Game.Sees("x10"));
     }
+
+    [Fact]
+    public void ALongRewardScrollsAndClosesByTapsOnItsCards()
+    {
+        var reward = OverlayReward.Show([
+            .. Enumerable.Range(1, 13).Select(count => new CountableItem(TypeID.Cash, count)),
+        ]);
+        Game.Wait(2);
+        var list = Stage.Find<OverlayReward>()!.Owner.GetComponentInChildren<ScrollView>()!;
+        Assert.False(Game.Sees("x13"));
+        list.Value = 1;
+        Game.Until("x13");
+
+        Game.TapAt(list.Owner.WorldPosition);
+        Game.TapAt(list.Owner.WorldPosition);
+        Game.Await(reward);
+    }
 }

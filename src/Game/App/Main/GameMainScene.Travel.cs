@@ -107,6 +107,13 @@ public sealed partial class GameMainScene
         m_isTakingOff = false;
     }
 
+    /// <summary>A launch is paid for before its dialog closes, and must not be saved without its journey.</summary>
+    IEnumerator CoAwaitDeparture()
+    {
+        while (Time.Scale > 0 && (m_isTakingOff || EzDialogStack.GetRuntimeStack().Top is { IsClosing: true }))
+            yield return null;
+    }
+
     IEnumerator CoLand()
     {
         Application.CollectGarbage();

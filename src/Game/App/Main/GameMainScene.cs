@@ -188,12 +188,12 @@ public sealed partial class GameMainScene : VScene
     {
         m_isQuitting = true;
         InputBlock.On(this);
-        // Otherwise the price of the launch would be saved without the journey.
-        while (m_isTakingOff && Time.Scale > 0)
-            yield return null;
+        yield return CoAwaitDeparture();
         App.Player.RemoteBackupSnapshot();
         // The window can be closed while game time stands still.
         yield return Wait.UnscaledSeconds(1);
+        // An answer that came meanwhile may have paid for a journey.
+        yield return CoAwaitDeparture();
         InputBlock.Off(this);
         Application.Quit();
     }

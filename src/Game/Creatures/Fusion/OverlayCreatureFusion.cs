@@ -3,7 +3,7 @@ using System.Collections;
 namespace Velquin.Game;
 
 /// <summary>The cut-scene of a fusion: the parents merge, and the child appears with a sound that tells how rare it is.</summary>
-public sealed class OverlayCreatureFusion : EzViewController<OverlayCreatureFusionView>
+public sealed class OverlayCreatureFusion : PromiseOverlay<OverlayCreatureFusion, OverlayCreatureFusionView>
 {
     const int kRare = 3;
     const int kLegendary = 5;
@@ -16,27 +16,18 @@ public sealed class OverlayCreatureFusion : EzViewController<OverlayCreatureFusi
     Alien? m_parentRuntime_2;
     Alien? m_childRuntime;
     string m_sfxName = "";
-    Action<OverlayCreatureFusion>? m_onClosed;
-    bool m_isClosing;
 
-    public static IPromise<OverlayCreatureFusion> Show(AlienContext child, AlienContext parent1, AlienContext parent2)
-    {
-        var closed = new Promise<OverlayCreatureFusion>();
-        var overlay = AssetService.Instantiate(nameof(OverlayCreatureFusion))!.GetComponent<OverlayCreatureFusion>()!;
-        overlay.m_onClosed = closed.Resolve;
-        (overlay.m_combined, overlay.m_parent_1, overlay.m_parent_2) = (child, parent1, parent2);
-        return closed;
-    }
+    public static IPromise<OverlayCreatureFusion> Show(
+        AlienContext child,
+        AlienContext parent1,
+        AlienContext parent2
+    ) => Create(overlay => (overlay.m_combined, overlay.m_parent_1, overlay.m_parent_2) = (child, parent1, parent2));
 
     public void Close()
     {
-        if (m_isClosing)
-            return;
-        m_isClosing = true;
-        if (m_childRuntime?.Spine is { } child)
+        if (!IsClosing && m_childRuntime?.Spine is { } child)
             Tween.To(child, child.Alpha, 0, kFadeSeconds, alpha => child.Alpha = alpha).Eased(Ease.OutQuad).Unscaled();
-        StopAllRoutines();
-        StartRoutine(CoClose());
+        Leave();
     }
 
     protected override void OnStart()
@@ -68,17 +59,10 @@ public sealed class OverlayCreatureFusion : EzViewController<OverlayCreatureFusi
             kLegendary => ("fx_fusion3", "sfx_creature_super"),
             _ => ("fx_fusion", "sfx_creature_normal"),
         };
-        yield return new WaitForAnimatorPlay(view.animator, "OverlayEnter");
+        yield return new WaitForAnimatorPlay(view.animator, kEnter);
         AudioManager.PlaySound(m_sfxName);
         m_parentRuntime_1?.SetActive(false);
         m_parentRuntime_2?.SetActive(false);
         m_childRuntime?.SetActive(true);
-    }
-
-    IEnumerator CoClose()
-    {
-        yield return new WaitForAnimatorPlay(view.animator, "OverlayExit");
-        EngineLog.Guard(() => m_onClosed?.Invoke(this));
-        Owner.Destroy();
     }
 }

@@ -13,13 +13,7 @@ public sealed class FeverView : EzAnimateView
     public Label candyLabel = null!;
     public Label resultGold = null!;
 
-    public void OnClickResultAds() => Raise(EventID.UI_FEVER_RESULT_ADS);
+    public void OnClickResultAds() => SendClick(EventID.UI_FEVER_RESULT_ADS);
 
-    public void OnClickResultSingle() => Raise(EventID.UI_FEVER_RESULT_SINGLE);
-
-    void Raise(string eventID)
-    {
-        Lw.Debug("{0}", Owner.Name);
-        SendEvent(eventID);
-    }
+    public void OnClickResultSingle() => SendClick(EventID.UI_FEVER_RESULT_SINGLE);
 }

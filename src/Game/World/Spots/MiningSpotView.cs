@@ -22,24 +22,18 @@ public sealed class MiningSpotView : EzAnimateView
 
     public void OnClickSpotLocked()
     {
-        Raise(EventID.UI_SPOT_LOCKED_CLICK);
+        SendClick(EventID.UI_SPOT_LOCKED_CLICK);
         OnValueChangeSpotInfo(false);
     }
 
     public void OnClickSpotUnlock()
     {
-        Raise(EventID.UI_SPOT_UNLOCK);
+        SendClick(EventID.UI_SPOT_UNLOCK);
         OnValueChangeSpotInfo(true);
     }
 
     public void OnValueChangeSpotInfo(bool toggleState) =>
-        Raise(EventID.UI_SPOT_INFO_TOGGLE, new EventArg { ["ToggleState"] = toggleState });
+        SendClick(EventID.UI_SPOT_INFO_TOGGLE, new EventArg { ["ToggleState"] = toggleState });
 
-    public void OnClickMiningCompleteOre() => Raise(EventID.UI_SPOT_TRESURE_CLICK);
-
-    void Raise(string eventID, EventArg? args = null)
-    {
-        Lw.Debug("{0}, {1}", eventID, Owner.Name);
-        SendEvent(eventID, args);
-    }
+    public void OnClickMiningCompleteOre() => SendClick(EventID.UI_SPOT_TRESURE_CLICK);
 }

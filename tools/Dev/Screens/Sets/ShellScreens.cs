@@ -86,6 +86,11 @@ sealed class ShellScreens : IScreenSet
 
         OverlayMessageBox.TryOpen("TEXT_OTHER_DEVICE_CONNECTED");
         studio.Shot("other-device");
+
+        game.Log.Expect("페이크 로그인");
+        VSceneManager.Instance.ChangeScene(SceneName.kFakeLogin);
+        game.UntilScene(SceneName.kFakeLogin);
+        studio.Shot("test-login");
     }
 
     static void ShootFeverBanner(Studio studio, Driver game)

@@ -113,6 +113,17 @@ sealed class TravelScreens : IScreenSet
 
         ShowReward("reward-one", "2000:10");
         ShowReward("reward-many", "3000:12000,50001:2,51002:15,52001:1,53001:3,54003:1");
+        ShowReward(
+            "reward-long",
+            "1000:500,2000:10,3000:120,50001:2,50002:5,50003:5,50004:5,51001:9,51002:15,51003:4,51004:4,52001:1,53001:3"
+        );
+
+        EzUI.Show<DlgMultiverse>();
+        studio.Shot("multiverse");
+        game.Tap("Close");
+        EzUI.Show<DlgMultiverseUnlock>();
+        studio.Shot("multiverse-unlock");
+        game.Tap("OK");
 
         App.Player.Inventory.UpdateItemsCount([
             new(TypeID.LabMaterial_1, 0),

@@ -34,6 +34,8 @@ public sealed class SpritePlayer : VBehaviour
 
     public SpriteRenderer Renderer => GetComponent<SpriteRenderer>()!;
 
+    public int totalSpriteCount => atlas.Count;
+
     public Texture? CurrentSprite
     {
         get => Renderer.Texture;

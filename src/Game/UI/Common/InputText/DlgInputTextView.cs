@@ -21,11 +21,7 @@ public sealed class DlgInputTextView : EzAnimateView
     public Label validationResult = null!;
     public Label validationPlayerResult = null!;
 
-    public void OnClickChangeNameConfirm()
-    {
-        Lw.Debug("OnClickChangeNameConfirm, {0}", Owner.Name);
-        SendEvent(EventID.UI_CREATURE_CHANGE_NAME_CONFIRM);
-    }
+    public void OnClickChangeNameConfirm() => SendClick(EventID.UI_CREATURE_CHANGE_NAME_CONFIRM);
 
     public void ApplyStyle(Style style)
     {

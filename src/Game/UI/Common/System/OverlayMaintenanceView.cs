@@ -5,9 +5,5 @@ public sealed class OverlayMaintenanceView : EzAnimateView
     public Label labelStart = null!;
     public Label labelEnd = null!;
 
-    public void OnClickMaintenanceOk()
-    {
-        SendEvent(EventID.UI_MAINTENANCE_OK);
-        Lw.Debug("OnClickMaintenanceOk, {0}", Owner.Name);
-    }
+    public void OnClickMaintenanceOk() => SendClick(EventID.UI_MAINTENANCE_OK);
 }

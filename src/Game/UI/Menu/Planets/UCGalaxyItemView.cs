@@ -1,20 +1,7 @@
 namespace Velquin.Game;
 
-public sealed class UCGalaxyItemView : EzView
+public sealed class UCGalaxyItemView : GalaxyCardView<UCGalaxyItemView.PlanetResourceView>
 {
-    public Label galaxyName = null!;
-    public readonly PlanetResourceView planet_1 = new();
-    public readonly PlanetResourceView planet_2 = new();
-    public readonly PlanetResourceView planet_3 = new();
-    public readonly PlanetResourceView planet_4 = new();
-    public readonly PlanetResourceView planet_5 = new();
-    public readonly PlanetResourceView planet_6 = new();
-    public readonly PlanetResourceView planet_7 = new();
-    public readonly PlanetResourceView planet_8 = new();
-
-    public PlanetResourceView[] Planets =>
-        [planet_1, planet_2, planet_3, planet_4, planet_5, planet_6, planet_7, planet_8];
-
     public sealed class PlanetResourceView
     {
         public Label planetName = null!;

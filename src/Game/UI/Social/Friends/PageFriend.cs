@@ -114,10 +114,10 @@ public sealed class PageFriend : EzViewController<PageFriendView>
         ClearGrid();
         var canAddFriend = CanAddFriend;
         foreach (var item in items ?? [])
-            template
-                .Instantiate(view.scrollGrid.grid.Owner)
-                .GetComponent<EzController>()!
-                .SetDataSource(new DataSource { ["Data"] = item, ["CanAddFriend"] = canAddFriend });
+            view.scrollGrid.grid.AddRow<EzController>(
+                template,
+                new DataSource { ["Data"] = item, ["CanAddFriend"] = canAddFriend }
+            );
         view.scrollGrid.Reposition();
     }
 

@@ -59,8 +59,8 @@ public sealed class DlgLoginBonus : EzDialog<DlgLoginBonusView>
         foreach (var (index, row) in DataService.All<LoginBonusData>().Index())
         {
             var day = index + 1;
-            var cell = view.item.Instantiate(view.grid.Owner).GetComponent<UCLoginBonusItem>()!;
-            cell.SetDataSource(
+            var cell = view.grid.AddRow<UCLoginBonusItem>(
+                view.item,
                 new DataSource
                 {
                     ["Index"] = day,

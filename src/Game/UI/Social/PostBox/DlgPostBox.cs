@@ -21,8 +21,7 @@ public sealed class DlgPostBox : EzDialog<DlgPostBoxView>
     {
         foreach (var mail in mails)
         {
-            var row = view.postItem.Instantiate(view.grid.Owner).GetComponent<UCPostBoxItem>()!;
-            row.SetDataSource(new DataSource { ["MailData"] = mail });
+            var row = view.grid.AddRow<UCPostBoxItem>(view.postItem, new DataSource { ["MailData"] = mail });
             row.OnDestroySelf += (_, _) => PerformNextFrame(CountRows);
         }
         CountRows();

@@ -19,17 +19,9 @@ public sealed class DlgMoveGalaxyView : EzAnimateView
     public Label galaxyName = null!;
     public Label goldShortfall = null!;
 
-    public void OnClickMoveNormal()
-    {
-        SendEvent(EventID.UI_MOVE_GALAXY_NORMAL);
-        Lw.Debug("OnClickMoveNormal, {0}", Owner.Name);
-    }
+    public void OnClickMoveNormal() => SendClick(EventID.UI_MOVE_GALAXY_NORMAL);
 
-    public void OnClickMoveDouble()
-    {
-        SendEvent(EventID.UI_MOVE_GALAXY_DOUBLE);
-        Lw.Debug("OnClickMoveDouble, {0}", Owner.Name);
-    }
+    public void OnClickMoveDouble() => SendClick(EventID.UI_MOVE_GALAXY_DOUBLE);
 
     public void OnClickToggleInfo() => simpleInfo.SetTrigger(kInfoTrigger);
 }

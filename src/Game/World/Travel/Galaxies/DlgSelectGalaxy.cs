@@ -27,10 +27,8 @@ public sealed class DlgSelectGalaxy : EzDialog<DlgSelectGalaxyView>
 
     void AddCard(GalaxyContext galaxy, bool isEscape)
     {
-        var card = view.prefabItem.Instantiate(view.grid.Owner);
-        card.Name = $"Galaxy{galaxy.TID}";
-        card.GetComponent<UCSelectGalaxyPanel>()!
-            .SetDataSource(new DataSource { ["GalaxyContext"] = galaxy, ["IsEscape"] = isEscape });
+        var data = new DataSource { ["GalaxyContext"] = galaxy, ["IsEscape"] = isEscape };
+        view.grid.AddRow<UCSelectGalaxyPanel>(view.prefabItem, data).Owner.Name = $"Galaxy{galaxy.TID}";
     }
 
     void Choose(int galaxyTid)

@@ -1,15 +1,16 @@
 namespace Velquin.Game;
 
-static class NavigationTemplates
+static class PlanetNavigationTemplate
 {
-    const int kSortOrder = 40;
+    public const int kSortOrder = 40;
+    public const float kStripY = -366;
+
     const int kMostPlanets = 8;
-    const float kStripY = -366;
     const float kIconPitch = 72;
     const float kStripWidth = 5 * kIconPitch + 12;
 
     [Template("PlanetNavigation")]
-    static SceneObject Strip() =>
+    static SceneObject Build() =>
         Kit.Layer<PlanetNavigationController, PlanetNavigationView>(SortingLayers.kWorld, (_, view) =>
         {
             view.startOrder = kSortOrder;
@@ -39,35 +40,6 @@ static class NavigationTemplates
                 )
                 .At(0, kStripY);
         });
-
-    [Template("PlanetEnter")]
-    static SceneObject Banner()
-    {
-        var name = Kit.Title().Tint(Theme.Gold);
-        var plate = Kit.DarkCard(Kit.Small("UI_PLANET_WELCOME").Tint(Theme.MutedOnDark), name)
-            .Gap(0)
-            .Pad(24, 10)
-            .Width(420);
-        plate.With(
-            new TweenPlayer(item =>
-                Tween
-                    .Run(item, 3, t =>
-                    {
-                        item.Scale = new Vector2(float.Lerp(0.6f, 1, Ease.OutBack.Between(0, 0.12f, t)));
-                        item.Alpha = Ease.OutQuad.Between(0, 0.08f, t) - Ease.InQuad.Between(0.88f, 1, t);
-                    })
-                    .Eased(Ease.Linear)
-            )
-        );
-        plate.Root.Alpha = 0;
-        var view = new PlanetEnterView
-        {
-            planetName = [name.Part],
-            sortingLayer = SortingLayers.kWorld,
-            startOrder = kSortOrder + 5,
-        };
-        return Kit.FullScreen(plate.Pin(Anchor.Center, y: kStripY + 4)).Hidden().Root.With(new Panel(), view);
-    }
 
     static Sprite PlanetIcon(int index)
     {

@@ -1,0 +1,6 @@
+namespace Velquin.Game;
+
+public sealed class DlgMultiverseUnlockView : EzAnimateView
+{
+    public Label unlockMultiverse = null!;
+}
