@@ -83,6 +83,9 @@ public static class Application
         return true;
     }
 
+    /// <summary>Shows the data folder in the system's file browser.</summary>
+    public static void OpenDataFolder() => s_host.OpenUrl(new Uri(Path.GetFullPath(DataFolder)));
+
     /// <summary>Offers the collector a quiet moment. It never holds up the frame.</summary>
     public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 

@@ -50,9 +50,7 @@ public sealed class UCShopCookieFree : EzViewController<UCShopCookieFreeView>
             Lw.Info("The player cancelled the advert.");
             return;
         }
-        NetWait
-            .During(this, LogEvent.ReqAdFreeCash)
-            .Done(Receive, error => Lw.Warning("The free cookies were not given: {0}", error.Message));
+        NetWait.During(this, LogEvent.ReqAdFreeCash).Done(Receive, error => LogEvent.TryShowErrorMessageBox(error));
     }
 
     void Receive(LogEvent.ReqAdFreeCashResponse response)

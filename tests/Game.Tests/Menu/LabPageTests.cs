@@ -108,6 +108,30 @@ public sealed class LabPageTests : MenuTest
         Game.StartResearch();
     }
 
+    [Fact]
+    public void AFailedPurchaseOfMaterialsIsReported()
+    {
+        Refuse("ReqBuyInventoryItem");
+        Player.Inventory.UpdateItemCount(new CountableItem(TypeID.LabMaterial_3, 9));
+        Game.Tap("Slot01/StartResearch");
+        Game.Tap("DlgResearchStart/Start");
+        Game.Tap("DlgBuyMaterial/Buy");
+        Game.Tap("DlgMessageBox/OK");
+        Game.Until(() => Game.CanTap("DlgResearchStart/Start"));
+    }
+
+    [Fact]
+    public void AFailedCollectionIsReportedAndCanBeRepeated()
+    {
+        Game.ResearchUntil(isNewShip: true);
+        Refuse("ReqResearchComplete");
+        Game.Tap("Unveil");
+        Game.Tap("DlgMessageBox/OK");
+        BackendClient.Interceptor = null;
+        Game.Tap("Unveil");
+        Game.Until(nameof(DlgNewSpaceship));
+    }
+
     static void AssertBonusesMatchTheShips()
     {
         static string[] Totals() =>

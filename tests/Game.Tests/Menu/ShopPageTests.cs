@@ -82,6 +82,15 @@ public sealed class ShopPageTests : MenuTest
     }
 
     [Fact]
+    public void An_advert_that_the_server_does_not_pay_for_is_reported()
+    {
+        Refuse("ReqAdFreeCash");
+        StartAdvert();
+        Game.Until("DlgMessageBox/OK");
+        Assert.Equal("5/5", FreeRow.freeAdCount.Text);
+    }
+
+    [Fact]
     public void Free_cookies_come_back_after_midnight()
     {
         DailyResetData.SetValue(DailyCounterKey.kAdFreeCashRewardCount, 5);

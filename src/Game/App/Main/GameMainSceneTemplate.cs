@@ -33,7 +33,7 @@ static class GameMainSceneTemplate
 
     static Piece Nest(string template) => Template.Find(template)!.Build();
 
-    static SceneObject Services() =>
+    public static SceneObject Services() =>
         new(
             "Services",
             Holding(AudioManager.WithMusic([GameMainScene.kDefaultMusic, "bgm_fever", .. GalaxyMusic()])),

@@ -31,6 +31,8 @@ public sealed class DlgSelectBuildings : EzDialog<DlgSelectBuildingsView>
                     )
                     .SetSelectedHandler(Select);
         }
+        view.list.SetActive(!view.gridBuildings.IsEmpty);
+        view.allBuilt.SetActive(view.gridBuildings.IsEmpty);
     }
 
     void Select(UCBuildingItem row)

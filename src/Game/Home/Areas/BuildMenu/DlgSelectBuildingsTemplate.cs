@@ -8,8 +8,19 @@ static class DlgSelectBuildingsTemplate
             (dialog, view) =>
             {
                 view.buildingItem = Template.Find(nameof(UCBuildingItem))!;
-                var list = Kit.List(out view.gridBuildings, "UI_BUILD_MENU_EMPTY").Height(860);
-                return Kit.Window(Kit.Ribbon("UI_AREA_BUILD"), dialog.Close, list);
+                var allBuilt = Column(
+                        Kit.Spotlight(Kit.Icon("icon_building", 150)),
+                        Kit.Body("UI_BUILD_MENU_EMPTY"),
+                        Row(Kit.Button("OK", "UI_OK", Tone.Go, dialog.Close))
+                    )
+                    .Gap(20);
+                return Kit.Window(
+                    Kit.Ribbon("UI_AREA_BUILD"),
+                    dialog.Close,
+                    Kit.List(out view.gridBuildings).Set(list => list.MaxLength = 860).Bind(out view.list),
+                    Kit.List(out view.gridDecorations).Hidden(),
+                    allBuilt.Bind(out view.allBuilt)
+                );
             }
         );
 }

@@ -30,12 +30,18 @@ public sealed class DlgBuildingSkin : EzDialog<DlgBuildingSkinView>
             row.OnClick += OnClickSlot;
         }
         view.grid.Reposition();
+        ShowMedals();
     }
+
+    protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
+        registrar.AddEventListener(EventID.MEDAL_COUNT_CHANGED, (_, _) => ShowMedals());
 
     static UCSkinItemView.State StateOf(BuildingSkinData skin, BuildingContext building) =>
         skin.TID == building.GetSkinTID() ? UCSkinItemView.State.Equipped
         : building.OwningSkinNoList.Contains(skin.SkinNo) ? UCSkinItemView.State.Owned
         : UCSkinItemView.State.OnSale;
+
+    void ShowMedals() => view.ownedMedals.Text = App.Player.Medal.Value.ToPriceString();
 
     void OnClickSlot(UCSkinItem sender, EventArgs args)
     {

@@ -11,7 +11,10 @@ static class DlgBuildingSkinTemplate
                 return Kit.Window(
                     Kit.Ribbon().Bind(out view.bldgName),
                     dialog.Close,
-                    Kit.Well(Kit.Fact("UI_BUILDING_SKIN_CURRENT").Bind(out view.skinName)),
+                    Row(
+                        Kit.Well(Kit.Fact("UI_BUILDING_SKIN_CURRENT").Bind(out view.skinName)).Grow(),
+                        Kit.AmountPill("icon_medal").Bind(out view.ownedMedals)
+                    ),
                     Kit.List(out view.grid).Set(list => list.MaxLength = 780)
                 );
             }

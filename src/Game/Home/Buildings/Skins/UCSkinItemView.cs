@@ -49,8 +49,9 @@ public sealed class UCSkinItemView : EzView
         buttonBuy.SetActive(state == State.OnSale);
         buttonEquip.SetActive(state == State.Owned);
         tagEquipped.SetActive(isWorn);
-        skinEffect.Colour = skinEffectIcon.Colour = isWorn ? equipColor : unequipColor;
-        effectGround.Colour = isWorn ? Theme.Deep : Theme.Cream;
+        // The icon is painted in colours of its own, which a tint would only muddy.
+        skinEffect.Colour = isWorn ? equipColor : unequipColor;
+        effectGround.Colour = isWorn ? Theme.Deep : Theme.Sand;
     }
 
     public void UpdateState() => SetState(state);

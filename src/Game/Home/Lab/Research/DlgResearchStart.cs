@@ -20,7 +20,7 @@ public sealed class DlgResearchStart : EzDialog<DlgResearchStartView>
                     App.Player.Inventory.UpdateItemsCount(answer.Items);
                     ShowMaterials();
                 },
-                error => Lw.Warning("Buying materials failed: {0}", error.Message)
+                _ => DlgMessageBox.Show("ERR_SERVER_RESULT")
             );
 
     protected override void OnOpening() => ShowMaterials();

@@ -91,9 +91,15 @@ public sealed class UCLabResearchItem : EzViewController<UCLabResearchItemView>
     }
 
     void Request(Func<IPromise<SpaceLabContext>> change) =>
-        NetWait.During(this, change).Done(FollowContext, _ => DlgMessageBox.Show("ERR_SERVER_RESULT"));
+        NetWait.During(this, change).Done(FollowContext, ReportFailure);
 
-    void Collect() => NetWait.During(this, m_context.ReqResearchComplete).Done(Present, error => Lw.Error(error));
+    void Collect() => NetWait.During(this, m_context.ReqResearchComplete).Done(Present, ReportFailure);
+
+    void ReportFailure(Exception error)
+    {
+        Lw.Warning("A request of the lab failed: {0}", error.Message);
+        DlgMessageBox.Show("ERR_SERVER_RESULT");
+    }
 
     void Present(LogEvent.ReqResearchCompleteResponse answer)
     {

@@ -1,0 +1,12 @@
+using Velquin.Game;
+
+namespace Velquin.Dev;
+
+sealed class ExampleScreens : IScreenSet
+{
+    public void Shoot(Studio studio)
+    {
+        studio.Open(new() { Scene = nameof(ExampleDialogs) }).Until(Bench.kButtons);
+        studio.Shot("example-dialogs");
+    }
+}
