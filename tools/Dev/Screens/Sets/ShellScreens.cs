@@ -13,6 +13,7 @@ sealed class ShellScreens : IScreenSet
         game.Wait(4);
         ShootDialogs(studio, game);
         ShootPages(studio, game);
+        ShootWaits(studio, game);
         ShootOverlays(studio, game);
         ShootFeverBanner(studio, studio.Open());
     }
@@ -31,6 +32,13 @@ sealed class ShellScreens : IScreenSet
         game.Tap("Facebook");
         studio.Shot("title-login-failed");
         game.Tap("OK");
+
+        game.LogInAsGuest();
+        game.Until(() => Input.WantsText);
+        game.Type("No va");
+        game.Tap("OK");
+        studio.Shot("title-name-refused");
+        game.Away(60);
     }
 
     static void ShootDialogs(Studio studio, Driver game)
@@ -38,6 +46,8 @@ sealed class ShellScreens : IScreenSet
         Dialog("quit", game.Back);
         Dialog("sound", () => DlgSound.Show());
         Dialog("language", () => DlgLanguage.Show());
+        Dialog("name-player", () => DlgInputText.Show(DlgInputTextView.Style.ChangeNick, App.Player.DisplayName!));
+        Dialog("name-creature", () => DlgInputText.Show(DlgInputTextView.Style.Creature, ""));
         Dialog("game-result", () => DlgGameResult.Show());
 
         void Dialog(string name, Action open)
@@ -62,6 +72,23 @@ sealed class ShellScreens : IScreenSet
             studio.Shot(name);
             game.Tap("Close");
         }
+    }
+
+    static void ShootWaits(Studio studio, Driver game)
+    {
+        var scene = Stage.Find<GameMainScene>()!;
+        NetWait.Enter(scene, showDelay: 0, showText: true);
+        studio.Shot("busy");
+        NetWait.Exit(scene);
+
+        NetCheck.Begin(NetWait.AutoNetCheckTimeout);
+        studio.Shot("connection-check");
+        game.Until(() => game.CanTap("Menu"));
+
+        var cover = CanvasOverlay.CreateInstance()!;
+        cover.FadeIn();
+        studio.Shot("scene-cover");
+        cover.Owner.Destroy();
     }
 
     static void ShootOverlays(Studio studio, Driver game)
