@@ -18,18 +18,19 @@ static class TutorialTemplate
         var root = new SceneObject("Tutorial", TutorialMaskTemplate.Build(mask));
         var chapters = new TutorialScript(screens, mask).Write();
         var manager = new TutorialManager { chapters = chapters };
+        // Each is shown once at every start, so it must be an object that nothing else hides.
         var gates = new ActiveOnTutorialFinish
         {
             manager = manager,
-            Items =
-            [
-                After(ChapterId.kShip, screens.GetComponentInChildren<PlanetView>()!.spaceshipIndicator),
-                After(ChapterId.kHomeStar, screens.Tree(includeInactive: true).Single(item => item.Name == "Home")),
-            ],
+            Items = [After(ChapterId.kShip, "ShipButtons"), After(ChapterId.kHomeStar, "Home")],
         };
         return screens.Add(root.Add(chapters.Select(chapter => chapter.Owner)).With(mask.panel, manager, gates));
 
-        ActiveOnTutorialFinish.FinishWaitItem After(int chapterId, SceneObject target) =>
-            new() { chapter = chapters.Single(chapter => chapter.chapterId == chapterId), target = target };
+        ActiveOnTutorialFinish.FinishWaitItem After(int chapterId, string name) =>
+            new()
+            {
+                chapter = chapters.Single(chapter => chapter.chapterId == chapterId),
+                target = screens.Tree(includeInactive: true).Single(item => item.Name == name),
+            };
     }
 }

@@ -93,6 +93,19 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
     }
 
     [Fact]
+    public void A_restart_on_the_old_planet_leads_back_to_the_new_one_and_offers_no_ship()
+    {
+        Game.EnterGame();
+        Game.PlayTutorial(ChapterId.kSecondPlanet);
+        Game.Wait(2);
+        Restart();
+        Assert.False(Stage.Find<PlanetView>()!.spaceshipIndicator.ActiveInHierarchy);
+
+        Game.FollowGuideThrough(ChapterId.kBlackhole);
+        Game.Tap("SpotView_1/Hire");
+    }
+
+    [Fact]
     public void A_refused_hire_leaves_the_dialog_to_the_player()
     {
         Game.EnterGame();

@@ -12,11 +12,11 @@ static class TutorialChatTemplate
         var text = Kit.Body().FontSize(Theme.kCaptionSize).Left().Lines(4).Grow().Bind(out chat.label);
         var card = Kit.ListRow(text.With(new Typewriter { LettersPerSecond = 55 }, out chat.typewriter))
             .Size(Screen.kWidth - 32, kHeight)
-            .Pad(170, 24, 28, 24)
+            .Pad(176, 24, 28, 24)
             .Set(box => (box.Radius, box.Shadow) = (32, 10))
             .Add(
-                Kit.Disc(Theme.PaleCyan, 140).Pin(Anchor.Left, 86),
-                Node("Guide").With(chat.spine).Pin(Anchor.BottomLeft, 86, 22).Scaled(1.12f),
+                Kit.Disc(Theme.PaleCyan, 140).Pin(Anchor.Left, 90),
+                Node("Guide").With(chat.spine).Pin(Anchor.BottomLeft, 94, 22).Scaled(1.12f),
                 Kit.Pill("TUTORIAL_GUIDE_NAME", Tone.Premium).Pin(Anchor.TopLeft, 226),
                 Kit.Disc(Theme.Green, 52, Kit.Icon("icon_arrow_right", 34))
                     .Pin(Anchor.BottomRight, -52, 4)

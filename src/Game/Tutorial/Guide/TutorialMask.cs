@@ -22,7 +22,7 @@ public sealed class TutorialMask : VObjectBehaviour
 
     const float kChatRestY = -400;
     const float kCardGap = 44;
-    static readonly Vector2 kHandLimit = new(Screen.kWidth / 2 - 60, Screen.kHeight / 2);
+    static readonly Vector2 kHandLimit = new(Screen.kWidth / 2 - 60, Screen.kHeight / 2 - 50);
 
     /// <summary>Sorts the whole tutorial, chat boxes included.</summary>
     public Panel panel = null!;
@@ -121,7 +121,11 @@ public sealed class TutorialMask : VObjectBehaviour
         tapTarget.Position = veil.HoleCentre;
         tapTarget.GetComponent<Collider>()!.Size = veil.HoleSize;
         // Off the middle, where the target's words are, but not off the screen.
-        hand.WorldPosition = Vector2.Min(veil.HoleCentre + veil.HoleSize * new Vector2(0.28f, -0.14f), kHandLimit);
+        hand.WorldPosition = Vector2.Clamp(
+            veil.HoleCentre + new Vector2(0.2f * veil.HoleSize.X, 8),
+            -kHandLimit,
+            kHandLimit
+        );
         caption.Text = Localization.Get(key);
         captionCard.Owner.Alpha = Ease.OutQuad.Between(0, kSettleSeconds, m_seenSeconds);
         captionCard.Owner.Position = new Vector2(0, Beside(bounds, captionCard.Size.Y));

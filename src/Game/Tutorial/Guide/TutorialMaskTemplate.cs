@@ -31,7 +31,7 @@ static class TutorialMaskTemplate
             .Add(
                 Node("Guide")
                     .With(new SkeletonAnimation("Robot", loop: "idle"))
-                    .Pin(Anchor.BottomLeft, 62, 12)
+                    .Pin(Anchor.BottomLeft, 68, 12)
                     .Scaled(0.76f)
             )
             .At(0, 0)
