@@ -97,6 +97,6 @@ public static class Sight
             yield return item;
     }
 
-    static bool Matches(SceneObject item, string[] path) =>
+    internal static bool Matches(SceneObject item, string[] path) =>
         item.Name == path[^1] && (path.Length == 1 || AtAndAbove(item.Parent).Any(above => Matches(above, path[..^1])));
 }

@@ -16,10 +16,8 @@ static class HeadStart
         }
         foreach (var building in DataService.All<BuildingData>())
             game.Erect(building.TID, level: 2);
-        while (player.AlienMap.Count < player.GetMaxAlienCapacity() - 2)
-            game.Await(player.ReqAlienGacha(isTutorial: 0));
-        foreach (var stranger in game.Await(player.ReqInvitableFriends()).Take(4))
-            game.Await(player.ReqInviteFriend(stranger.PlayerId));
+        game.DrawCreatures(player.GetMaxAlienCapacity() - 2);
+        game.Befriend(4);
         game.Away(0);
     }
 }

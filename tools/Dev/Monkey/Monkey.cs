@@ -14,6 +14,7 @@ sealed class Monkey
     readonly Random m_random;
     readonly Queue<string> m_diary = [];
     readonly Targets m_targets;
+    readonly Errands m_errands;
     readonly HangWatch m_hangs = new();
     readonly BadNetwork m_network;
     readonly Windfalls m_windfalls;
@@ -23,8 +24,9 @@ sealed class Monkey
     {
         (m_game, m_coverage, m_random) = (game, coverage, new Random(options.Seed));
         m_targets = new Targets(m_random);
+        m_errands = new Errands(m_random);
         m_network = new BadNetwork(m_random, m_hangs, coverage, Note);
-        m_windfalls = new Windfalls(game, m_random, m_targets, options.Rich);
+        m_windfalls = new Windfalls(game, m_random, m_errands, options.Rich);
         m_network.Attach();
         game.FramePlayed += coverage.OnFrame;
         game.FramePlayed += new SaveWatch().OnFrame;
@@ -43,12 +45,17 @@ sealed class Monkey
 
     public void Act()
     {
-        Actions++;
-        m_targets.Look();
-        m_hangs.OnAction(m_targets.IsAtHome);
+        Look();
         if (m_targets.IsAtHome && m_network.IsSettled && Actions >= m_nextAudit)
+        {
             Audit();
-        else if (Application.IsQuitting)
+            Look();
+        }
+        for (; m_errands is { IsUnderWay: true, Next: [] } && !Application.IsQuitting && m_random.Chance(0.8); Look())
+            m_game.Wait(0.3);
+        Actions++;
+        m_hangs.OnAction(m_targets.IsAtHome);
+        if (Application.IsQuitting)
             Restart();
         else
             Choose()();
@@ -64,13 +71,22 @@ sealed class Monkey
             --- Input is blocked by: {HangWatch.DescribeBlock()}
             """;
 
+    void Look()
+    {
+        var inReach = Sight.InReach.ToArray();
+        m_targets.Look(inReach);
+        m_errands.Look(inReach);
+    }
+
     Action Choose()
     {
+        var isFree = m_targets.IsAtHome && !m_errands.IsUnderWay;
         // Starting afresh is no way out of a screen.
         var leave = m_hangs.IsHomesick ? 0 : 1;
         return m_random.Pick<Action>([
-            (m_targets.Any ? 70 : 0, () => Tap(times: 1)),
-            (m_targets.Any ? 8 : 0, () => Tap(times: 2)),
+            (m_targets.Any ? 78 : 0, () => Tap(m_targets.Pick(m_hangs.IsHomesick))),
+            (m_errands.Next.Length > 0 ? 1500 : 0, () => Tap(m_errands.TakeStep())),
+            (isFree ? 70 : 0, () => Note(m_errands.BeginAny())),
             (m_targets.Any ? 2 : 0, Hold),
             (7, TapBlindly),
             (3, Swipe),
@@ -82,9 +98,9 @@ sealed class Monkey
                 : 30,
                 Type
             ),
-            (m_hangs.IsHomesick ? 10 : 3, Idle),
-            (Stage.Find<AdCard>() is null ? 0 : 100, Idle),
-            (m_targets.IsAtHome && !m_targets.IsOnErrand ? 20 : 0, () => Note(m_windfalls.Grant())),
+            (m_hangs.IsHomesick ? 10 : 3, () => Idle(m_random.Pick([1, 2, 5]))),
+            (Stage.Find<AdCard>() is null ? 0 : 100, () => Idle(5)),
+            (isFree ? 25 : 0, () => Note(m_windfalls.Grant())),
             (leave * 1.0, () => Pause(m_random.Pick(kAbsences[..^2]))),
             (leave * 0.1, () => Pause(m_random.Pick(kAbsences))),
             (leave * 0.1, PauseOverMidnight),
@@ -101,12 +117,13 @@ sealed class Monkey
             m_game.TryUntil(() => Application.IsQuitting || !HangWatch.IsBlocked, m_random.Pick([2, 10, 50]));
     }
 
-    void Tap(int times)
+    void Tap(Collider target)
     {
-        var (name, point) = m_targets.Pick(m_hangs.IsHomesick);
-        Note($"{(times == 1 ? "tap" : "double tap")} {name}");
+        var (point, isDouble) = (target.WorldCentre, m_random.Chance(0.15));
+        Note($"{(isDouble ? "double tap" : "tap")} {Targets.NameOf(target)}");
+        m_targets.Remember(target);
         m_game.TapAt(point);
-        if (times == 1)
+        if (!isDouble)
             return;
         m_game.Wait(m_random.Pick([0, 0, 0.06, 0.16]));
         m_game.TapAt(point);
@@ -114,8 +131,9 @@ sealed class Monkey
 
     void Hold()
     {
-        var (name, point) = m_targets.Pick(isHomesick: false);
-        Note($"hold {name}");
+        var target = m_targets.Pick(isHomesick: false);
+        var point = target.WorldCentre;
+        Note($"hold {Targets.NameOf(target)}");
         Input.PointerDown(point);
         m_game.Wait(m_random.Pick([0.5, 2]));
         Input.PointerUp(point);
@@ -159,9 +177,8 @@ sealed class Monkey
         m_game.Frame();
     }
 
-    void Idle()
+    void Idle(double seconds)
     {
-        var seconds = m_random.Pick([1, 2, 5]);
         Note($"wait {seconds}");
         m_game.TryUntil(() => Application.IsQuitting, seconds);
     }
@@ -185,6 +202,8 @@ sealed class Monkey
         Note($"restart after {seconds}");
         m_game.Away(seconds);
         m_network.Attach();
+        if (m_random.Chance(0.8))
+            m_game.UntilScene(SceneName.kTitle);
     }
 
     void Audit()

@@ -11,21 +11,16 @@ sealed partial class Targets(Random random)
     const double kScenery = 0.3;
     const double kLeadingThere = 0.8;
     const double kUrgent = 10;
-    const int kErrandTaps = 20;
 
     readonly Dictionary<string, int> m_taps = [];
     readonly Dictionary<string, double> m_prospects = [];
     ILookup<string, Collider> m_inReach = Array.Empty<Collider>().ToLookup(KindOf);
     (string Kind, HashSet<string> Beside)? m_lastTap;
-    List<string> m_errand = [];
-    int m_errandTapsLeft;
 
     public bool Any => m_inReach.Count > 0;
 
     /// <summary>In the main scene with nothing open: the place from which everything else can be reached.</summary>
     public bool IsAtHome => m_inReach.Contains($"{nameof(HudController)}/Menu");
-
-    public bool IsOnErrand => m_errandTapsLeft > 0 && m_errand.Count > 0;
 
     /// <summary>A text field within reach.</summary>
     public Collider? Field =>
@@ -40,30 +35,29 @@ sealed partial class Targets(Random random)
     [GeneratedRegex("/(OK|Yes|Guest|Continue|Skip|TutorialNext|TutorialTap)$")]
     private static partial Regex Onward { get; }
 
-    public void Look()
+    public void Look(Collider[] inReach)
     {
-        m_inReach = Sight.InReach.ToLookup(KindOf);
+        m_inReach = inReach.ToLookup(KindOf);
         if (m_lastTap is var (tapped, beside) && !Exit.IsMatch(tapped) && !HangWatch.IsBlocked)
             m_prospects[tapped] =
                 kLeadingThere
                 * m_inReach.Where(kind => !beside.Contains(kind.Key)).Select(Appeal).DefaultIfEmpty().Max();
     }
 
-    /// <summary>For a while, the first of these buttons that is within reach comes before all others.</summary>
-    public void SendOnErrand(params string[] names) => (m_errand, m_errandTapsLeft) = ([.. names], kErrandTaps);
-
-    public (string Name, Vector2 Point) Pick(bool isHomesick)
+    public Collider Pick(bool isHomesick)
     {
         var kind = random.Pick([.. m_inReach.Select(kind => (Weight(kind, isHomesick), kind))]);
-        var target = random.Pick(kind.ToArray());
-        m_taps[kind.Key] = m_taps.GetValueOrDefault(kind.Key) + 1;
-        m_lastTap = (kind.Key, [.. m_inReach.Select(other => other.Key)]);
-        m_errandTapsLeft--;
-        m_errand.RemoveRange(0, m_errand.IndexOf(ButtonOf(kind.Key)) + 1);
-        return (NameOf(target), target.WorldCentre);
+        return random.Pick(kind.ToArray());
     }
 
-    static string NameOf(Collider collider)
+    public void Remember(Collider tapped)
+    {
+        var kind = KindOf(tapped);
+        m_taps[kind] = m_taps.GetValueOrDefault(kind) + 1;
+        m_lastTap = (kind, [.. m_inReach.Select(other => other.Key)]);
+    }
+
+    public static string NameOf(Collider collider)
     {
         var (item, screen) = (collider.Owner, collider.Owner.GetComponentInParent<EzController>());
         // A row is named after what it shows.
@@ -73,11 +67,6 @@ sealed partial class Targets(Random random)
     /// <summary>The rows of a list are of one kind, or a long list would hold the monkey for good.</summary>
     static string KindOf(Collider collider) => Digits.Replace(NameOf(collider), "");
 
-    static string ButtonOf(string kind) => kind.Split('/')[^1];
-
-    string? NextOnErrand() =>
-        IsOnErrand ? m_errand.Find(name => m_inReach.Any(kind => ButtonOf(kind.Key) == name)) : null;
-
     double Weight(IGrouping<string, Collider> kind, bool isHomesick)
     {
         // From the title, the way home leads on rather than back.
@@ -85,7 +74,7 @@ sealed partial class Targets(Random random)
             Stage.ActiveScene.Name == SceneName.kMain
                 ? isHomesick && (Exit.IsMatch(kind.Key) || Onward.IsMatch(kind.Key))
                 : Onward.IsMatch(kind.Key);
-        return isWayHome || ButtonOf(kind.Key) == NextOnErrand() ? kUrgent : Appeal(kind);
+        return isWayHome ? kUrgent : Appeal(kind);
     }
 
     double Appeal(IGrouping<string, Collider> kind)

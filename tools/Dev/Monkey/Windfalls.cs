@@ -3,7 +3,7 @@ using Velquin.Rules;
 namespace Velquin.Dev;
 
 /// <summary>Strokes of luck that stand in for the hours of play that random taps would need to get anywhere.</summary>
-sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
+sealed class Windfalls(Driver game, Random random, Errands errands, bool isRich)
 {
     static PlayerData Player => App.Player;
 
@@ -13,10 +13,9 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
             (4, Gold),
             (2, Goal),
             (isRich ? 2 : 1, ReadyShip),
-            (isRich ? 2 : 0, Creatures),
+            (isRich ? 1 : 0, Creatures),
             (0.4, Candies),
             (0.4, Mail),
-            (isRich ? 4 : 1, VisitHome),
             (0.2, Invitation),
         ])();
 
@@ -43,14 +42,8 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
         if (random.Chance(0.3))
             Player.SkipToLastPlanet();
         Player.SkipToStep(DlgMovePlanet.kLaunchStep);
-        targets.SendOnErrand("Ship", "ShipReady", random.Pick(["Launch", "LaunchDouble"]), "Launch", "Go");
+        errands.Begin("Ship|ShipReady Launch|LaunchDouble Go");
         return $"{Gold()}, {Goal()} and have the ship ready";
-    }
-
-    string VisitHome()
-    {
-        targets.SendOnErrand("Home", random.Pick(["Residential", "Industrial", "Lab"]));
-        return "set off for the home star";
     }
 
     string Invitation()
@@ -67,16 +60,6 @@ sealed class Windfalls(Driver game, Random random, Targets targets, bool isRich)
     {
         for (var count = Player.AlienMap.Count; count < Math.Min(12, Player.GetMaxAlienCapacity()); count++)
             Player.ReqAlienGacha(0);
-        targets.SendOnErrand(
-            "Menu",
-            "TabCreatures",
-            "Owned",
-            "Fuse",
-            "ChoosePartner",
-            "UCCreatureFusionItem",
-            "Choose",
-            "StartFusion"
-        );
         return "hire creatures";
     }
 
