@@ -3,7 +3,7 @@ namespace Velquin.Desktop;
 /// <summary>Keeps the log of the latest run. Faults also go to the terminal.</summary>
 sealed class LogFile(string path) : IDisposable
 {
-    StreamWriter? m_writer = new(path) { AutoFlush = true };
+    StreamWriter? m_writer = Open(path);
 
     public void Write(Severity severity, string text)
     {
@@ -29,6 +29,18 @@ sealed class LogFile(string path) : IDisposable
         {
             m_writer?.Dispose();
             m_writer = null;
+        }
+    }
+
+    static StreamWriter Open(string path)
+    {
+        try
+        {
+            return new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The log cannot be written: {error.Message}");
         }
     }
 }

@@ -9,6 +9,7 @@ static class PlayCommand
 {
     public static int Run(string? dataDir, Uri? server, string scene)
     {
+        var resources = ResourceFolder.Locate();
         using var folder = DataFolder.Open(dataDir, "Velquin");
         using var log = new LogFile(Path.Combine(folder.Path, "log.txt"));
         EngineLog.Sink = log.Write;
@@ -21,7 +22,7 @@ static class PlayCommand
             new HostOptions
             {
                 DataFolder = folder.Path,
-                ResourceFolder = ResourceFolder.Locate(),
+                ResourceFolder = resources,
                 Assemblies = [Assembly.Load("Velquin.Game")],
                 ServerAddress = backend is null ? Task.FromResult(server!) : AddressOf(backend),
                 SystemLanguage = DesktopServices.Language,

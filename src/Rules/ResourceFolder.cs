@@ -13,6 +13,6 @@ public static class ResourceFolder
             if (Directory.Exists(path))
                 return path;
         }
-        throw new DirectoryNotFoundException($"No {kName} folder in or above {AppContext.BaseDirectory}");
+        throw new MissingResourcesException($"There is no {kName} folder in or above {AppContext.BaseDirectory}");
     }
 }

@@ -36,9 +36,10 @@ sealed unsafe class Speaker : IDisposable
             channels = 1,
             freq = AudioClip.kSampleRate,
         };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
-            : null;
+        var stream =
+            SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+                : null;
         if (!SDL_ResumeAudioStreamDevice(stream))
             EngineLog.Info("There is no audio device, so the game is silent.");
         return stream;

@@ -8,6 +8,7 @@ namespace Velquin.Desktop;
 sealed unsafe class WindowEvents(SDL_Window* window)
 {
     Letterbox m_letterbox;
+    TextInput? m_field;
     bool m_isClosing;
 
     public void HandleAll()
@@ -88,13 +89,13 @@ sealed unsafe class WindowEvents(SDL_Window* window)
 
     void FollowTextFocus()
     {
-        if (Input.WantsText == (bool)SDL_TextInputActive(window))
+        if (Input.Focus == m_field)
             return;
-        if (Input.Focus is not { } field)
-        {
-            SDL_StopTextInput(window);
+        m_field = Input.Focus;
+        // Also between two fields: the old one has kept what was being composed, so the input method must drop it.
+        SDL_StopTextInput(window);
+        if (m_field is not { } field)
             return;
-        }
         // The input method lists its candidates just below this line.
         var place = m_letterbox.ToWindow(field.Owner.WorldPosition - Vector2.UnitY * field.Label.FontSize);
         var area = new SDL_Rect

@@ -4,6 +4,7 @@ namespace Velquin.Engine;
 public sealed class Animator : Component
 {
     public const string kLayerName = "Base Layer";
+    const double kTolerance = 1e-6;
 
     sealed record Transition(string? From, string To, Func<Animator, bool> Condition);
 
@@ -14,7 +15,10 @@ public sealed class Animator : Component
 
     /// <summary>Counts the plays, so that an update notices when a listener has started another.</summary>
     int m_play;
-    float m_eventsFiredUpTo;
+
+    /// <summary>A loop may play for days, by when a float would no longer count a frame.</summary>
+    double m_passes;
+    double m_eventsFiredUpTo;
 
     public Animator(params IEnumerable<AnimatorState> states)
     {
@@ -31,7 +35,7 @@ public sealed class Animator : Component
     public AnimatorState? Current { get; private set; }
 
     /// <summary>Passes played of the current state. It keeps growing past 1.</summary>
-    public float NormalizedTime { get; private set; }
+    public float NormalizedTime => (float)m_passes;
 
     /// <summary>Every flag and number that has been set. Triggers are not among them.</summary>
     public IReadOnlyDictionary<string, float> Parameters => m_parameters;
@@ -70,7 +74,7 @@ public sealed class Animator : Component
         }
         foreach (var behaviour in Current?.Behaviours ?? [])
             behaviour.OnStateExit(this, Current!);
-        (Current, NormalizedTime, m_eventsFiredUpTo) = (state, 0, float.BitDecrement(0));
+        (Current, m_passes, m_eventsFiredUpTo) = (state, 0, double.BitDecrement(0));
         m_play++;
         state.Pose?.Invoke(0);
         foreach (var behaviour in state.Behaviours)
@@ -111,7 +115,7 @@ public sealed class Animator : Component
     {
         if (Owner.ActiveInHierarchy)
             return;
-        (Current, NormalizedTime) = (null, 0);
+        (Current, m_passes) = (null, 0);
         m_play++;
         m_parameters.Clear();
         m_triggers.Clear();
@@ -135,16 +139,19 @@ public sealed class Animator : Component
 
     void Advance(AnimatorState state, float seconds)
     {
-        var (play, before) = (m_play, NormalizedTime);
-        NormalizedTime += seconds * state.Speed / state.Duration;
+        var (play, before) = (m_play, m_passes);
+        m_passes += seconds * state.Speed / state.Duration;
+        // Frames that add up to a pass may fall a hair short of it.
+        if (m_passes is > 1 - kTolerance and < 1)
+            m_passes = 1;
         // A finished clip lets go of its objects, so that code can change them.
         if (state.Loops || before < 1)
-            state.Pose?.Invoke(state.Loops ? NormalizedTime % 1 : Math.Min(NormalizedTime, 1));
+            state.Pose?.Invoke((float)(state.Loops ? m_passes % 1 : Math.Min(m_passes, 1)));
         for (var i = 0; i < state.Behaviours.Count; i++)
             state.Behaviours[i].OnStateUpdate(this, state);
 
         FireEvents(state, play);
-        if (play != m_play || before >= 1 || NormalizedTime < 1)
+        if (play != m_play || before >= 1 || m_passes < 1)
             return;
         if (state.ReportsEnd)
             foreach (var listener in Listeners())
@@ -155,13 +162,13 @@ public sealed class Animator : Component
 
     void FireEvents(AnimatorState state, int play)
     {
-        var (from, to) = (m_eventsFiredUpTo, NormalizedTime);
+        var (from, to) = (m_eventsFiredUpTo, m_passes);
         if (play != m_play)
             return;
         m_eventsFiredUpTo = to;
         for (var pass = state.Loops ? (int)from : 0; pass <= (state.Loops ? (int)to : 0); pass++)
         for (var i = 0; i < state.Events.Count && play == m_play; i++)
-            if (pass + state.Events[i].Time is var time && time > from && time <= to)
+            if ((double)pass + state.Events[i].Time is var time && time > from && time <= to)
                 foreach (var listener in Listeners())
                     listener.OnAnimationEvent(state.Events[i].Text);
     }

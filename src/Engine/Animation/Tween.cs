@@ -120,7 +120,7 @@ public sealed class Tween : IWait
         var isOver = m_loops != kForever && passes >= m_loops;
         var (pass, progress) = isOver ? (m_loops - 1, 1f) : ((int)passes, (float)(passes % 1));
         m_apply(m_ease.At(m_yoyo && pass % 2 == 1 ? 1 - progress : progress));
-        if (!isOver)
+        if (!isOver || !IsPlaying)
             return;
         Kill();
         m_onComplete?.Invoke();

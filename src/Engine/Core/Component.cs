@@ -13,6 +13,7 @@ public abstract class Component : Entity
     internal const string kLateUpdateName = nameof(OnLateUpdate);
 
     bool m_created;
+    bool m_creating;
     bool m_destroying;
 
     public SceneObject Owner { get; internal set; } = null!;
@@ -108,10 +109,14 @@ public abstract class Component : Entity
     /// <summary>Makes whichever of the create, enable and disable calls are due.</summary>
     internal void Refresh()
     {
+        // Whatever a creation call switches, the enable call waits until it has returned.
+        if (m_creating)
+            return;
         if (!m_created && !m_destroying && Owner.ActiveInHierarchy)
         {
-            m_created = true;
+            m_created = m_creating = true;
             Call(static c => c.OnCreate());
+            m_creating = false;
         }
         var running = Enabled && m_created && !m_destroying && Owner.ActiveInHierarchy;
         if (running == IsActiveAndEnabled)
@@ -150,7 +155,7 @@ public abstract class Component : Entity
         var copy = (Component)MemberwiseClone();
         copy.TakeNewId();
         copy.Owner = owner;
-        copy.m_created = copy.HasStarted = copy.IsActiveAndEnabled = false;
+        copy.m_created = copy.m_creating = copy.HasStarted = copy.IsActiveAndEnabled = false;
         return copy;
     }
 

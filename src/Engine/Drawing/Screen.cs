@@ -7,4 +7,6 @@ public static class Screen
     public const float kHeight = 1136;
 
     public static readonly Vector2 Size = new(kWidth, kHeight);
+
+    public static bool Contains(Vector2 point) => Math.Abs(point.X) <= kWidth / 2 && Math.Abs(point.Y) <= kHeight / 2;
 }

@@ -19,7 +19,7 @@ public sealed class ParticleEmitter(string picture) : Renderer
 
     List<Particle> m_particles = [];
     Texture? m_texture;
-    float m_time;
+    double m_time;
     int m_emitted;
 
     public float Delay { get; init; }

@@ -6,6 +6,8 @@ public static class HitTest
     /// <summary>The topmost enabled collider at a point of the screen that no panel clips away there.</summary>
     public static Collider? At(Vector2 point)
     {
+        if (!Screen.Contains(point))
+            return null;
         Layout.Flush();
         var colliders = DrawList.Colliders;
         for (int i = colliders.Count - 1; i >= 0; i--)

@@ -42,11 +42,14 @@ public static class Input
 
     public static bool WantsText => Focus is not null;
 
+    /// <summary>A press beside the screen, in the bars of the window, begins no touch.</summary>
     public static void PointerDown(Vector2 point) =>
         s_pending.Enqueue(() =>
         {
             s_touch?.Cancel();
-            PointerPosition = point;
+            (s_touch, PointerPosition) = (null, point);
+            if (!Screen.Contains(point))
+                return;
             var target = HitTest.At(point);
             if (target?.Owner != Focus?.Owner)
                 Focus = null;

@@ -5,6 +5,7 @@ namespace Velquin.Engine;
 /// <summary>The running game as a whole, from <see cref="Start"/> to <see cref="Shutdown"/>.</summary>
 public static class Application
 {
+    const int kDefaultFrameRate = 50;
     const BindingFlags kStatic =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -22,7 +23,7 @@ public static class Application
     /// <inheritdoc cref="HostOptions.SystemLanguage"/>
     public static string SystemLanguage => s_host.SystemLanguage;
 
-    public static int TargetFrameRate { get; set; } = 50;
+    public static int TargetFrameRate { get; set; } = kDefaultFrameRate;
     public static bool IsPaused { get; private set; }
 
     /// <summary>The host plays no further frame.</summary>
@@ -36,7 +37,7 @@ public static class Application
     {
         Statics.Reset();
         s_host = host;
-        (IsPaused, IsQuitting, CloseHandler) = (false, false, null);
+        (IsPaused, IsQuitting, CloseHandler, TargetFrameRate) = (false, false, null, kDefaultFrameRate);
         Clock.Provider = host.Clock;
         Rng.Source = host.Seed is { } seed ? new Random(seed) : new Random();
         Resources.Folder = host.ResourceFolder;
@@ -60,8 +61,19 @@ public static class Application
                 component.Pause(paused);
     }
 
-    /// <summary>The player has closed the window.</summary>
-    public static void RequestClose() => EngineLog.Guard(CloseHandler ?? Quit);
+    /// <summary>The player has closed the window. A handler that throws does not keep it open.</summary>
+    public static void RequestClose()
+    {
+        try
+        {
+            (CloseHandler ?? Quit)();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Exception(error);
+            Quit();
+        }
+    }
 
     public static void Quit() => IsQuitting = true;
 

@@ -84,7 +84,9 @@ public abstract class PromiseBase : IPromise
     private protected TDerived Derive<TDerived>(TDerived derived, Action<TDerived> onSettled)
         where TDerived : PromiseBase
     {
-        m_onProgress += derived.ReportProgress;
+        // A settled promise may be kept and chained on for ever, and must not hold on to what it has served.
+        if (State == PromiseState.Pending)
+            m_onProgress += derived.ReportProgress;
         WhenSettled(() =>
         {
             try

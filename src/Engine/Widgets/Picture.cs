@@ -14,6 +14,7 @@ public enum FillDirection
 /// <summary>Shows a texture, tinted by its <see cref="Visual.Colour"/>. Without one it draws nothing.</summary>
 public class Picture : Widget, IFillable
 {
+    StillPicture m_still = new();
     SKShader? m_shader;
 
     /// <summary>The picture does not own it.</summary>
@@ -24,7 +25,8 @@ public class Picture : Widget, IFillable
         {
             if (field == value)
                 return;
-            (field, m_shader) = (value, null);
+            field = value;
+            FreeCopies();
             OnNaturalSizeChanged();
         }
     }
@@ -77,11 +79,22 @@ public class Picture : Widget, IFillable
         }
     }
 
+    protected override void OnDisable() => FreeCopies();
+
+    protected internal override void OnCloned() => (m_still, m_shader) = (new(), null);
+
+    void FreeCopies()
+    {
+        m_still.Forget();
+        m_shader?.Dispose();
+        m_shader = null;
+    }
+
     void DrawWhole(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
     {
         if (Border == default)
         {
-            canvas.DrawImage(texture.Image, area, Texture.kSampling, paint);
+            m_still.Draw(canvas, texture.Image, area, paint);
             return;
         }
 

@@ -68,6 +68,17 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(faults, fault => fault.Contains(expected) && fault.Contains(Path.GetFileName(file)));
     }
 
+    [Theory]
+    [InlineData("tables/CostumeSets.csv", "\n12,", "AvatarCostumeData: Hair needs 12 or more parts")]
+    [InlineData("tables/MinerBodyData.csv", "\n60502,", "MinerBodyData: rank 5 needs 2 or more bodies")]
+    [InlineData("tables/BuildingSkinData.csv", "\n131102,", "BuildingData 111100: it needs 2 or more skins")]
+    public void AFamilyThatIsTooSmallIsReported(string file, string rowStart, string expected)
+    {
+        Spoil(file, rowStart, "\n# ");
+
+        Assert.Contains(Build().Faults, fault => fault.ToString().Contains(expected));
+    }
+
     [Fact]
     public void AMissingTextIsReportedAtTheRowThatNeedsIt()
     {
@@ -82,7 +93,7 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
-    public void PicturesAreMissedAndALateFamilyOnlyOnceItHasBegun()
+    public void EveryPictureThatARowNamesMustBeBuilt()
     {
         var build = Build();
         build.Write("Art/planet_21100.png", "");
@@ -91,8 +102,10 @@ public sealed class ContentCheckTests : IDisposable
         new PictureCheck(build).Run();
 
         bool IsMissed(string name) => build.Faults.Any(fault => fault.Message.Contains($"\"{name}\" is missing"));
-        Assert.All(["planet_21200", "150111-Icon_3", "boutique_1600002"], name => Assert.True(IsMissed(name), name));
-        Assert.All(["planet_21100", "building_131101_1"], name => Assert.False(IsMissed(name), name));
+        Assert.All(["planet_21200", "150111-Icon_3", "boutique_1600002", "building_131101_1"], name =>
+            Assert.True(IsMissed(name), name)
+        );
+        Assert.All(["planet_21100", "boutique_1600001"], name => Assert.False(IsMissed(name), name));
     }
 
     static string ContentFolder() => Path.Combine(ResourceFolder.Locate(), "..", "..", "content");

@@ -90,4 +90,18 @@ public class AnimationTests : StageTest
 
         public void OnAnimationEnded(string stateName) => calls.Add($"ended:{stateName}");
     }
+
+    [Fact]
+    public void ALoopStillMovesEvenlyAfterAWeek()
+    {
+        var shown = 0f;
+        var animator = Spawn()
+            .Owner.AddComponent(new Animator(new AnimatorState("spin", 1, t => shown = t) { Loops = true }));
+        animator.Play("spin");
+        animator.Advance(7 * 24 * 3600);
+
+        Play(10);
+
+        Assert.Equal(0.2f, shown, 0.001f);
+    }
 }

@@ -100,4 +100,41 @@ public class LifecycleTests : StageTest
         public SceneObject? Part;
         public int Level;
     }
+
+    [Fact]
+    public void TheEnableCallWaitsForTheEndOfTheCreationCall()
+    {
+        var probe = NewProbe("a");
+        probe.Created = () =>
+        {
+            probe.Enabled = true;
+            Calls.Add("created");
+        };
+
+        probe.Owner.SetParent(null);
+
+        AssertCalls("a.create created a.enable");
+    }
+
+    [Fact]
+    public void CompanionsAreAddedFirst_AndOnlyWhereTheyAreLacking()
+    {
+        var item = new SceneObject("List").With(new Box(), new ScrollView());
+
+        Assert.Equal(
+            "Box Collider Panel",
+            string.Join(' ', item.Components.SkipLast(1).Select(c => c.GetType().Name).Order())
+        );
+    }
+
+    [Fact]
+    public void AFaultyCloseHandlerDoesNotKeepTheWindowOpen()
+    {
+        Application.CloseHandler = () => throw new IOException("disk full");
+
+        Application.RequestClose();
+
+        Assert.True(Application.IsQuitting);
+        Assert.Contains("disk full", Assert.Single(Logged));
+    }
 }

@@ -2,20 +2,17 @@ using SkiaSharp;
 
 namespace Velquin.Engine.Tests;
 
-public sealed class SkeletonTests : IDisposable
+public sealed class SkeletonTests : StageTest
 {
     readonly SkeletonData m_data = Puppet.Load();
     readonly SkeletonAnimation m_figure;
 
     public SkeletonTests()
     {
-        Application.Start(new HostOptions());
         m_figure = new SceneObject("Puppet").SetParent(null).AddComponent(new SkeletonAnimation { Data = m_data });
     }
 
     Slot Hat => m_figure.Skeleton.FindSlot("hat")!;
-
-    public void Dispose() => Application.Shutdown();
 
     [Fact]
     public void ACostumeTakesThePlaceOfThePictureAndOutlastsAnimationsAndSkins()

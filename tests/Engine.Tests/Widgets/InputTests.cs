@@ -1,6 +1,6 @@
 namespace Velquin.Engine.Tests;
 
-public sealed class InputTests : WidgetTestBase
+public sealed class InputTests : WidgetTest
 {
     static string? HitAt(float x, float y) => HitTest.At(new Vector2(x, y))?.Owner.Name;
 
@@ -133,5 +133,19 @@ public sealed class InputTests : WidgetTestBase
         Input.Text("1234");
         Stage.Step();
         Assert.Equal("a별12c", field.Text);
+    }
+
+    [Fact]
+    public void APressInTheBarsOfTheWindowTouchesNothing()
+    {
+        var button = new Button();
+        button.Clicked += () => Calls.Add("click");
+        Gestures.Tapped += _ => Calls.Add("tap");
+        Show(Block("Parked", 200, 200, button)).Position = new Vector2(400, 0);
+
+        Tap(400, 0);
+        AssertCalls("");
+        Tap(310, 0);
+        AssertCalls("click tap");
     }
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquin.Engine.Tests;
 
-public sealed class LabelTests : WidgetTestBase
+public sealed class LabelTests : WidgetTest
 {
     [Theory]
     [InlineData("The miners dig for ore all day and all night")]

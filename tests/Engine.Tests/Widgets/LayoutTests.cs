@@ -1,6 +1,6 @@
 namespace Velquin.Engine.Tests;
 
-public sealed class LayoutTests : WidgetTestBase
+public sealed class LayoutTests : WidgetTest
 {
     static Vector2 SizeOf(SceneObject item) => item.GetComponent<Widget>()!.Size;
 

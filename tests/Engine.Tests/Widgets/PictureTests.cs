@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquin.Engine.Tests;
 
-public sealed class PictureTests : WidgetTestBase
+public sealed class PictureTests : WidgetTest
 {
     /// <summary>20 units square: white, in a red frame 4 units wide.</summary>
     readonly Picture m_picture = new() { Texture = FramedSquare(), Size = new Vector2(200, 200) };
@@ -34,6 +34,20 @@ public sealed class PictureTests : WidgetTestBase
         m_picture.Border = 5;
 
         Assert.Equal((SKColors.White, SKColors.Red), (PixelAt(90, 0), PixelAt(98, 0)));
+    }
+
+    [Fact]
+    public void APictureLooksTheSameOnceItStandsStill_AndFollowsEveryChange()
+    {
+        Assert.Equal(Edge(), Edge());
+
+        m_picture.Colour = Colour.Black;
+        Assert.Equal(SKColors.Black, PixelAt(0, 0));
+        m_picture.Colour = Colour.White;
+        m_picture.Owner.Position = new Vector2(90, 0);
+        Assert.Equal([SKColors.Red, SKColors.Red], [PixelAt(0, 0), PixelAt(0, 0)]);
+
+        static SKColor[] Edge() => [PixelAt(0, 0), PixelAt(60, 0), PixelAt(99, 0), PixelAt(100, 0)];
     }
 
     static Texture FramedSquare()

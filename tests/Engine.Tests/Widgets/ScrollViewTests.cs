@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquin.Engine.Tests;
 
-public sealed class ScrollViewTests : WidgetTestBase
+public sealed class ScrollViewTests : WidgetTest
 {
     readonly ScrollView m_list = new();
     readonly Grid m_rows = new();

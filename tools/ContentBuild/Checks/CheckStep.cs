@@ -19,6 +19,7 @@ public sealed class CheckStep : IContentStep
             new HomeCheck(build),
             new CharacterCheck(build),
             new RewardCheck(build),
+            new VarietyCheck(build),
             new SettingsCheck(build),
             new TextCheck(build),
         ];

@@ -7,20 +7,19 @@ public sealed class PictureCheck(BuildContext build) : ContentCheck(build)
 
     public override void Run()
     {
-        RequireAll(Named<TableRow>(PicturesOf));
-        RequireAll(Named<GalaxyData>(galaxy => string.IsNullOrEmpty(galaxy.Bgm) ? [] : [galaxy.Bgm]));
-
-        RequireAllOrNone(Named<BoutiqueInfoData>(boutique => [boutique.Banner]));
-        RequireAllOrNone(Named<BuildingData>(building => [building.Prefab]));
-        RequireAllOrNone(Named<BuildingData>(building => [IconOf(building.TID)]));
-        RequireAllOrNone(Named<BuildingSkinData>(skin => skin.Icons));
-        RequireAllOrNone(Named<BuildingSkinData>(skin => [skin.DefualtOuterIcon, .. skin.OuterIcons]));
+        foreach (var row in Tables.Rows)
+        foreach (var name in ResourcesOf(row).Distinct())
+            Require(row, m_built.Contains(name), $"the resource \"{name}\" is missing");
     }
 
-    static string?[] PicturesOf(TableRow row) =>
+    static string?[] ResourcesOf(TableRow row) =>
         row switch
         {
+            GalaxyData { Bgm: [_, ..] } galaxy => [galaxy.Icon, galaxy.Bgm],
             GalaxyData galaxy => [galaxy.Icon],
+            BoutiqueInfoData boutique => [boutique.Banner],
+            BuildingData building => [building.Prefab, IconOf(building.TID)],
+            BuildingSkinData skin => [skin.DefualtOuterIcon, .. skin.Icons, .. skin.OuterIcons],
             PlanetData planet => [planet.PlanetImage, planet.DecoPrefab],
             AbilityData ability => [ability.Icon],
             MissionData mission => [mission.Icon],
@@ -32,18 +31,4 @@ public sealed class PictureCheck(BuildContext build) : ContentCheck(build)
         };
 
     static string IconOf(object tid) => $"{tid}-Icon";
-
-    List<(TableRow Row, string? Name)> Named<T>(Func<T, string?[]> namesOf)
-        where T : TableRow =>
-        [.. Tables.Rows.OfType<T>().SelectMany(row => namesOf(row).Distinct().Select(name => ((TableRow)row, name)))];
-
-    void RequireAll(List<(TableRow Row, string? Name)> family) =>
-        family.ForEach(use => Require(use.Row, m_built.Contains(use.Name), $"the resource \"{use.Name}\" is missing"));
-
-    /// <summary>For a family that arrives with its screen: once one of it is there, all must be.</summary>
-    void RequireAllOrNone(List<(TableRow Row, string? Name)> family)
-    {
-        if (family.Any(use => m_built.Contains(use.Name)))
-            RequireAll(family);
-    }
 }

@@ -53,7 +53,7 @@ static class GameMenuTemplate
         Piece[] tabs =
         [
             Tab(MenuTab.Quests, "icon_trophy", view.OnClickMenuQuest).Add(Badge(out view.badgeQuest)),
-            Tab(MenuTab.Log, "icon_menu_planet", view.OnClickMenuPlanet),
+            Tab(MenuTab.Log, "icon_log", view.OnClickMenuPlanet),
             Tab(MenuTab.Lab, "icon_lab", view.OnClickMenuInventory).Add(Badge(out view.badgeLab)),
             Tab(MenuTab.Friends, "icon_friends", view.OnClickMenuFriend).Add(Badge(out view.badgeFriend)),
             Tab(MenuTab.Creatures, "icon_creature", view.OnClickMenuAlien),

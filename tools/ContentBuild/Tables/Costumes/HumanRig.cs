@@ -15,7 +15,7 @@ static class HumanRig
             AvatarPartsKind.Hair => ["hair"],
             AvatarPartsKind.Cloth => ["body", "arm_front", "arm_back", "leg_front", "leg_back"],
             AvatarPartsKind.Weapon => ["weapon"],
-            AvatarPartsKind.Face => ["face"],
+            AvatarPartsKind.Face => ["face", "mask"],
             _ => ["back"],
         };
 }

@@ -14,6 +14,7 @@ sealed class Sky(params Sprite[] lights) : Widget
     static readonly SKPaint s_opaque = new() { BlendMode = SKBlendMode.Src };
 
     readonly Colour[] m_painted = new Colour[lights.Length];
+    readonly StillPicture m_still = new();
     SKImage? m_picture;
 
     protected override void Draw(SKCanvas canvas, float opacity)
@@ -29,8 +30,10 @@ sealed class Sky(params Sprite[] lights) : Widget
             m_picture?.Dispose();
             m_picture = Paint();
         }
-        canvas.DrawImage(m_picture, Frame, new SKSamplingOptions(SKFilterMode.Linear), s_opaque);
+        m_still.Draw(canvas, m_picture, Frame, s_opaque);
     }
+
+    protected override void OnDisable() => m_still.Forget();
 
     protected override void OnDestroy() => m_picture?.Dispose();
 

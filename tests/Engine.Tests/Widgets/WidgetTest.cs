@@ -1,12 +1,8 @@
 namespace Velquin.Engine.Tests;
 
 /// <summary>An empty stage, and the few acts of a player.</summary>
-public abstract class WidgetTestBase : IDisposable
+public abstract class WidgetTest : StageTest
 {
-    protected WidgetTestBase() => Application.Start(new HostOptions());
-
-    public void Dispose() => Application.Shutdown();
-
     protected static SceneObject Block(string name, float width, float height, params Component[] components) =>
         new SceneObject(name).With([new Box { Size = new Vector2(width, height) }, .. components]);
 
@@ -15,12 +11,6 @@ public abstract class WidgetTestBase : IDisposable
         item.SetParent(null);
         Stage.Step();
         return item;
-    }
-
-    protected static void Play(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-            Stage.Step();
     }
 
     protected static void Tap(float x, float y)

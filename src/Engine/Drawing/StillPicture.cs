@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Velquin.Engine;
+
+/// <summary>
+/// Draws a picture that mostly stays where it is. The CPU copies pixels some fifty times faster than it scales them, so
+/// there a large, upright picture that has not moved since its last drawing is scaled once and copied from then on.
+/// </summary>
+public sealed class StillPicture
+{
+    /// <summary>Anything smaller is cheap enough to scale each time.</summary>
+    const float kLeastPixels = 128 * 128;
+
+    (SKImage Image, SKRect Place)? m_last;
+    SKImage? m_scaled;
+
+    public void Draw(SKCanvas canvas, SKImage image, SKRect area, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var place = matrix.MapRect(area);
+        var isUpright = matrix is { ScaleX: > 0, ScaleY: > 0, SkewX: 0, SkewY: 0 };
+        var isStill = isUpright && m_last == (image, place);
+        if (!isStill)
+        {
+            Forget();
+            m_last = (image, place);
+        }
+        if (!isStill || place.Width * place.Height < kLeastPixels || canvas.Surface is not { Context: null })
+        {
+            canvas.DrawImage(image, area, Texture.kSampling, paint);
+            return;
+        }
+
+        var pixels = SKRectI.Round(place);
+        m_scaled ??= Scale(image, place, pixels);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(m_scaled, pixels.Left, pixels.Top, SKSamplingOptions.Default, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Frees the scaled copy.</summary>
+    public void Forget()
+    {
+        m_scaled?.Dispose();
+        (m_scaled, m_last) = (null, null);
+    }
+
+    static SKImage Scale(SKImage image, SKRect place, SKRectI pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        surface.Canvas.DrawImage(image, place, Texture.kSampling);
+        return surface.Snapshot();
+    }
+}
