@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 
 namespace Velquin.Game.Tests;
 

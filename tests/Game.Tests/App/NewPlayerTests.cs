@@ -1,13 +1,9 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>The whole game, played by taps alone.</summary>
 public class NewPlayerTests : SessionTest
 {
     const int kSecondGalaxy = 12000;
-
-    static PlayerData Player => App.Player;
 
     [Fact]
     public void TheFirstGalaxyLeadsIntoTheSecondAcrossARestart()

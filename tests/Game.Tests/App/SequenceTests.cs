@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>The journeys and fevers that the main scene runs.</summary>
@@ -149,7 +147,7 @@ public sealed class SequenceTests : SessionTest
     [Fact]
     public void AFailedResetRestoresTheMusicAndAllowsTheNextFever()
     {
-        Refuse(request => request.EventKey == "ReqResetFeverCandy");
+        Refuse("ReqResetFeverCandy");
         FillTheJar();
         CollectTheFever();
         Game.Tap("OK");

@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 using Velquin.Server;
 
 namespace Velquin.Game.Tests;
@@ -12,7 +11,7 @@ public sealed class TitleTests()
     [Fact]
     public void AGuestTakesANameOnceAndFindsTheirGoldAgain()
     {
-        var first = Game.EnterGame("Nova");
+        var first = Game.EnterGame();
         first.AddGameMoney(this, 1234);
         Assert.Equal(GameMainScene.kDefaultMusic, Music);
 

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Velquin.Dev;
 
 namespace Velquin.Game.Tests;
 
@@ -89,6 +88,4 @@ public abstract class BackendTest : PlayerTest
     protected AlienContext Hatch() => Ask(LogEvent.ReqOpenAlienTicket(TypeID.AlphaCreatureCoupon)).Context;
 
     protected void SkipTo(DateTime time) => Skip((time - Clock.UtcNow).TotalSeconds);
-
-    protected int Logged(string text) => Game.Log.Lines.Count(line => line.Contains(text));
 }

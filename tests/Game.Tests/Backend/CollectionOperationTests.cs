@@ -5,7 +5,7 @@ public sealed class CollectionOperationTests : BackendTest
     public CollectionOperationTests()
     {
         Enrich();
-        Place(new GSManagement());
+        Spawn(new GSManagement());
     }
 
     [Fact]

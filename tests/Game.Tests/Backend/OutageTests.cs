@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 using Velquin.Server;
 
 namespace Velquin.Game.Tests;

@@ -9,7 +9,7 @@ public sealed class PictureTransferTests : BackendTest
 
     public PictureTransferTests()
     {
-        m_router = Place(new GSManagement());
+        m_router = Spawn(new GSManagement());
         m_picture = AssetService.LoadAsset<Texture>("icon_gold.png")!;
     }
 

@@ -7,7 +7,7 @@ public sealed class RequestTests : BackendTest
     [Fact]
     public void WhatARequestCausesToBePushedArrivesBeforeItsAnswer()
     {
-        Place(new GSManagement());
+        Spawn(new GSManagement());
         var heard = Hear(MessageId.kStatisticsChanged);
 
         var pushedBeforeTheAnswer = Ask(LogEvent.ReqHireMiner(useCash: false).Map(_ => heard.Count));

@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 using Velquin.Server;
 
 namespace Velquin.Game.Tests;
@@ -77,7 +76,7 @@ public sealed class SessionTests()
     [Fact]
     public void TheRouterRaisesEventsAndKeepsTheVersionUpToDate()
     {
-        var router = Place(new GSManagement());
+        var router = Spawn(new GSManagement());
         var heard = Hear(MessageId.kVersionInfo, MessageId.kNewMailArrived);
 
         router.HandleMessage(JObject.Parse("""{"Body":{}}"""));

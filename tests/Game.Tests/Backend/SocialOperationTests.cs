@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>Two people on a server without computer players.</summary>
@@ -11,7 +9,7 @@ public sealed class SocialOperationTests : BackendTest
     public SocialOperationTests()
         : base(new DriverOptions { Backend = options => options with { ComputerPlayers = false } })
     {
-        Place(new GSManagement());
+        Spawn(new GSManagement());
         m_ben = PlayAs("Ben");
         Enrich();
         Ask(LogEvent.ReqPartsGacha(11, 2));

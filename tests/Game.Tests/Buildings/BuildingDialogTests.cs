@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class BuildingDialogTests() : BackendTest(new() { Rich = true })
@@ -69,7 +67,7 @@ public sealed class BuildingDialogTests() : BackendTest(new() { Rich = true })
         var hall = Game.Erect(kTownHall);
         var festival = DataService.Get<BuildingSkinData>(hall.GetSkinTID() + 1);
         var medals = (int)Player.Medal;
-        Place(new AudioManager());
+        Spawn(new AudioManager());
         var changes = Hear(EventID.CHANGE_BUILDING_SKIN);
         var closed = DlgBuildingSkin.Show([hall.GetSkinTableData()!, festival], hall);
 

@@ -4,7 +4,7 @@ public sealed class TownBuildingTests : PlayerTest
 {
     const string kFigure = "Building_111100";
 
-    readonly TownBuilding m_building = Place(new TownBuilding());
+    readonly TownBuilding m_building = Spawn(new TownBuilding());
 
     SkeletonAnimation Figure => m_building.Owner.GetComponentsInChildren<SkeletonAnimation>().Single();
 

@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class AssignmentTests : CrewTest
@@ -86,7 +84,7 @@ public sealed class AssignmentTests : CrewTest
         Assert.True(Game.Sees(Localization.Get("INFO_AUTO_ASSIGN_NO_FRIEND")));
         Refuse("ReqAssignManagement");
         Tap("Apply", "DlgMessageBox/OK");
-        var sent = Record("ReqAssignManagement");
+        var sent = RecordRequests("ReqAssignManagement");
         Shown<DlgAssignAreaView>().OnClickApplyAll();
         Shown<DlgAssignAreaView>().OnClickApplyAll();
         Settle();

@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>A rich player whose town hall allows buildings of level 4, which have two slots.</summary>
@@ -10,19 +8,6 @@ public abstract class CrewTest : MenuTest
 
     protected CrewTest()
         : base(new() { Rich = true }) => Game.Erect(111100, kLevel);
-
-    /// <summary>Lists the requests of a key from now on.</summary>
-    protected static List<Request> Record(string eventKey)
-    {
-        List<Request> sent = [];
-        BackendClient.Interceptor = (request, send) =>
-        {
-            if (request.EventKey == eventKey)
-                sent.Add(request);
-            return send();
-        };
-        return sent;
-    }
 
     protected void Tap(params string[] targets)
     {

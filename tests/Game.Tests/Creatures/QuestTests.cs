@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class QuestTests : CrewTest
@@ -22,7 +20,7 @@ public sealed class QuestTests : CrewTest
         Tap("Start");
         Game.Until(Localization.Get("ERR_CANT_ENOUGH_CONDITION"));
         Tap("DlgMessageBox/OK", "AutoPlace");
-        var starts = Record("ReqStartQuest_V2");
+        var starts = RecordRequests("ReqStartQuest_V2");
         Shown<QuestDetailView>().OnClickStartQuest();
         Shown<QuestDetailView>().OnClickStartQuest();
         Game.Until(() => Stage.Find<QuestDetailView>() is null);
@@ -32,7 +30,7 @@ public sealed class QuestTests : CrewTest
         Assert.True(creature.IsRunningQuest());
         Assert.False(Game.Sees("Ready"));
 
-        var lists = Record(kListRequest);
+        var lists = RecordRequests(kListRequest);
         Tap("DlgTavern/Close");
         OpenTavern();
         Assert.Empty(lists);
@@ -44,7 +42,7 @@ public sealed class QuestTests : CrewTest
         Tap("UnderWay");
         Game.Until("Collect");
         var item = quest.Row.MissionReward.Items[^1];
-        var (before, collects) = (Player.Inventory.GetItemCount(item.ItemTid), Record("ReqCompleteQuest"));
+        var (before, collects) = (Player.Inventory.GetItemCount(item.ItemTid), RecordRequests("ReqCompleteQuest"));
         Shown<RunningQuestRowView>().OnClickItemComplete();
         Shown<RunningQuestRowView>().OnClickItemComplete();
         Game.DismissReward();
@@ -65,7 +63,7 @@ public sealed class QuestTests : CrewTest
         Tap("RefreshForTicket", "DlgMessageBox/OK");
         Assert.Equal(offered, Offers);
 
-        var (lists, tickets) = (Record(kListRequest), Player.Inventory.GetItemCount(TypeID.QuestRefreshTicket));
+        var (lists, tickets) = (RecordRequests(kListRequest), Player.Inventory.GetItemCount(TypeID.QuestRefreshTicket));
         Shown<QuestBoardView>().OnClickMissionAdd();
         Shown<QuestBoardView>().OnClickMissionAdd();
         Settle();
@@ -103,7 +101,7 @@ public sealed class QuestTests : CrewTest
         Pass((UnixTime.Tomorrow - Clock.UtcNow).TotalSeconds);
         Tap("DlgMessageBox/OK", "DlgTavern/Close");
 
-        var lists = Record(kListRequest);
+        var lists = RecordRequests(kListRequest);
         OpenTavern();
         Assert.Single(lists);
     }
@@ -163,7 +161,7 @@ public sealed class QuestTests : CrewTest
         Game.Erect(113100);
         var station = Game.Erect(113400);
         Game.Befriend(3);
-        var lists = Record(kListRequest);
+        var lists = RecordRequests(kListRequest);
         OpenTavern();
         Tap("DlgTavern/Close");
         DlgStation.Show(station);

@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class BlackholeTests
@@ -46,7 +44,7 @@ public sealed class BlackholeTests
     public void LevelsUpOnceHoweverOftenItIsTapped(string way)
     {
         using var game = new Driver(new() { Rich = true });
-        var player = game.EnterGame("Nova");
+        var player = game.EnterGame();
         game.Tap("Blackhole");
         game.Tap("LevelUpBlackhole");
         game.Wait(0.5);
@@ -66,7 +64,7 @@ public sealed class BlackholeTests
     public void AFailedAttemptCostsItsPriceAndSaysSo()
     {
         using var game = new Driver(new() { Rich = true });
-        var player = game.EnterGame("Nova");
+        var player = game.EnterGame();
         var (points, row) = ((long)player.Rp, DataService.Get<TeleporterData>(player.SuperVendingMachineTID));
         BackendClient.Interceptor = (request, send) =>
             send()
@@ -94,7 +92,7 @@ public sealed class BlackholeTests
     public void ShowsWhichMaterialIsLacking()
     {
         using var game = new Driver(new() { Rich = true });
-        game.EnterGame("Nova").Inventory.UseItemMap[TypeID.BuildMaterial_2] = 0;
+        game.EnterGame().Inventory.UseItemMap[TypeID.BuildMaterial_2] = 0;
         game.Tap("Blackhole");
         game.Tap("LevelUpBlackhole");
 
@@ -108,7 +106,7 @@ public sealed class BlackholeTests
 
     static (PlayerData, SpotContext) OpenWithAFullSpot(Driver game)
     {
-        var player = game.EnterGame("Nova");
+        var player = game.EnterGame();
         var spot = player.CurrentPlanet.SpotContexts[0];
         spot.ContractMiner(spot.FindEmployableMiner()[0]);
         game.Pause(600);

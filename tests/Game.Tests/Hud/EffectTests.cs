@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class EffectTests
@@ -8,7 +6,7 @@ public sealed class EffectTests
     public void EveryEffectPlaysAndOnlyTheSwirlsOutliveIt()
     {
         using var game = new Driver();
-        game.EnterGame("Nova");
+        game.EnterGame();
         var effects = EffectCatalogue.Names.Select(name => FxManager.Instance.CreateFx(name)!).ToArray();
 
         game.Wait(3);

@@ -1,34 +1,29 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
-public sealed class FeverTests : IDisposable
+public sealed class FeverTests : GameTest
 {
-    readonly Driver m_game = new();
     readonly IPromise<FeverController> m_closed;
     readonly GalaxyData m_row;
     readonly BigInteger m_price;
 
     public FeverTests()
     {
-        var galaxy = m_game.EnterGame("Nova").CurrentGalaxy;
+        var galaxy = Game.EnterGame().CurrentGalaxy;
         (m_row, m_price) = (galaxy.Row, DataService.Get<PlanetData>(galaxy.ExplorablePlanetTIDs[^1]).SpaceshipPrice);
         m_closed = FeverController.Show();
-        m_game.Wait(0.5);
+        Game.Wait(0.5);
     }
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void APerfectFeverDoublesAndItsButtonDoublesOnlyOnceMore()
     {
         for (var pops = 0; pops < 15; pops++)
-            m_game.PopBall();
-        m_game.Wait(1);
-        m_game.Tap("DoubleFever");
+            Game.PopBall();
+        Game.Wait(1);
+        Game.Tap("DoubleFever");
         Stage.Find<FeverView>()!.OnClickResultAds();
 
-        var fever = m_game.Await(m_closed);
+        var fever = Game.Await(m_closed);
         var popped =
             m_price / m_row.FeverDiv0
             + 2 * (m_price / m_row.FeverDiv1)
@@ -40,12 +35,12 @@ public sealed class FeverTests : IDisposable
     [Fact]
     public void RunningOutOfTimeKeepsTheGoldWon()
     {
-        m_game.PopBall();
-        m_game.Wait(GameDefine.kFeverTime + 1);
+        Game.PopBall();
+        Game.Wait(GameDefine.kFeverTime + 1);
         Assert.Null(Stage.Find<FeverBall>());
-        m_game.Tap("CollectFever");
+        Game.Tap("CollectFever");
 
-        var fever = m_game.Await(m_closed);
+        var fever = Game.Await(m_closed);
         Assert.Equal((false, m_price / m_row.FeverDiv0), (fever.IsPerfect, fever.reward));
     }
 
@@ -53,7 +48,7 @@ public sealed class FeverTests : IDisposable
     public void BallsStayInTheFieldAndSlowEnoughToCatch()
     {
         for (var pops = 0; pops < 7; pops++)
-            m_game.PopBall();
+            Game.PopBall();
         while (Stage.Find<FeverBall>() is not null)
         {
             Assert.All(Stage.FindAll<FeverBall>(), ball =>
@@ -62,7 +57,7 @@ public sealed class FeverTests : IDisposable
                 Assert.InRange(ball.Owner.Position.Y, -450, 380);
                 Assert.InRange(ball.GetComponent<RigidBody>()!.Velocity.Length(), 0, 1000);
             });
-            m_game.Frame();
+            Game.Frame();
         }
     }
 }

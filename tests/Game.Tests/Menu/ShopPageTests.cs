@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class ShopPageTests : MenuTest
@@ -54,7 +52,6 @@ public sealed class ShopPageTests : MenuTest
     public void A_failed_purchase_says_so_costs_nothing_and_can_be_repeated()
     {
         var cookies = Cookies;
-        Game.Log.Expect("out of order");
         BackendClient.Interceptor = (_, _) =>
             Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "out of order"));
         Game.Tap($"Good{kLabPouch}/Buy");

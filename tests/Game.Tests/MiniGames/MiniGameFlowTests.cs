@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class MiniGameFlowTests : MiniGameTest
@@ -28,7 +26,7 @@ public sealed class MiniGameFlowTests : MiniGameTest
         Assert.True(Game.CanTap("Menu"));
 
         Game.Away(TimeSpan.FromDays(1).TotalSeconds);
-        Game.EnterGame("Nova");
+        Game.EnterGame();
         Assert.Equal((0, 0), Plays());
         Assert.Null(Game.Await(MiniGameManager.Instance.RequestLeaderboard(kGame)).SumTotalScore.Me);
     }
@@ -101,12 +99,6 @@ public sealed class MiniGameFlowTests : MiniGameTest
             MiniGameManager.GetTodayPlayCount(kGame, MiniGamePriceType.Rp),
             MiniGameManager.GetTodayPlayCount(kGame, MiniGamePriceType.Cash)
         );
-
-    static void Refuse(string eventKey) =>
-        BackendClient.Interceptor = (request, send) =>
-            request.EventKey == eventKey
-                ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "lost"))
-                : send();
 
     MiniGamePlayData PlayBriefly()
     {

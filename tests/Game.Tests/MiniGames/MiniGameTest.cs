@@ -1,15 +1,9 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
-public abstract class MiniGameTest : IDisposable
+public abstract class MiniGameTest : GameTest
 {
-    protected MiniGameTest() => Player = Game.EnterGame("Nova");
-
-    protected Driver Game { get; } = new(new() { Rich = true });
-    protected PlayerData Player { get; }
-
-    public void Dispose() => Game.Dispose();
+    protected MiniGameTest()
+        : base(new() { Rich = true }) => Game.EnterGame();
 
     protected void Move(int times)
     {

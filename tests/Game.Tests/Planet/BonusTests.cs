@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class BonusTests : PlanetTest
@@ -28,7 +26,7 @@ public sealed class BonusTests : PlanetTest
     {
         var goal = SetGoal(new GoalKindGetTreasure { TargetValue = 5 });
         Place.SpawnTresureBox(TreasureBoxType.RandomBox);
-        Refuse(request => request.EventKey == "ReqOpenTreasureRandomBox");
+        Refuse("ReqOpenTreasureRandomBox");
         Game.Tap("SpotView_1/Bonus");
         Game.Tap("OK");
         Assert.Equal((0, TreasureBoxType.RandomBox), (goal.Value, Spot(1).SpawningTreasureBox));

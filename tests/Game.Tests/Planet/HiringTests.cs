@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class HiringTests : PlanetTest
@@ -44,7 +42,7 @@ public sealed class HiringTests : PlanetTest
     [Fact]
     public void ARefusedHireLeavesNoMinerAndCanBeTriedAgain()
     {
-        Refuse(request => request.EventKey == "ReqHireMiner");
+        Refuse("ReqHireMiner");
         Game.Tap("SpotView_1/Hire");
         Game.Tap("UCPanelEmploy_1/Employ");
         Game.Wait(1);

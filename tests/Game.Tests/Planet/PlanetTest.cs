@@ -1,20 +1,15 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>A new player on the first planet.</summary>
 public abstract class PlanetTest : SessionTest
 {
-    protected PlanetTest() => Game.EnterGame("Nova");
+    protected PlanetTest() => Game.EnterGame();
 
-    protected static PlayerData Player => App.Player;
     protected static PlanetController Planet => Stage.Find<PlanetController>()!;
     protected static SpotInfoController SpotPanel => Stage.Find<SpotInfoController>()!;
     protected static int MinersOnRim => Planet.unitGroup.units.Count(unit => unit.IsMiner() && unit.IsActiveSelf());
 
     protected static SpotContext Spot(int number) => Player.CurrentPlanet.SpotContexts[number - 1];
-
-    protected static void Raise(string eventID) => EventService.SendEvent(null, eventID);
 
     protected static GoalKind SetGoal(GoalKind goal) => Player.CurrentPlanet.GetCurrentAssemblyStep().Goal = goal;
 

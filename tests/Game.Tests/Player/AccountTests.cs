@@ -79,7 +79,7 @@ public sealed class AccountTests : SignedInTest
             ++attempts <= 2
                 ? Promise<Answer>.Resolved(new Answer { Errors = new JObject { ["error"] = "out of order" } })
                 : send();
-        var properties = Place(new PropertyManager());
+        var properties = Spawn(new PropertyManager());
 
         Game.Wait(PropertyManager.kRepeatTime + 1);
         Assert.False(properties.IsAvailable(MiniGameType.Combat));
@@ -93,7 +93,7 @@ public sealed class AccountTests : SignedInTest
     [Fact]
     public void A_change_of_the_servers_settings_reaches_a_running_game()
     {
-        var properties = Place(new PropertyManager());
+        var properties = Spawn(new PropertyManager());
         Game.Until(() => properties.IsAvailable(MiniGameType.Combat));
 
         AtomicFile.WriteAllText(

@@ -62,7 +62,7 @@ public sealed class JourneyTests : PlayerTest
         Assert.True(Planet.TryAddAssemblyStepGoalValue(nameof(GoalKindFever), 1));
         Assert.True(GoalKind.Create(row.TID, 0)!.IsComplete());
 
-        Place(new TutorialManager());
+        Spawn(new TutorialManager());
 
         Assert.IsType<GoalKindTutorial>(Planet.GetCurrentGoalKind());
         Assert.False(Planet.TryAddAssemblyStepGoalValue(nameof(GoalKindFever), 1));

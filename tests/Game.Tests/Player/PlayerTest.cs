@@ -1,22 +1,12 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 
 namespace Velquin.Game.Tests;
 
 /// <summary>The game on an empty stage with its real tables. Until a test logs in, the player is the default one.</summary>
-public abstract class PlayerTest(DriverOptions? options = null) : IDisposable
+public abstract class PlayerTest(DriverOptions? options = null)
+    : GameTest((options ?? new DriverOptions()) with { Scene = null })
 {
-    protected Driver Game { get; } = new((options ?? new DriverOptions()) with { Scene = null });
-
-    protected static PlayerData Player => App.Player;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Reads a record as if the server had sent these members.</summary>
     protected static T Read<T>(object members) => JObject.FromObject(members).ToObject<T>()!;
 
@@ -39,22 +29,6 @@ public abstract class PlayerTest(DriverOptions? options = null) : IDisposable
 
     protected static long InEpoch(double secondsFromNow) =>
         (long)UnixTime.ToEpochTime(Clock.UtcNow.AddSeconds(secondsFromNow));
-
-    protected static T Place<T>(T component)
-        where T : Component
-    {
-        new SceneObject(typeof(T).Name).With(component).SetParent(Stage.UIRoot);
-        return component;
-    }
-
-    /// <summary>Collects the events of these names from now on.</summary>
-    protected List<(string Name, EventArg Args)> Hear(params string[] names)
-    {
-        List<(string, EventArg)> heard = [];
-        foreach (var name in names)
-            EventService.AddListener(this, name, (_, args) => heard.Add((name, args)));
-        return heard;
-    }
 
     /// <summary>Moves the wall clock without playing frames.</summary>
     protected void Skip(double seconds) => Game.Clock.Advance(TimeSpan.FromSeconds(seconds));

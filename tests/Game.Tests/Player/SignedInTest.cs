@@ -138,8 +138,8 @@ public abstract class SignedInTest : PlayerTest
     void LogIn()
     {
         Game.LogIn();
-        Place(new GSManagement());
-        Place(new AbilityScheduler());
+        Spawn(new GSManagement());
+        Spawn(new AbilityScheduler());
         Game.Frame();
     }
 }

@@ -207,7 +207,7 @@ public sealed class WorkerTests : PlayerTest
     void StartScheduler()
     {
         Player.RefreshAbilities();
-        Place(new AbilityScheduler());
+        Spawn(new AbilityScheduler());
         Game.Frame();
     }
 }

@@ -1,13 +1,8 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
-public sealed class DialogStackTests : IDisposable
+public sealed class DialogStackTests()
+    : GameTest(new() { Scene = "Blank", Templates = typeof(DialogStackTests).Assembly })
 {
-    readonly Driver m_game = new(new() { Scene = "Blank", Templates = typeof(DialogStackTests).Assembly });
-
-    public void Dispose() => m_game.Dispose();
-
     static EzOverlay? Dimmer => Stage.Find<EzOverlay>();
 
     [Fact]
@@ -17,13 +12,13 @@ public sealed class DialogStackTests : IDisposable
         var (upper, wasEmpty) = (EzUI.Show<DlgProbe>(), false);
         lower.Then(() => wasEmpty = EzUI.HasAnyModal && InputBlock.IsOn());
 
-        m_game.Tap("Answer");
-        m_game.TapAt(Vector2.Zero);
-        Assert.Equal(DialogResult.Yes, m_game.Await(upper).Result);
+        Game.Tap("Answer");
+        Game.TapAt(Vector2.Zero);
+        Assert.Equal(DialogResult.Yes, Game.Await(upper).Result);
         Assert.Equal(PromiseState.Pending, lower.State);
 
-        m_game.Tap("Answer");
-        m_game.Await(lower);
+        Game.Tap("Answer");
+        Game.Await(lower);
         Assert.True(wasEmpty);
         Assert.True(InputBlock.IsOff());
         Assert.Null(Dimmer);
@@ -36,7 +31,7 @@ public sealed class DialogStackTests : IDisposable
         leaving.Close();
         var arriving = EzUI.OpenDialog<DlgProbe>(nameof(DlgProbe), null)!;
 
-        m_game.Until(() => !leaving.IsAlive());
+        Game.Until(() => !leaving.IsAlive());
 
         Assert.Same(arriving, EzDialogStack.GetRuntimeStack().Top);
         Assert.Equal(arriving.view.startOrder - 1, Dimmer!.panel.SortingOrder);
@@ -47,12 +42,12 @@ public sealed class DialogStackTests : IDisposable
     {
         Time.Scale = 0;
         var answered = EzUI.Show<DlgProbe>();
-        m_game.Tap("Answer");
-        m_game.Await(answered);
+        Game.Tap("Answer");
+        Game.Await(answered);
 
         var abandoned = EzUI.Show<DlgProbe>();
         VSceneManager.Instance.ChangeScene("Other");
-        m_game.Until(() => !VSceneManager.Instance.IsChanging);
+        Game.Until(() => !VSceneManager.Instance.IsChanging);
 
         Assert.Equal(("Other", 1, PromiseState.Pending), (Stage.ActiveScene.Name, Time.Scale, abandoned.State));
         Assert.True(EzUI.HasAnyModal);
@@ -65,8 +60,8 @@ public sealed class DialogStackTests : IDisposable
         VSceneManager.Instance.ChangeScene("No such scene");
         VSceneManager.Instance.ChangeScene("Blank");
 
-        m_game.Until(() => Stage.ActiveScene.Name == "Other");
-        m_game.Until(() => Stage.ActiveScene.Name == "Blank");
+        Game.Until(() => Stage.ActiveScene.Name == "Other");
+        Game.Until(() => Stage.ActiveScene.Name == "Blank");
 
         Assert.True(AudioManager.IsInstantiate && FxManager.IsInstantiate);
     }
@@ -80,11 +75,11 @@ public sealed class DialogStackTests : IDisposable
         InputBlock.On(b);
 
         InputBlock.Off(a);
-        m_game.Wait(1);
+        Game.Wait(1);
         Assert.Same(InputBlock.GetInstance().group, HitTest.At(Vector2.Zero));
 
         b.DestroyImmediate();
-        m_game.Frame();
+        Game.Frame();
         Assert.Null(HitTest.At(Vector2.Zero));
     }
 

@@ -1,13 +1,8 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
-public sealed class PresentationTests : IDisposable
+public sealed class PresentationTests()
+    : GameTest(new() { Scene = "Blank", Templates = typeof(PresentationTests).Assembly })
 {
-    readonly Driver m_game = new(new() { Scene = "Blank", Templates = typeof(PresentationTests).Assembly });
-
-    public void Dispose() => m_game.Dispose();
-
     [Theory]
     [InlineData(3599.5, UITimeTracker.TextFormat.HH_mm_SS, "00:59:59")]
     [InlineData(90000, UITimeTracker.TextFormat.Default, "25:00:00")]
@@ -31,14 +26,14 @@ public sealed class PresentationTests : IDisposable
 
         for (var passed = 0.0; passed < 4; passed += frameSeconds)
         {
-            m_game.Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+            Game.Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             Stage.Step(frameSeconds);
         }
         Assert.Equal(6, tracker.RemainSeconds, 0.15);
         Assert.Equal(6, slider.RemainSeconds, 0.15);
 
-        m_game.Pause(60);
-        m_game.Wait(1);
+        Game.Pause(60);
+        Game.Wait(1);
         Assert.Equal(2, completions);
     }
 
@@ -58,9 +53,9 @@ public sealed class PresentationTests : IDisposable
             new Template("spark", () => new SceneObject("", new SceneObject("").With(spark)).With(new FxGroup()))
         );
         FxManager.Instance.AttachTo(root, "spark");
-        m_game.Frame();
+        Game.Frame();
         Assert.Equal((SortingLayers.kDialog, 13), (spark.SortingLayer, spark.SortingOrder));
-        m_game.Until(() => !spark.IsAlive(), seconds: 1.1);
+        Game.Until(() => !spark.IsAlive(), seconds: 1.1);
     }
 
     [Theory]
@@ -84,7 +79,7 @@ public sealed class PresentationTests : IDisposable
         Assert.Equal(handed, heard);
         Assert.Equal(
             warning is not null,
-            m_game.Log.Lines.Any(line => line.StartsWith("[AnimationEventSFX]") && line.Contains(warning ?? ""))
+            Game.Log.Lines.Any(line => line.StartsWith("[AnimationEventSFX]") && line.Contains(warning ?? ""))
         );
     }
 
@@ -99,7 +94,7 @@ public sealed class PresentationTests : IDisposable
         Assert.True(source.IsPlaying);
 
         AudioManager.EnableBGM = false;
-        m_game.Away(1);
+        Game.Away(1);
 
         Assert.Equal((false, true), (AudioManager.EnableBGM, AudioManager.EnableSFX));
     }
@@ -123,11 +118,11 @@ public sealed class PresentationTests : IDisposable
             .ToArray();
         var shown = new List<string?>();
 
-        m_game.Wait(0.06);
+        Game.Wait(0.06);
         for (var i = 0; i < 5; i++)
         {
             shown.Add(players[0].CurrentSprite?.Name);
-            m_game.Wait(0.1);
+            Game.Wait(0.1);
         }
 
         Assert.Equal(["ball-1", "ball-2", "ball-2", "ball-1", null], shown);

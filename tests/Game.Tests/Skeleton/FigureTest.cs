@@ -1,20 +1,11 @@
 using Newtonsoft.Json.Linq;
-using Velquin.Dev;
 
 namespace Velquin.Game.Tests;
 
 /// <summary>The game on an empty stage, with its real figures.</summary>
-public abstract class FigureTest : IDisposable
+public abstract class FigureTest() : GameTest(new() { Scene = kScene, Templates = typeof(FigureTest).Assembly })
 {
     protected const string kScene = "FigureTestScene";
-
-    protected Driver Game { get; } = new(new DriverOptions { Scene = kScene, Templates = typeof(FigureTest).Assembly });
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>A creature that wears the same variant of every part.</summary>
     protected static AlienContext Creature(int species, int variant, string? displayId = null)
@@ -31,8 +22,6 @@ public abstract class FigureTest : IDisposable
 
     protected static string? Worn(SkeletonAnimation figure, string slot) =>
         (figure.Skeleton.FindSlot(slot)!.Attachment as RegionAttachment)?.Region.Name;
-
-    protected int Logged(string text) => Game.Log.Lines.Count(line => line.Contains(text));
 
     [Template(kScene)]
     static SceneObject BuildScene() => new SceneObject(kScene).With(new AudioManager(), new FxManager());

@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class FriendPageTests : SocialTest
@@ -155,7 +153,7 @@ public sealed class FriendPageTests : SocialTest
                 EventID.ALREADY_VISIT_FRIEND_STAR,
                 EventID.GAME_MENU_CLOSING,
             ],
-            heard
+            heard.Select(news => news.Name)
         );
     }
 

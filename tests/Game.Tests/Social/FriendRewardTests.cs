@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class FriendRewardTests() : BackendTest(new DriverOptions { Rich = true })

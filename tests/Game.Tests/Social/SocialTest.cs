@@ -1,19 +1,15 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>A new player in the main scene, on a server with computer players.</summary>
 public abstract class SocialTest : SessionTest
 {
     protected SocialTest()
-        : base(new DriverOptions { Rich = true }) => Game.EnterGame("Nova");
-
-    protected static PlayerData Player => App.Player;
+        : base(new DriverOptions { Rich = true }) => Game.EnterGame();
 
     /// <summary>The server refuses an operation during the act, and the player dismisses the error box.</summary>
     protected void WhileRefusing(string eventKey, Action act)
     {
-        Refuse(request => request.EventKey == eventKey);
+        Refuse(eventKey);
         act();
         Game.Tap("DlgMessageBox/OK");
         BackendClient.Interceptor = null;
@@ -26,13 +22,5 @@ public abstract class SocialTest : SessionTest
     {
         Game.Tap(target);
         Settle();
-    }
-
-    protected List<string> Hear(params string[] names)
-    {
-        List<string> heard = [];
-        foreach (var name in names)
-            EventService.AddListener(this, name, (_, _) => heard.Add(name));
-        return heard;
     }
 }

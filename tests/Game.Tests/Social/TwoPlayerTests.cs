@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>Two people and no computer players. The game's state is static, so they take turns at starting it.</summary>

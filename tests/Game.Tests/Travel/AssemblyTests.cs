@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class AssemblyTests : TravelTest
@@ -89,7 +87,7 @@ public sealed class AssemblyTests : TravelTest
     public void ARefusedPurchaseLeavesTheStepRunning()
     {
         StartBuilding();
-        Refuse(request => request.EventKey == kBuyTime);
+        Refuse(kBuyTime);
         BuyTime();
         Game.Tap("OK");
         Game.Wait(0.5);

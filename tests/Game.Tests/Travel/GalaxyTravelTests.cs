@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 public sealed class GalaxyTravelTests : TravelTest
@@ -36,7 +34,7 @@ public sealed class GalaxyTravelTests : TravelTest
     [Fact]
     public void AFailedClearSaysSoAndKeepsTheGold()
     {
-        Refuse(request => request.EventKey == kClear);
+        Refuse(kClear);
         var clear = Opened(DlgMoveGalaxy.Show());
         Game.Tap("Launch");
         Game.Tap("Go");
@@ -97,7 +95,7 @@ public sealed class GalaxyTravelTests : TravelTest
     public void WithoutAnAdvertAnEscapeIsFreeAndCanBeTriedAgain()
     {
         Stage.Find<AdMobService>()!.TodayRewardCount = AdMobService.kMaxRewardPerDay;
-        Refuse(request => request.EventKey == "ReqAddEscapeRp");
+        Refuse("ReqAddEscapeRp");
         var escape = Opened(DlgEscape.Show());
         Game.Tap("Escape");
         Game.Tap("OK");

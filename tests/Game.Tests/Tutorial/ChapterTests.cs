@@ -1,11 +1,8 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>A new player's way through the chapters, and the ways in which it can go wrong.</summary>
 public class ChapterTests() : SessionTest(new() { Tutorial = true })
 {
-    static PlayerData Player => App.Player;
     static TutorialManager Tutorial => TutorialManager.Instance;
     static GoalKind? Goal => Player.CurrentPlanet.GetCurrentGoalKind();
 
@@ -109,7 +106,7 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
     public void A_refused_hire_leaves_the_dialog_to_the_player()
     {
         Game.EnterGame();
-        Refuse(request => request.EventKey == "ReqHireMiner");
+        Refuse("ReqHireMiner");
         Game.FollowGuideThrough(ChapterId.kHire);
         Game.Wait(1);
         BackendClient.Interceptor = null;

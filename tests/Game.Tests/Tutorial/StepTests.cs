@@ -1,5 +1,3 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
 /// <summary>The manager and the kinds of step, with chapters made for the test.</summary>

@@ -1,13 +1,7 @@
-using Velquin.Dev;
-
 namespace Velquin.Game.Tests;
 
-public sealed class MessageBoxTests : IDisposable
+public sealed class MessageBoxTests() : GameTest(new() { Scene = null })
 {
-    readonly Driver m_game = new(new() { Scene = null });
-
-    public void Dispose() => m_game.Dispose();
-
     [Theory]
     [InlineData(MessageBoxType.OK, "OK", "Cancel", DialogResult.OK)]
     [InlineData(MessageBoxType.OKCancel, "Cancel", "Yes", DialogResult.Cancel)]
@@ -21,23 +15,23 @@ public sealed class MessageBoxTests : IDisposable
     )
     {
         var box = DlgMessageBox.Show("A finished text.", type);
-        m_game.Until("A finished text.");
-        Assert.True(m_game.Sees("Notice"));
-        Assert.False(m_game.Sees(absent));
+        Game.Until("A finished text.");
+        Assert.True(Game.Sees("Notice"));
+        Assert.False(Game.Sees(absent));
 
-        m_game.Tap(tapped);
+        Game.Tap(tapped);
 
-        Assert.Equal(result, m_game.Await(box).Result);
+        Assert.Equal(result, Game.Await(box).Result);
     }
 
     [Fact]
     public void TheTutorialCanAnswerYes()
     {
         var box = DlgMessageBox.Show("TEXT_NOTICE");
-        m_game.Until("OK");
+        Game.Until("OK");
 
         EventService.SendEvent(null, EventID.TUTO_MESSBOX_YES);
 
-        Assert.Equal(DialogResult.Yes, m_game.Await(box).Result);
+        Assert.Equal(DialogResult.Yes, Game.Await(box).Result);
     }
 }

@@ -5,22 +5,20 @@ using Velquin.Server;
 namespace Velquin.Dev;
 
 /// <summary>The backend in a second copy of this program, so that it can be killed.</summary>
-sealed class ServerProcess : IDisposable
+sealed class ServerProcess : ChildProcess
 {
     const string kVerb = "serve";
 
-    readonly Process m_process;
-
     public ServerProcess(string dataFolder)
-    {
-        m_process = Process.Start(
+        : base(
             new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, "load", kVerb, dataFolder])
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
             }
-        )!;
-        Address = new Uri(m_process.StandardOutput.ReadLine() ?? throw new DriverFault("The server did not start."));
+        )
+    {
+        Address = new Uri(Process.StandardOutput.ReadLine() ?? throw new DriverFault("The server did not start."));
     }
 
     public Uri Address { get; }
@@ -42,18 +40,5 @@ sealed class ServerProcess : IDisposable
             }
         );
         return command;
-    }
-
-    /// <summary>Sends SIGKILL, which leaves no chance to flush anything.</summary>
-    public void Kill()
-    {
-        m_process.Kill();
-        m_process.WaitForExit();
-    }
-
-    public void Dispose()
-    {
-        Kill();
-        m_process.Dispose();
     }
 }

@@ -4,37 +4,20 @@ using SkiaSharp;
 namespace Velquin.Dev;
 
 /// <summary>The real program in a process of its own, played with the mouse and keyboard of a virtual display.</summary>
-public sealed class GameProcess : IDisposable
+public sealed class GameProcess : ChildProcess
 {
     static readonly TimeSpan kPatience = TimeSpan.FromSeconds(60);
 
     readonly VirtualDisplay? m_display;
-    readonly Process m_process;
     readonly Task<string> m_errors;
     SKRectI? m_window;
 
     /// <param name="display">Null for none at all.</param>
     public GameProcess(VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] environment)
+        : base(StartInfo(display, arguments, environment))
     {
         m_display = display;
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Path.Combine(AppContext.BaseDirectory, "Velquin.dll"), .. arguments]
-        )
-        {
-            RedirectStandardError = true,
-            Environment =
-            {
-                ["DISPLAY"] = display?.Name ?? "",
-                ["SDL_VIDEO_DRIVER"] = "x11",
-                ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["LANG"] = "en_US.UTF-8",
-            },
-        };
-        foreach (var (name, value) in environment)
-            start.Environment[name] = value;
-        m_process = Process.Start(start)!;
-        m_errors = m_process.StandardError.ReadToEndAsync();
+        m_errors = Process.StandardError.ReadToEndAsync();
     }
 
     VirtualDisplay Display => m_display ?? throw new InvalidOperationException("There is no display.");
@@ -46,8 +29,8 @@ public sealed class GameProcess : IDisposable
     {
         get
         {
-            m_process.Refresh();
-            return (m_process.TotalProcessorTime, m_process.PeakWorkingSet64);
+            Process.Refresh();
+            return (Process.TotalProcessorTime, Process.PeakWorkingSet64);
         }
     }
 
@@ -69,11 +52,11 @@ public sealed class GameProcess : IDisposable
     public void Restore() => Display.Do("search", "--name", "^Velquin$", "windowmap");
 
     /// <summary>The program takes this as the closing of its window.</summary>
-    public void Close() => Terminate(m_process);
+    public void Close() => AskToEnd();
 
     public (int Code, string Errors) WaitForExit() =>
-        m_process.WaitForExit(kPatience)
-            ? (m_process.ExitCode, m_errors.Result.Trim())
+        Process.WaitForExit(kPatience)
+            ? (Process.ExitCode, m_errors.Result.Trim())
             : throw new DriverFault("The program does not end.");
 
     /// <summary>Waits in real time.</summary>
@@ -81,30 +64,36 @@ public sealed class GameProcess : IDisposable
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            if (m_process.HasExited)
+            if (Process.HasExited)
                 throw new DriverFault($"The program ended before {what}: {m_errors.Result}");
             if (watch.Elapsed > kPatience)
                 throw new DriverFault($"Waited in vain for {what}.");
         }
     }
 
-    /// <summary>Kills it without warning, if it still runs.</summary>
-    public void Kill()
+    static ProcessStartInfo StartInfo(
+        VirtualDisplay? display,
+        string[] arguments,
+        (string Name, string Value)[] environment
+    )
     {
-        m_process.Kill();
-        m_process.WaitForExit();
-    }
-
-    public void Dispose()
-    {
-        Kill();
-        m_process.Dispose();
-    }
-
-    internal static void Terminate(Process process)
-    {
-        using var shell = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
-        shell.WaitForExit();
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Velquin.dll"), .. arguments]
+        )
+        {
+            RedirectStandardError = true,
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name ?? "",
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["LANG"] = "en_US.UTF-8",
+            },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        return start;
     }
 
     SKRectI FindWindow()

@@ -5,34 +5,31 @@ using SkiaSharp;
 namespace Velquin.Dev;
 
 /// <summary>An X display without a screen, on which the real window opens at one pixel to a design unit.</summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : ChildProcess
 {
-    readonly string m_folder = Directory.CreateTempSubdirectory("velquin-display-").FullName;
-    readonly Process m_server;
+    readonly string m_folder;
 
     public VirtualDisplay()
+        : this(Directory.CreateTempSubdirectory("velquin-display-").FullName) { }
+
+    VirtualDisplay(string folder)
+        : base(
+            new ProcessStartInfo(
+                "Xvfb",
+                ["-displayfd", "1", "-screen", "0", "800x1263x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )
     {
-        string[] arguments =
-        [
-            "-displayfd",
-            "1",
-            "-screen",
-            "0",
-            "800x1263x24",
-            "-fbdir",
-            m_folder,
-            "-nolisten",
-            "tcp",
-            "-noreset",
-        ];
-        m_server = Process.Start(
-            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
+        m_folder = folder;
         Name =
             ":"
             + (
-                m_server.StandardOutput.ReadLine()
-                ?? throw new DriverFault($"Xvfb did not start: {m_server.StandardError.ReadToEnd()}")
+                Process.StandardOutput.ReadLine()
+                ?? throw new DriverFault($"Xvfb did not start: {Process.StandardError.ReadToEnd()}")
             );
     }
 
@@ -68,12 +65,12 @@ public sealed class VirtualDisplay : IDisposable
         );
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         // Asked rather than killed, so that it removes its socket.
-        GameProcess.Terminate(m_server);
-        m_server.WaitForExit();
-        m_server.Dispose();
+        AskToEnd();
+        Process.WaitForExit();
+        base.Dispose();
         Directory.Delete(m_folder, recursive: true);
     }
 }

@@ -8,7 +8,7 @@ sealed class HudScreens : IScreenSet
     public void Shoot(Studio studio)
     {
         var game = studio.Open(new() { Rich = true });
-        var player = game.EnterGame("Nova");
+        var player = game.EnterGame();
         studio.Shot("hud");
         ShootBlackhole(studio, game, player);
         ShootFever(studio, game);

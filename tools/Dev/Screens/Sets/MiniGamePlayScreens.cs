@@ -8,7 +8,7 @@ sealed class MiniGamePlayScreens : IScreenSet
     public void Shoot(Studio studio)
     {
         var game = studio.Open(new() { Rich = true });
-        game.Await(game.EnterGame("Nova").ReqAlienGacha(isTutorial: 0));
+        game.Await(game.EnterGame().ReqAlienGacha(isTutorial: 0));
         game.Tap("Home");
         foreach (var type in new[] { MiniGameType.Labor, MiniGameType.Tech, MiniGameType.Vital, MiniGameType.Combat })
             ShootPlay(studio, game, type);

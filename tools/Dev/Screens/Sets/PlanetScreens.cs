@@ -7,7 +7,7 @@ sealed class PlanetScreens : IScreenSet
     public void Shoot(Studio studio)
     {
         var game = studio.Open();
-        var player = game.EnterGame("Nova");
+        var player = game.EnterGame();
         studio.Shot("planet-new", 1.5);
         game.Tap("SpotView_1/Hire");
         studio.Shot("hire-first");
