@@ -38,6 +38,17 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     public static MiniGamePriceData GetNextPrice(MiniGameType gameType, MiniGamePriceType priceType) =>
         DataService.Get<MiniGamePriceData>(TypeID.MakeMiniGamePriceTID(GetTodayPlayCount(gameType, priceType)));
 
+    /// <summary>Pays for a play and gives its id. A refusal shows the error box.</summary>
+    public static IPromise<string> BuyPlay(MiniGameType gameType, MiniGamePriceType priceType) =>
+        LogEvent
+            .ReqMiniGameStart(gameType, (int)priceType)
+            .Map(play =>
+            {
+                App.Player.SetCurrencyBalance(play);
+                return play.GameId!;
+            })
+            .ShowingErrors();
+
     public void StartGame(MiniGameType gameType, MiniGamePriceType priceType, string gameId, bool testMode)
     {
         if (IsBusy)
@@ -56,6 +67,14 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
 
     public MiniGameAsset? FindMiniGameAsset(MiniGameType gameType) =>
         miniGameAssets.Find(asset => asset.gameType == gameType);
+
+    public void CreateGame(MiniGameType gameType, string gameId, bool testMode)
+    {
+        m_currentGame = FindMiniGameAsset(gameType)!.template.Instantiate(Stage.UIRoot).GetComponent<IMiniGame>()!;
+        m_currentGame.IsTestMode = testMode;
+        m_currentGame.GetRootObject().SetActive(true);
+        m_currentGame.StartGame(gameId);
+    }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
@@ -98,14 +117,6 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
         IncrementGameCount(gameType, priceType);
         SendEvent(EventID.MINIGAME_STARTED, new EventArg { ["MiniGameType"] = gameType });
         Lw.Debug("Mini-game started, {0}", gameType);
-    }
-
-    void CreateGame(MiniGameType gameType, string gameId, bool testMode)
-    {
-        m_currentGame = FindMiniGameAsset(gameType)!.template.Instantiate(Stage.UIRoot).GetComponent<IMiniGame>()!;
-        m_currentGame.IsTestMode = testMode;
-        m_currentGame.GetRootObject().SetActive(true);
-        m_currentGame.StartGame(gameId);
     }
 
     IEnumerator CoFinishGame()

@@ -115,5 +115,36 @@ public sealed class AssignmentTests : CrewTest
         Assert.False(Shown<DlgAssignAreaView>().applyButton.IsEnabled);
     }
 
+    [Fact]
+    public void A_slot_prefers_the_generation_that_it_rewards_to_a_higher_stat()
+    {
+        var ranking = m_spring.SortingAliens(Game.DrawCreatures(3));
+        typeof(AlienContext)
+            .GetProperty(nameof(AlienContext.Generation))!
+            .SetValue(ranking[2], m_spring.GetSlotGeneration(1));
+        DlgAssignArea.Show([m_spring]);
+
+        Tap(Row(m_spring, "AutoPlace"));
+
+        Assert.Equal([ranking[0].UID, ranking[2].UID, kFree, kFree], Shown<UCAssignAreaItem>().GetAssignAlienUids());
+    }
+
+    [Fact]
+    public void Applying_creatures_leaves_a_running_loan_as_it_is()
+    {
+        Game.DrawCreatures(1);
+        Game.Befriend(1);
+        DlgAssignArea.Show([m_spring]);
+        Tap("Supervisor", Row(m_spring, "AutoPlace"), "Apply");
+        var loanEnds = m_spring.FriendAvatar!.CoolTime;
+        Pass(60);
+
+        Tap("Creatures", Row(m_spring, "AutoPlace"));
+        var promised = Shown<UCAssignAreaItemView>().staff.abilValue.Text;
+        Tap("Apply");
+
+        Assert.Equal((loanEnds, promised), (m_spring.FriendAvatar?.CoolTime, $"+{m_spring.GetAbility()!.TotalValue}%"));
+    }
+
     static string Row(BuildingContext building, string button) => $"Staff_{building.LocationIndex}/{button}";
 }

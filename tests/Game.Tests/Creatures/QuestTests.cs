@@ -85,12 +85,27 @@ public sealed class QuestTests : CrewTest
     {
         Game.EnterArea("Residential");
         Tap("Place_1/Building", "Place_1/Function");
-        Player.Inventory.UpdateItemCount(new CountableItem(TypeID.QuestRefreshTicket, 0));
-        typeof(PlayerData).GetProperty(nameof(Player.Cash))!.SetValue(Player, (Int32x)0);
+        LoseTicketsAndCookies();
         Shown<DlgTavern>().UpdateButtonState();
         Tap("RefreshForCookies", "DlgMessageBox/Yes");
         Game.Until(nameof(PageShop));
         Assert.Null(Stage.Find<DlgTavern>());
+    }
+
+    [Fact]
+    public void Without_cookies_the_station_says_so_and_asks_for_no_list()
+    {
+        Game.Erect(113100);
+        var station = Game.Erect(113400);
+        LoseTicketsAndCookies();
+        DlgStation.Show(station);
+        Settle();
+        var lists = RecordRequests(kListRequest);
+
+        Tap("RefreshForCookies");
+
+        Assert.True(Game.Sees(Localization.Get("ERR_NOT_ENOUGH_CASH")));
+        Assert.Empty(lists);
     }
 
     [Fact]
@@ -188,6 +203,12 @@ public sealed class QuestTests : CrewTest
         );
         Assert.All(Player.FriendAvatarList, friend => Assert.True(friend.IsFree));
         Assert.Empty(station.QuestRunnerFriendAvatars);
+    }
+
+    static void LoseTicketsAndCookies()
+    {
+        Player.Inventory.UpdateItemCount(new CountableItem(TypeID.QuestRefreshTicket, 0));
+        typeof(PlayerData).GetProperty(nameof(Player.Cash))!.SetValue(Player, (Int32x)0);
     }
 
     static AlienContext Lend(int species, int power)

@@ -66,6 +66,35 @@ public sealed class EntryTests : SocialTest
     }
 
     [Fact]
+    public void APlayBeginsThoughItsDialogClosedWhileItWasPaidFor()
+    {
+        Tap("MiniGameLabor");
+        var gate = new Promise<bool>();
+        BackendClient.Interceptor = (request, send) =>
+            request.EventKey == "ReqMiniGameStart" ? gate.Then(_ => send()) : send();
+        Game.Tap("StartCookie");
+        Stage.Find<DlgEventLabor>()!.Close();
+        Settle();
+
+        gate.Resolve(true);
+
+        Assert.Equal(MiniGameType.Labor, Game.UntilMiniGameBegins().GameType);
+    }
+
+    [Fact]
+    public void NoPlayIsSoldWhileAnotherIsStarting()
+    {
+        Tap("MiniGameLabor");
+        var sent = RecordRequests();
+        MiniGameManager.Instance.StartGame(MiniGameType.Tech, MiniGamePriceType.Rp, "other", testMode: true);
+
+        View.OnClickStartByCookie();
+        Settle();
+
+        Assert.DoesNotContain("ReqMiniGameStart", sent);
+    }
+
+    [Fact]
     public void AnEventThatEndsWhileTheDialogIsOpenSellsNoPlay()
     {
         Tap("MiniGameLabor");

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velquin.Game.Tests;
 
 public sealed class MiniGameFlowTests : MiniGameTest
@@ -63,6 +65,25 @@ public sealed class MiniGameFlowTests : MiniGameTest
         Game.Tap("Reconnect");
         Game.Until(() => (int)Player.Medal > medals);
         Game.LeaveMiniGame();
+    }
+
+    [Fact]
+    public void NeitherTheBackKeyNorTheSessionsEndInterruptsAPlay()
+    {
+        var play = Game.StartMiniGame(kGame);
+
+        Game.Back();
+        typeof(GameMainScene)
+            .GetMethod("ForceTerminateSession", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Stage.Find<GameMainScene>(), null);
+        Game.Wait(0.5);
+        Move(1);
+
+        Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
+        Assert.Equal(MiniGameScoring.kHitScore, play.PlayData.BaseScore.Value);
+        Game.UntilMiniGameResult();
+        Game.LeaveMiniGame();
+        Game.Until(Localization.Get("SESSION_EXPIRED"));
     }
 
     [Fact]

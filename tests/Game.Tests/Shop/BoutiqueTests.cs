@@ -45,6 +45,19 @@ public sealed class BoutiqueTests : SocialTest
     }
 
     [Fact]
+    public void ADrawThatCannotBePaidForIsNotAskedFor()
+    {
+        typeof(PlayerData).GetProperty(nameof(Player.Medal))!.SetValue(Player, (Int32x)999);
+        Open();
+        var sent = RecordRequests();
+
+        Card(3).OnClickGacha11();
+
+        UntilText("ERR_NOT_ENOUGH_MEDAL");
+        Assert.DoesNotContain("ReqPartsGachaV2", sent);
+    }
+
+    [Fact]
     public void TheCurtainSilencesTheMusicWithoutTouchingItsSwitch()
     {
         var music = AudioManager.Instance.GetComponent<AudioSource>()!;
@@ -160,6 +173,22 @@ public sealed class BoutiqueTests : SocialTest
         Tap("DlgBoutiqueParts/Close");
         Tap("CloseBoutique");
         Assert.Equal(1, uploads);
+    }
+
+    [Fact]
+    public void TheDetailsShowTheAbilityThatTheAvatarReallyHas()
+    {
+        var row = DataService.All<AvatarCostumeData>().First(costume => !string.IsNullOrEmpty(costume.AbilityKind));
+        Give(row.TID);
+        var atFirst = Assert.Single(Player.Avatar.GetAbilities()).GetValueString();
+        Give(row.TID, row.TID, row.TID);
+
+        DlgBoutiqueItemInfo.Show(row);
+        Settle();
+
+        var shown = Stage.Find<DlgBoutiqueItemInfoView>()!.effectView2.value.Text;
+        Assert.Equal(Assert.Single(Player.Avatar.GetAbilities()).GetValueString(), shown);
+        Assert.NotEqual(atFirst, shown);
     }
 
     static UCBoutiqueGachaItemView Card(int number) => Shop.gridGacha.Rows<UCBoutiqueGachaItem>()[number - 1].view;

@@ -84,7 +84,7 @@ public abstract partial class DlgAssignBase : EzDialog<DlgAssignBaseView>
                 ["BuildingUid"] = m_context.UID,
             };
             var card = view.listGrid.AddRow<UCTavernCreatureSlot>(view.creatureItem, arguments);
-            card.OnClick += _ => Hold(card == m_alienBuffer ? null : card);
+            card.OnClick += _ => OnClickTavernCreatureSlot(card);
         }
         SortCreatrueList();
     }
@@ -97,6 +97,8 @@ public abstract partial class DlgAssignBase : EzDialog<DlgAssignBaseView>
             card.Owner.SetActive(!placed.Contains(card.Id));
         view.listGrid.Reposition();
     }
+
+    void OnClickTavernCreatureSlot(UCTavernCreatureSlot card) => Hold(card == m_alienBuffer ? null : card);
 
     void Hold(UCTavernCreatureSlot? card)
     {
@@ -125,10 +127,13 @@ public abstract partial class DlgAssignBase : EzDialog<DlgAssignBaseView>
 
     void UpdateCommonUI()
     {
-        Staff.UpdateAbilityValue();
-        view.ShowAbilitySums(Staff.Creatures);
-        view.assignButton.IsEnabled = IsFriendTab ? Staff.supervisor.IsChanged : Staff.AreCreaturesChanged;
+        Staff.UpdateAbilityValueUI();
+        view.UpdateSelectionStatValue(Staff.Creatures);
+        UpdateAssignButtonState();
     }
+
+    void UpdateAssignButtonState() =>
+        view.assignButton.IsEnabled = IsFriendTab ? Staff.supervisor.IsChanged : Staff.AreCreaturesChanged;
 
     void Confirm()
     {
@@ -154,15 +159,13 @@ public abstract partial class DlgAssignBase : EzDialog<DlgAssignBaseView>
                     onYes();
             });
 
-    void AssignAlien() =>
-        Send(
-            () => m_context.ReqAssignAlien(Staff.Uids),
-            () =>
-            {
-                Staff.ShowCreatures();
-                UpdateCandidates();
-            }
-        );
+    void AssignAlien() => Send(() => m_context.ReqAssignAlien(Staff.Uids), UpdateAlienState);
+
+    void UpdateAlienState()
+    {
+        Staff.SetDataAssignCreatureSlots();
+        UpdateCandidates();
+    }
 
     /// <summary>The building's ability is renewed even when the dialog has closed meanwhile.</summary>
     void Send<T>(Func<IPromise<T>> request, Action showResult) =>

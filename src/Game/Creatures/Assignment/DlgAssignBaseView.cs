@@ -27,9 +27,10 @@ public sealed class DlgAssignBaseView : EzAnimateView
     public Grid friendGrid = null!;
     public Template friendItem = null!;
 
+    public Animator swapAnimator = null!;
     public Button assignButton = null!;
 
-    public void ShowAbilitySums(AlienContext?[] creatures)
+    public void UpdateSelectionStatValue(AlienContext?[] creatures)
     {
         Label[] labels = [abilLevelDps, abilAddOre, abilAddOrePrice, abilBonusRp, abilAddStart];
         foreach (var (index, label) in labels.Index())
@@ -50,7 +51,7 @@ public sealed class DlgAssignBaseView : EzAnimateView
     }
 
     public void OnClickPanelSwap(bool showsFriends) =>
-        StaffPieces.Swap(showsFriends ? friendTab : creatureTab, showsFriends ? creatureTab : friendTab);
+        StaffPieces.Swap(swapAnimator, creatureTab, friendTab, showsFriends);
 
     public void OnClickYes() => SendClick(EventID.UI_CLICK_YES);
 

@@ -20,7 +20,7 @@ static class DlgAssignTemplate
     {
         view.creatureItem = CrewPieces.Load(nameof(UCTavernCreatureSlot));
         view.friendItem = CrewPieces.Load(nameof(UCAssignFriendSlot));
-        var panels = Layers().Height(kPanelHeight);
+        var panels = StaffPieces.Panels(out view.swapAnimator).Height(kPanelHeight);
         return Kit.Window(
                 Kit.Ribbon().Bind(out view.buildingName),
                 dialog.Close,

@@ -4,6 +4,7 @@ namespace Velquin.Game;
 static class StaffPieces
 {
     public const float kHeight = 188;
+    const string kSwapState = "Toggle";
     const float kFadeSeconds = 0.18f;
 
     public static Piece Totals(StaffView view, float fontSize) =>
@@ -59,13 +60,19 @@ static class StaffPieces
             .With(new ToggleSelector { actives = [empty], inactives = [filled] }, out view.friendToggle);
     }
 
-    /// <summary>Fades one panel in, in place of the other.</summary>
-    public static void Swap(SceneObject shown, SceneObject hidden)
+    /// <summary>Holds the creatures' panel and the supervisor's, and fades in whichever is swapped to the front.</summary>
+    public static Piece Panels(out Animator swapAnimator)
     {
-        hidden.SetActive(false);
-        shown.SetActive(true);
-        shown.Alpha = 0;
-        shown.FadeTo(1, kFadeSeconds).Unscaled();
+        var panels = Layers();
+        var fade = new AnimatorState(kSwapState, kFadeSeconds, t => panels.Root.Alpha = Ease.OutQuad.At(t));
+        return panels.With(new Animator(fade), out swapAnimator);
+    }
+
+    public static void Swap(Animator swapAnimator, SceneObject creatures, SceneObject friends, bool showsFriends)
+    {
+        creatures.SetActive(!showsFriends);
+        friends.SetActive(showsFriends);
+        swapAnimator.Play(kSwapState);
     }
 
     static Piece Slot(StaffSlotView view)
@@ -91,7 +98,7 @@ static class StaffPieces
             .Add(
                 Column(
                         Kit.Icon("icon_lock", 52),
-                        Kit.Caption(null, Theme.kSmallSize).Bind(out view.unlockLevel),
+                        Kit.Caption(null, Theme.kSmallSize).Bind(out view.creatureSlotLabel),
                         Kit.Note().FontSize(Theme.kTinySize).Lines(1).Bind(out view.lockStateMultiNum)
                     )
                     .Gap(4)
@@ -99,7 +106,7 @@ static class StaffPieces
                     .Justify(Align.Center)
             )
             .OnDark()
-            .Bind(out view.cover);
+            .Bind(out view.inputCreature);
 
     static Piece Lock(StaffSlotView view)
     {

@@ -3,8 +3,9 @@ namespace Velquin.Game;
 /// <summary>One of a work building's four places for a creature. Whether it is open or locked is the building's to say.</summary>
 public sealed class StaffSlotView(int index) : InputCreatureView
 {
-    public SceneObject cover = null!;
-    public Label unlockLevel = null!;
+    /// <summary>Covers a place that is not open yet.</summary>
+    public SceneObject inputCreature = null!;
+    public Label creatureSlotLabel = null!;
     public SceneObject lockedMark = null!;
     public UITimeTracker lockedTimer = null!;
     public SceneObject selectMarker = null!;
@@ -22,9 +23,9 @@ public sealed class StaffSlotView(int index) : InputCreatureView
     BuildingContext m_building = null!;
 
     public int Index => index;
-    public bool IsAssignPossible => m_building.IsPossibleAssignSlot(index);
+    public bool isAssignPossible => m_building.IsPossibleAssignSlot(index);
     public bool IsLocked => Post.CoolTime > Clock.UtcNow;
-    public bool CanChange => IsAssignPossible && !IsLocked;
+    public bool CanChange => isAssignPossible && !IsLocked;
 
     BuildingContext.WorkingAlien Post => m_building.WorkingAliens[index];
 
@@ -32,11 +33,9 @@ public sealed class StaffSlotView(int index) : InputCreatureView
     public void Show(BuildingContext building)
     {
         m_building = building;
-        cover.SetActive(!IsAssignPossible);
-        if (building.GetIncreaseSlotLevel().ElementAtOrDefault(index - 1) is > 0 and var level)
-            unlockLevel.Text = Localization.Format("UI_CRETURE_UNLOCK", level);
-        ShowMultipliers(building.Row.DefaultMulti[index], building.Row.GeneMulti[index]);
-        Fill(IsAssignPossible ? App.Player.FindAlien(Post.UID) : null);
+        InitAssignCreatureSlot();
+        UpdateCreatureSlotLabels();
+        SetAssignCreatureSlot(isAssignPossible ? App.Player.FindAlien(Post.UID) : null);
 
         lockedMark.SetActive(IsLocked);
         if (IsLocked)
@@ -47,7 +46,7 @@ public sealed class StaffSlotView(int index) : InputCreatureView
     public void Place(AlienContext? creature)
     {
         if (CanChange)
-            Fill(creature);
+            SetAssignCreatureSlot(creature);
     }
 
     /// <summary>Marks the place, if it can take the creature, with what that would give here. Null takes the mark away.</summary>
@@ -57,7 +56,7 @@ public sealed class StaffSlotView(int index) : InputCreatureView
         selectGain.Text = BonusOf(creature, out _);
     }
 
-    void Fill(AlienContext? creature)
+    void SetAssignCreatureSlot(AlienContext? creature)
     {
         Show(creature?.UID, m_building.GetStatKind());
         abilBonus.Text = BonusOf(creature, out var earnsMore);
@@ -70,8 +69,16 @@ public sealed class StaffSlotView(int index) : InputCreatureView
         return m_building.FormatAbility(PlayerFormula.GetBuildingAssignAlienBonus(m_building, creature, multiplier));
     }
 
-    void ShowMultipliers(int usual, int higher)
+    void UpdateCreatureSlotLabels()
     {
+        if (m_building.GetIncreaseSlotLevel().ElementAtOrDefault(index - 1) is > 0 and var level)
+            creatureSlotLabel.Text = Localization.Format("UI_CRETURE_UNLOCK", level);
+    }
+
+    void InitAssignCreatureSlot()
+    {
+        var (usual, higher) = (m_building.Row.DefaultMulti[index], m_building.Row.GeneMulti[index]);
+        inputCreature.SetActive(!isAssignPossible);
         conditionMultiNum.Text = Localization.Format(
             "UI_CREATURE_GEN_BONUS",
             higher,

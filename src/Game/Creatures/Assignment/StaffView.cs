@@ -30,18 +30,18 @@ public sealed class StaffView
         m_building = building;
         var ability = building.GetAbility()!;
         (abilIcon.SpriteName, abilName.Text) = (ability.GetIconName(), ability.GetName());
-        ShowCreatures();
+        SetDataAssignCreatureSlots();
         supervisor.Show(building);
-        UpdateAbilityValue();
+        UpdateAbilityValueUI();
     }
 
-    public void ShowCreatures()
+    public void SetDataAssignCreatureSlots()
     {
         foreach (var slot in slots)
             slot.Show(m_building);
     }
 
-    public void UpdateAbilityValue()
+    public void UpdateAbilityValueUI()
     {
         var bonus = m_building.GetAlienBonusValue(Creatures) + m_building.GetAvatarBonusValue(supervisor.Friend);
         abilValue.Text = m_building.FormatAbility(m_building.GetAbility()!.Value + bonus);

@@ -19,6 +19,7 @@ public sealed class SupervisorSlotView
     BuildingContext m_building = null!;
 
     public GSFriendAvatar? Friend { get; private set; }
+    public string? friendTag => Friend?.PlayerId;
     public bool IsLocked => m_building.IsAssignAvatar;
 
     /// <summary>A friend is picked who has not been lent yet.</summary>
@@ -28,7 +29,7 @@ public sealed class SupervisorSlotView
     public void Show(BuildingContext building)
     {
         m_building = building;
-        Fill(building.FriendAvatar);
+        SetAssignAvatarSlot(building.FriendAvatar);
         if (building.FriendAvatar is not { CoolTime: var end })
             return;
 
@@ -40,7 +41,7 @@ public sealed class SupervisorSlotView
     public void Place(GSFriendAvatar? friend)
     {
         if (!IsLocked)
-            Fill(friend);
+            SetAssignAvatarSlot(friend);
     }
 
     /// <summary>For when the timer has run out: the friend is free to be picked again at once.</summary>
@@ -49,12 +50,12 @@ public sealed class SupervisorSlotView
         if (Friend is not null)
             App.Player.SetAssignBuilding("", Friend.PlayerId);
         m_building.UpdateEmptyAssignedAvatar();
-        Fill(null);
+        SetAssignAvatarSlot(null);
     }
 
-    void Fill(GSFriendAvatar? friend)
+    void SetAssignAvatarSlot(GSFriendAvatar? friend)
     {
-        if (friend is not null && friend.PlayerId != Friend?.PlayerId)
+        if (friend is not null && friend.PlayerId != friendTag)
             friendThumb.ShowUpload(friend.AvatarPictureUploadId);
         Friend = friend;
         friendToggle.SetToggleValue(friend is null);

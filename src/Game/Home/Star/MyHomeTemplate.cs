@@ -83,5 +83,5 @@ static class MyHomeTemplate
         );
 
     static Piece MiniGame(string name, string icon, string key, Action onClick) =>
-        Kit.IconButton($"MiniGame{name}", icon, Tone.Stop, onClick, 98, key).Hidden();
+        Kit.IconButton($"MiniGame{name}", icon, Tone.Dark, onClick, 98, key).Hidden();
 }

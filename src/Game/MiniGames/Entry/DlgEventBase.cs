@@ -11,7 +11,8 @@ public abstract class DlgEventBase(MiniGameType gameType) : EzDialog<DlgEventBas
     MiniGameLeaderboard? m_board;
     int m_avatarStatValue;
     int m_creatureStatValue;
-    bool m_isPaying;
+
+    SingleRequest Request => field ??= new(this);
 
     public MiniGameType GameType => gameType;
 
@@ -66,11 +67,8 @@ public abstract class DlgEventBase(MiniGameType gameType) : EzDialog<DlgEventBas
     {
         m_rpPrice = MiniGameManager.GetNextPrice(gameType, MiniGamePriceType.Rp).Rp;
         m_cashPrice = MiniGameManager.GetNextPrice(gameType, MiniGamePriceType.Cash).Cash;
-        ShowPrice(view.buttonRp, view.costRP, m_rpPrice, PlayerError.EnoughRp(m_rpPrice, silent: true));
-        ShowPrice(view.buttonCookie, view.costCookie, m_cashPrice, PlayerError.EnoughCash(m_cashPrice, silent: true));
-
-        static void ShowPrice(Button button, Label cost, long price, bool canPay) =>
-            (button.IsEnabled, cost.Text, cost.Colour) = (canPay, $"{price:N0}", canPay ? Colour.White : Theme.Pink);
+        PlayButton.ShowRp(view.buttonRp, view.costRP, m_rpPrice);
+        PlayButton.ShowCash(view.buttonCookie, view.costCookie, m_cashPrice);
     }
 
     void ShowTeam()
@@ -114,7 +112,7 @@ public abstract class DlgEventBase(MiniGameType gameType) : EzDialog<DlgEventBas
     void StartPlay(MiniGamePriceType priceType)
     {
         // A busy manager would refuse the play after it was paid for.
-        if (m_isPaying || !CheckAvailable(gameType) || m_manager is not { IsBusy: false } manager)
+        if (Request.IsPending || !CheckAvailable(gameType) || m_manager is not { IsBusy: false } manager)
             return;
 
         if (!App.Player.IsLoggedIn)
@@ -123,18 +121,15 @@ public abstract class DlgEventBase(MiniGameType gameType) : EzDialog<DlgEventBas
             return;
         }
 
-        m_isPaying = true;
-        NetWait
-            .During(this, () => LogEvent.ReqMiniGameStart(gameType, (int)priceType))
-            .Finally(() => m_isPaying = false)
-            .Done(
-                play =>
+        Request.Send(() =>
+            MiniGameManager
+                .BuyPlay(gameType, priceType)
+                .Map(gameId =>
                 {
-                    App.Player.SetCurrencyBalance(play);
-                    HandOver(play.GameId!, testMode: false);
-                },
-                error => LogEvent.TryShowErrorMessageBox(error)
-            );
+                    HandOver(gameId, testMode: false);
+                    return gameId;
+                })
+        );
 
         // A paid play starts even if the dialog has gone in the meantime.
         void HandOver(string gameId, bool testMode)
@@ -165,11 +160,5 @@ public abstract class DlgEventBase(MiniGameType gameType) : EzDialog<DlgEventBas
                     if (ranking.Result == DialogResult.Yes)
                         CloseIfOpen();
                 });
-    }
-
-    void CloseIfOpen()
-    {
-        if (this.IsAlive() && !IsClosing)
-            Close();
     }
 }

@@ -20,6 +20,7 @@ public sealed class MiniGameLabor : MiniGame
     public int blockHeight = 120;
     public int branchPercentage = 80;
     public Avatar avatar = null!;
+    public Animator vibrate = null!;
     public SceneObject tree = null!;
     public SceneObject removalParent = null!;
     public SceneObject generationParent = null!;
@@ -195,7 +196,7 @@ public sealed class MiniGameLabor : MiniGame
             .MoveTo(new Vector2(0, -blockHeight * m_removedCount), kFallSeconds)
             .After(delay)
             .Eased(Ease.OutBack);
-        tree.Shake(7, 0.2f);
+        vibrate.Play(Jolts.kShake);
     }
 
     void ScoreChop(TreeBlock block)

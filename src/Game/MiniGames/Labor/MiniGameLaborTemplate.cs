@@ -27,7 +27,8 @@ static class MiniGameLaborTemplate
             ["tree_leaf", "tree_chips"],
             Node("Tree", Node("Standing").Bind(out game.generationParent), Node("Chopped").Bind(out game.removalParent))
                 .At(0, kGround + 14)
-                .Bind(out game.tree),
+                .Bind(out game.tree)
+                .Shaking(7, 0.2f, out game.vibrate),
             avatar,
             ChopButton("ChopLeft", side: -1, game.PressButtonL, out game.buttonSpriteL),
             ChopButton("ChopRight", side: 1, game.PressButtonR, out game.buttonSpriteR)

@@ -49,6 +49,6 @@ public sealed class DlgEventRanking : BoardDialog<DlgEventRankingView>
         ClearBoard();
         yield return null;
         if (m_selectedTab != Tab.RewardInfo)
-            ShowBoard(m_selectedTab == Tab.MaxBaseScore ? m_board.MaxBaseScore : m_board.SumTotalScore);
+            GenerateGridItems(m_selectedTab == Tab.MaxBaseScore ? m_board.MaxBaseScore : m_board.SumTotalScore);
     }
 }

@@ -91,60 +91,7 @@ public sealed class MiniGameResult : VObjectBehaviour
             });
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        rootPanel.Alpha = 0.01f;
-        foreach (var line in new[] { bonusScore, totalScore })
-            (line.root.Alpha, line.score.Text) = (0, "0");
-        // They come last, so that the player's final hurried taps cannot buy a retry.
-        foreach (var button in Choices)
-            button.Owner.Scale = Vector2.Zero;
-        rewardInfo.Scale = Vector2.Zero;
-        StartRoutine(CoEnter());
-    }
-
-    protected override void OnDisable()
-    {
-        Tween.KillAll(InstanceId);
-        base.OnDisable();
-    }
-
-    void ShowPrices()
-    {
-        var rp = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Rp).Rp;
-        var cash = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Cash).Cash;
-        (buttonRpPrice.Text, buttonRpRetry.IsEnabled) = ($"{rp:N0}", PlayerError.EnoughRp(rp, silent: true));
-        (buttonCashPrice.Text, buttonCashRetry.IsEnabled) = ($"{cash:N0}", PlayerError.EnoughCash(cash, silent: true));
-    }
-
-    IEnumerator CoEnter()
-    {
-        AudioManager.PlaySound("sfx_open");
-        yield return Fade(rootPanel.Owner, 1).Eased(Ease.OutExpo);
-        gameScore.score.Owner.Punch(0.5f);
-        avatarStat.score.Owner.Punch(0.5f);
-        yield return Fade(bonusScore.root, 1);
-        CountUp(bonusScore, m_bonusScore);
-        yield return Fade(totalScore.root, 1);
-        CountUp(totalScore, m_totalScore).OnComplete(() => AudioManager.PlaySound("sfx_fanfare"));
-        PopIn(rewardInfo).After(kStepSeconds);
-        foreach (var button in Choices)
-            PopIn(button.Owner);
-    }
-
-    Tween Fade(SceneObject item, float alpha) => item.FadeTo(alpha, kStepSeconds).WithId(InstanceId);
-
-    Tween PopIn(SceneObject item) => item.ScaleTo(Vector2.One, 0.35).Eased(Ease.OutBack).WithId(InstanceId);
-
-    Tween CountUp(LabelGroup line, long score)
-    {
-        AudioManager.PlaySound("sfx_tally");
-        line.score.Owner.Punch(0.5f);
-        return Tween.Run(this, kStepSeconds, t => line.score.Text = $"{(long)(score * (double)t)}").WithId(InstanceId);
-    }
-
-    void SendGameResult()
+    public void SendGameResult()
     {
         buttonReconnect.SetActive(false);
         if (m_isTestMode)
@@ -168,31 +115,80 @@ public sealed class MiniGameResult : VObjectBehaviour
             );
     }
 
+    public void Exit() => Leave(new(MiniGameResultCode.Exit, m_gameData.GameId));
+
+    public void Retry(string gameId, bool useCash) =>
+        Leave(new(useCash ? MiniGameResultCode.CashRetry : MiniGameResultCode.RpRetry, gameId));
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        rootPanel.Alpha = 0.01f;
+        foreach (var line in new[] { bonusScore, totalScore })
+            (line.root.Alpha, line.score.Text) = (0, "0");
+        // They come last, so that the player's final hurried taps cannot buy a retry.
+        foreach (var button in Choices)
+            button.Owner.Scale = Vector2.Zero;
+        rewardInfo.Scale = Vector2.Zero;
+        StartRoutine(CoEnter());
+    }
+
+    protected override void OnDisable()
+    {
+        Tween.KillAll(InstanceId);
+        base.OnDisable();
+    }
+
+    void ShowPrices()
+    {
+        var rp = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Rp).Rp;
+        var cash = MiniGameManager.GetNextPrice(m_gameData.GameType, MiniGamePriceType.Cash).Cash;
+        PlayButton.ShowRp(buttonRpRetry, buttonRpPrice, rp);
+        PlayButton.ShowCash(buttonCashRetry, buttonCashPrice, cash);
+    }
+
+    IEnumerator CoEnter()
+    {
+        AudioManager.PlaySound("sfx_open");
+        yield return Fade(rootPanel.Owner, 1).Eased(Ease.OutExpo);
+        PlayTweenIfExists(gameScore.score);
+        PlayTweenIfExists(avatarStat.score);
+        yield return Fade(bonusScore.root, 1);
+        CountUp(bonusScore, m_bonusScore);
+        yield return Fade(totalScore.root, 1);
+        CountUp(totalScore, m_totalScore).OnComplete(() => AudioManager.PlaySound("sfx_fanfare"));
+        PopIn(rewardInfo).After(kStepSeconds);
+        foreach (var button in Choices)
+            PopIn(button.Owner);
+    }
+
+    static void PlayTweenIfExists(Component component, string id = Jolts.kPunch) =>
+        component.GetComponent<Animator>()?.Play(id);
+
+    Tween Fade(SceneObject item, float alpha) => item.FadeTo(alpha, kStepSeconds).WithId(InstanceId);
+
+    Tween PopIn(SceneObject item) => item.ScaleTo(Vector2.One, 0.35).Eased(Ease.OutBack).WithId(InstanceId);
+
+    Tween CountUp(LabelGroup line, long score)
+    {
+        AudioManager.PlaySound("sfx_tally");
+        PlayTweenIfExists(line.score);
+        return Tween.Run(this, kStepSeconds, t => line.score.Text = $"{(long)(score * (double)t)}").WithId(InstanceId);
+    }
+
     void BuyRetry(MiniGamePriceType priceType)
     {
         if (m_hasChosen)
             return;
         m_hasChosen = true;
         NetWait
-            .During(this, () => LogEvent.ReqMiniGameStart(m_gameData.GameType, (int)priceType))
-            .Done(
-                response =>
-                {
-                    App.Player.SetCurrencyBalance(response);
-                    Retry(response.GameId!, useCash: priceType == MiniGamePriceType.Cash);
-                },
-                error =>
-                {
-                    m_hasChosen = false;
-                    LogEvent.TryShowErrorMessageBox(error);
-                }
+            .During(this, () => MiniGameManager.BuyPlay(m_gameData.GameType, priceType))
+            .OnSuccess(
+                this,
+                gameId => Retry(gameId, useCash: priceType == MiniGamePriceType.Cash),
+                () => m_hasChosen = false
             );
     }
-
-    void Exit() => Leave(new(MiniGameResultCode.Exit, m_gameData.GameId));
-
-    void Retry(string gameId, bool useCash) =>
-        Leave(new(useCash ? MiniGameResultCode.CashRetry : MiniGameResultCode.RpRetry, gameId));
 
     void Leave(MiniGameResultReturnData outcome) =>
         Fade(rootPanel.Owner, 0)

@@ -23,13 +23,17 @@ static class MiniGameResultTemplate
     }
 
     static Piece ScoreLine(MiniGameResult.LabelGroup line, string key, Piece icon) =>
-        Row(icon, Kit.Line(key).Left().Grow().Bind(out line.title), Kit.Caption(null, 32).Right().Bind(out line.score))
+        Row(
+                icon,
+                Kit.Line(key).Left().Grow().Bind(out line.title),
+                Kit.Caption(null, 32).Right().Bind(out line.score).Punching(0.5f, out _)
+            )
             .Bind(out line.root);
 
     static Piece Total(MiniGameResult.LabelGroup line) =>
         Column(
                 Kit.Line("UI_MINIGAME_RESULT_TOTAL").Tint(Theme.MutedOnDark).Bind(out line.title),
-                Kit.Caption(null, 76).Tint(Theme.Gold).Named("Total").Bind(out line.score)
+                Kit.Caption(null, 76).Tint(Theme.Gold).Named("Total").Bind(out line.score).Punching(0.5f, out _)
             )
             .Gap(0)
             .Bind(out line.root);

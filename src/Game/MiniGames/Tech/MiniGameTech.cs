@@ -16,6 +16,7 @@ public sealed class MiniGameTech : MiniGame
     public Grid grid = null!;
     public Label targetNumLabel = null!;
     public SkeletonAnimation character = null!;
+    public Animator tweenNext = null!;
     public Template techBlock = null!;
 
     readonly ReactiveProperty<int> m_targetNumber = new(1);
@@ -36,11 +37,49 @@ public sealed class MiniGameTech : MiniGame
             HitFail(block);
     }
 
+    public void HitSuccess(TechBlock block)
+    {
+        var place = block.Owner.WorldPosition;
+        Score(s_pointsPlace);
+        PlayData.FreeHitCount++;
+        RestartComboTimer();
+        block.PlayHitAnim();
+        character.PlayThenIdle("success");
+        feedback.PlayEffect("vfx_mg_circuit", place);
+
+        var isTenth = TargetNumber % 10 == 0;
+        GainTime(isTenth ? kSecondsPerTenth : kSecondsPerHit, capped: false);
+        if (isTenth)
+            feedback.ShowSeconds(kSecondsPerTenth, character.Owner.WorldPosition + new Vector2(0, 150));
+
+        m_targetNumber.Value++;
+        SetNextNumberGreaterThen(block, ChooseNextNumber());
+    }
+
+    public void HitFail(TechBlock block)
+    {
+        Miss();
+        block.PlayFailAnim();
+        character.PlayThenIdle("fail");
+        feedback.ShowSeconds(-GameDefine.kMiniGameTechFailReduceTime, block.Owner.WorldPosition);
+        LoseTime(GameDefine.kMiniGameTechFailReduceTime);
+    }
+
+    /// <summary>Gives the block the first number from that one on that no block has had.</summary>
+    public void SetNextNumberGreaterThen(TechBlock block, int number)
+    {
+        while (m_assignedNumberSet.Contains(number))
+            number++;
+        if (number % 3 != 0)
+            m_numberLast = Math.Max(m_numberLast, number);
+        Assign(block, number);
+    }
+
     protected override void OnStart() =>
         m_targetNumber.Subscribe(number =>
         {
             targetNumLabel.Text = $"{number}";
-            targetNumLabel.Owner.Punch(0.4f);
+            tweenNext.Play(Jolts.kPunch);
         });
 
     protected override IPromise? ShowGuideOnce() => DlgEventTechGuide.ShowIfUnseen();
@@ -71,34 +110,6 @@ public sealed class MiniGameTech : MiniGame
         return block.Owner;
     }
 
-    void HitSuccess(TechBlock block)
-    {
-        var place = block.Owner.WorldPosition;
-        Score(s_pointsPlace);
-        PlayData.FreeHitCount++;
-        RestartComboTimer();
-        block.PlayHitAnim();
-        character.PlayThenIdle("success");
-        feedback.PlayEffect("vfx_mg_circuit", place);
-
-        var isTenth = TargetNumber % 10 == 0;
-        GainTime(isTenth ? kSecondsPerTenth : kSecondsPerHit, capped: false);
-        if (isTenth)
-            feedback.ShowSeconds(kSecondsPerTenth, character.Owner.WorldPosition + new Vector2(0, 150));
-
-        m_targetNumber.Value++;
-        SetNextNumberGreaterThen(block, ChooseNextNumber());
-    }
-
-    void HitFail(TechBlock block)
-    {
-        Miss();
-        block.PlayFailAnim();
-        character.PlayThenIdle("fail");
-        feedback.ShowSeconds(-GameDefine.kMiniGameTechFailReduceTime, block.Owner.WorldPosition);
-        LoseTime(GameDefine.kMiniGameTechFailReduceTime);
-    }
-
     int ChooseNextNumber()
     {
         if (!m_assignedNumberSet.Contains(TargetNumber))
@@ -108,16 +119,6 @@ public sealed class MiniGameTech : MiniGame
             .Where(number => number % 3 == 0 && !m_assignedNumberSet.Contains(number))
             .ToList();
         return Rng.Range(0, 2) == 0 && heldBack.Count > 0 ? heldBack.TakeRandom() : ++m_numberLast;
-    }
-
-    /// <summary>Gives the block the first number from that one on that no block has had.</summary>
-    void SetNextNumberGreaterThen(TechBlock block, int number)
-    {
-        while (m_assignedNumberSet.Contains(number))
-            number++;
-        if (number % 3 != 0)
-            m_numberLast = Math.Max(m_numberLast, number);
-        Assign(block, number);
     }
 
     void Assign(TechBlock block, int number)

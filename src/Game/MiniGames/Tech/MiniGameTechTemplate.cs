@@ -26,7 +26,12 @@ static class MiniGameTechTemplate
             ["vfx_mg_circuit"],
             MiniGamePieces.Figure("Technician").Scaled(1.35f).At(-212, 112).Bind(out game.character),
             Kit.Caption("UI_MINIGAME_PLAY_NEXT").Tint(Theme.Cyan).At(10, 312),
-            Kit.Caption(null, 112).Width(220).At(10, 232).Named("Target").Bind(out game.targetNumLabel),
+            Kit.Caption(null, 112)
+                .Width(220)
+                .At(10, 232)
+                .Named("Target")
+                .Bind(out game.targetNumLabel)
+                .Punching(0.4f, out game.tweenNext),
             Cells(kColumns)
                 .Gap(kBlockGap)
                 .Width(kColumns * (kBlockSize + kBlockGap) - kBlockGap)

@@ -29,6 +29,7 @@ public sealed class MiniGameVital : MiniGame
     List<ButtonNumbers> m_followNumbers = [];
     int m_roundNumber;
     GameMode m_gameMode;
+    bool m_waitForButtonClick;
     bool m_failedRoundPass;
 
     public override MiniGameType GameType => MiniGameType.Vital;
@@ -60,6 +61,7 @@ public sealed class MiniGameVital : MiniGame
         else if (int.TryParse(button.Name, out var number) && Enum.IsDefined((ButtonNumbers)number))
         {
             feedback.PlayEffect($"vfx_mg_{number}", button.WorldPosition);
+            m_waitForButtonClick = false;
             CheckInputNumber(number);
         }
         else
@@ -70,6 +72,39 @@ public sealed class MiniGameVital : MiniGame
     {
         if (m_gameMode == GameMode.Input)
             base.InvokeResetCombo();
+    }
+
+    public void PresentNumbers(int round)
+    {
+        if (m_gameMode != GameMode.View)
+        {
+            Lw.Error("A tune cannot be presented while the last is being repeated.");
+            return;
+        }
+
+        m_followNumbers = [.. ExtractRandomNumber(round + GameDefine.kMiniGameVitalStartCount)];
+        ConvertQueue();
+        console.BeginRound(round, m_followNumbers.Count);
+    }
+
+    public void ConvertQueue() => m_followNumbers.ForEach(m_worngCheckNumbers.Enqueue);
+
+    public void CheckInputNumber(int number)
+    {
+        var expected = m_worngCheckNumbers.Dequeue();
+        m_failedRoundPass = number != (int)expected;
+        if (m_failedRoundPass)
+        {
+            m_worngCheckNumbers.Clear();
+            Miss();
+            console.Reveal(expected);
+            LoseTime(GameDefine.kMiniGameVitalFailReduceTime);
+            return;
+        }
+        GainTime(GameDefine.kMiniGameVitalComboIncreaseSec, capped: true);
+        RestartComboTimer();
+        Score(console.PadOf(expected).WorldPosition + new Vector2(0, 50));
+        console.Sound(expected, 0.25f);
     }
 
     protected override IPromise? ShowGuideOnce() => DlgEventVitalGuide.ShowIfUnseen();
@@ -115,15 +150,6 @@ public sealed class MiniGameVital : MiniGame
         GameOver(timeover: false);
     }
 
-    void PresentNumbers(int round)
-    {
-        m_followNumbers = [.. ExtractRandomNumber(round + GameDefine.kMiniGameVitalStartCount)];
-        ConvertQueue();
-        console.BeginRound(round, m_followNumbers.Count);
-    }
-
-    void ConvertQueue() => m_followNumbers.ForEach(m_worngCheckNumbers.Enqueue);
-
     IEnumerator CoSing()
     {
         var delay = GetDelaySec(m_roundNumber);
@@ -142,25 +168,11 @@ public sealed class MiniGameVital : MiniGame
         RestartComboTimer();
         character.Track.Queue("idle", loop: true);
         console.HandOver();
-        yield return Wait.While(() => m_worngCheckNumbers.Count > 0);
-        m_gameMode = GameMode.View;
-    }
-
-    void CheckInputNumber(int number)
-    {
-        var expected = m_worngCheckNumbers.Dequeue();
-        m_failedRoundPass = number != (int)expected;
-        if (m_failedRoundPass)
+        while (m_worngCheckNumbers.Count > 0)
         {
-            m_worngCheckNumbers.Clear();
-            Miss();
-            console.Reveal(expected);
-            LoseTime(GameDefine.kMiniGameVitalFailReduceTime);
-            return;
+            m_waitForButtonClick = true;
+            yield return Wait.While(() => m_waitForButtonClick);
         }
-        GainTime(GameDefine.kMiniGameVitalComboIncreaseSec, capped: true);
-        RestartComboTimer();
-        Score(console.PadOf(expected).WorldPosition + new Vector2(0, 50));
-        console.Sound(expected, 0.25f);
+        m_gameMode = GameMode.View;
     }
 }

@@ -10,7 +10,8 @@ public sealed class DlgBoutique : EzDialog<DlgBoutiqueView>
 
     /// <summary>The outfit changed, so friends need a new picture of it.</summary>
     bool m_dirty;
-    bool m_isDrawing;
+
+    SingleRequest Request => field ??= new(this);
 
     static AvatarContext Wearer => App.Player.Avatar;
 
@@ -85,14 +86,13 @@ public sealed class DlgBoutique : EzDialog<DlgBoutiqueView>
             Lw.Error("There is no boutique with the number {0}.", boutiqueNumber);
             return;
         }
-        if (m_isDrawing || !CanPay(GachaPrice.Of(boutique, isEleven)))
+        if (Request.IsPending || !CanPay(GachaPrice.Of(boutique, isEleven)))
             return;
 
-        m_isDrawing = true;
-        NetWait
-            .During(this, () => AvatarContext.ReqPartsGacha(isEleven, boutiqueNumber))
-            .Finally(() => m_isDrawing = false)
-            .OnSuccess(this, drawn => OnDrawn(drawn, boutiqueNumber));
+        Request.Send(
+            () => AvatarContext.ReqPartsGacha(isEleven, boutiqueNumber),
+            drawn => OnDrawn(drawn, boutiqueNumber)
+        );
         Lw.Debug("Draw of boutique {0} done.", boutiqueNumber);
     }
 

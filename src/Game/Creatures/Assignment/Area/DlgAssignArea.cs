@@ -3,6 +3,9 @@ namespace Velquin.Game;
 /// <summary>Staffs all work buildings of an area. The rows are a plan until Apply sends the changed ones together.</summary>
 public sealed class DlgAssignArea : EzDialog<DlgAssignAreaView>
 {
+    AlienContext[] m_aliens = [];
+    GSFriendAvatar[] m_friends = [];
+    BuildingContext[] m_buildings = [];
     readonly List<UCAssignAreaItem> m_items = [];
     bool m_isCreatureTab = true;
 
@@ -14,7 +17,8 @@ public sealed class DlgAssignArea : EzDialog<DlgAssignAreaView>
     public override void SetDataSource(DataSource dataSource)
     {
         base.SetDataSource(dataSource);
-        foreach (var building in dataSource.Get<BuildingContext[]>("Buildings"))
+        m_buildings = dataSource.Get<BuildingContext[]>("Buildings");
+        foreach (var building in m_buildings)
         {
             var row = view.grid.AddRow<UCAssignAreaItem>(view.listItem, new DataSource { ["Building"] = building });
             row.OnClickAssignButton += OnClickAssignButton;
@@ -45,10 +49,11 @@ public sealed class DlgAssignArea : EzDialog<DlgAssignAreaView>
 
     void OnClickAssignButton(UCAssignAreaItem row)
     {
+        UpdateData(row.Building);
         if (m_isCreatureTab)
-            row.AutoAssign(CreaturesFor(row));
+            row.AutoAssign(m_aliens);
         else
-            row.AutoAssign(FriendsFor(row));
+            row.AutoAssign(m_friends);
         ActiveUpdateApplyButton();
     }
 
@@ -64,40 +69,41 @@ public sealed class DlgAssignArea : EzDialog<DlgAssignAreaView>
     /// <summary>Whoever now works in that building can no longer be planned for another.</summary>
     void OnClosedAssignDialog(UCAssignAreaItem edited)
     {
-        foreach (var row in Others(edited))
+        foreach (var row in m_items.Where(row => row != edited))
         {
-            row.RemoveCreatures(edited.Building.IsAssignAlien);
-            if (row.Friend?.PlayerId == edited.Friend?.PlayerId)
+            if (row.GetCreatureAssignCount() > 0)
+                row.RemoveCreatures(edited.Building.IsAssignAlien);
+            if (row.friendTag == edited.friendTag)
                 row.UpdateSlots(friend: null);
         }
         ActiveUpdateApplyButton();
     }
 
-    IEnumerable<UCAssignAreaItem> Others(UCAssignAreaItem row) => m_items.Where(other => other != row);
-
-    AlienContext[] CreaturesFor(UCAssignAreaItem row)
+    /// <summary>Finds who could work in a building: nobody whom another row shows, or who is busy outside this plan.</summary>
+    void UpdateData(BuildingContext excludeContext)
     {
-        var elsewhere = App.Player.MyStar.AllBuildings.Where(building =>
-            m_items.All(item => item.Building.UID != building.UID)
+        var others = m_items.FindAll(row => row.Building != excludeContext);
+        var elsewhere = App.Player.MyStar.AllBuildings.ExceptBy(
+            m_buildings.Select(building => building.UID),
+            building => building.UID
         );
         HashSet<string> taken =
         [
-            .. row.Building.GetRemainCooltimeAliens(),
-            .. Others(row).SelectMany(other => other.GetAssignAlienUids()),
+            .. excludeContext.GetRemainCooltimeAliens(),
+            .. others.SelectMany(row => row.GetAssignAlienUids()),
             .. elsewhere.SelectMany(building => building.GetAssignAlienUids()),
         ];
-        return
+        m_aliens =
         [
             .. App.Player.GetAliens().Where(creature => !taken.Contains(creature.UID) && !creature.IsRunningQuest()),
         ];
-    }
-
-    GSFriendAvatar[] FriendsFor(UCAssignAreaItem row) =>
+        m_friends =
         [
             .. App
                 .Player.GetAvatarInfo()
-                .Where(friend => friend.IsFree && Others(row).All(other => other.Friend?.PlayerId != friend.PlayerId)),
+                .Where(friend => friend.IsFree && others.All(row => row.friendTag != friend.PlayerId)),
         ];
+    }
 
     void ActiveUpdateApplyButton() => view.applyButton.IsEnabled = m_items.Exists(row => row.IsChange());
 
@@ -107,7 +113,11 @@ public sealed class DlgAssignArea : EzDialog<DlgAssignAreaView>
         [
             .. m_items
                 .Where(row => row.IsChange())
-                .Select(row => new GSBuildingAssigns(row.Building.UID, row.GetAssignAlienUids(), row.Friend)),
+                .Select(row => new GSBuildingAssigns(
+                    row.Building.UID,
+                    row.GetAssignAlienUids(),
+                    App.Player.FindFriendAvatar(row.friendTag)
+                )),
         ];
         if (changes.Length > 0)
             Request.Send(() => App.Player.ReqAssignManagement(changes).ShowingErrors(), HandleApplied);

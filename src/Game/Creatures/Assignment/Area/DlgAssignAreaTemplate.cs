@@ -34,7 +34,7 @@ static class DlgAssignAreaTemplate
         Kit.Item<UCAssignAreaItem, UCAssignAreaItemView>(
             (_, view) =>
             {
-                var panels = Layers();
+                var panels = StaffPieces.Panels(out view.swapAnimator);
                 panels.Add(
                     StaffPieces.Slots(view.staff).Bind(out view.creaturePanel),
                     StaffPieces

@@ -8,7 +8,7 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
     public event Action<UCAssignAreaItem>? OnClosedAssignDialog;
 
     public BuildingContext Building { get; private set; } = null!;
-    public GSFriendAvatar? Friend => Staff.supervisor.Friend;
+    public string? friendTag => Staff.supervisor.friendTag;
 
     StaffView Staff => view.staff;
 
@@ -20,9 +20,14 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
         view.bldgIcon.SpriteName = Building.GetIconName();
         (view.bldgName.Text, view.bldgLevel.Text) = (Building.GetName(), $"Lv.{Building.Level}");
         UpdateSlots();
+        foreach (var uid in Building.GetAssignAlienUids())
+            if (uid is not (null or "" or BuildingContext.kFreeSlot) && App.Player.FindAlien(uid) is null)
+                Lw.Error("A worker of building {0} is not one of the player's creatures: {1}", Building.UID, uid);
     }
 
     public string[] GetAssignAlienUids() => Staff.Uids;
+
+    public int GetCreatureAssignCount() => Staff.slots.Count(slot => slot.Tag is not null);
 
     public bool IsChange() => Staff.AreCreaturesChanged || Staff.supervisor.IsChanged;
 
@@ -36,7 +41,7 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
         var ranking = new Queue<AlienContext>(Building.SortingAliens(rest));
         foreach (var slot in Enumerable.Reverse(Staff.slots).Where(slot => slot.CanChange))
             slot.Place(chosen[slot.Index] ?? (ranking.TryDequeue(out var next) ? next : null));
-        Staff.UpdateAbilityValue();
+        Staff.UpdateAbilityValueUI();
     }
 
     public void AutoAssign(GSFriendAvatar[] pool)
@@ -56,7 +61,7 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
     public void UpdateSlots(GSFriendAvatar? friend)
     {
         Staff.supervisor.Place(friend);
-        Staff.UpdateAbilityValue();
+        Staff.UpdateAbilityValueUI();
     }
 
     /// <summary>Locked creatures stay.</summary>
@@ -64,7 +69,7 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
     {
         foreach (var slot in Staff.slots.Where(slot => slot.Tag is { } uid && matchesUid(uid)))
             slot.Place(null);
-        Staff.UpdateAbilityValue();
+        Staff.UpdateAbilityValueUI();
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
@@ -101,6 +106,6 @@ public sealed class UCAssignAreaItem : EzViewController<UCAssignAreaItemView>
     void OnCompleteTimeEvent()
     {
         Staff.supervisor.EndLoan();
-        Staff.UpdateAbilityValue();
+        Staff.UpdateAbilityValueUI();
     }
 }

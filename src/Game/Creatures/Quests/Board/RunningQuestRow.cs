@@ -4,14 +4,16 @@ namespace Velquin.Game;
 public abstract class RunningQuestRow<TView> : EzViewController<TView>, IRunningQuestRow
     where TView : RunningQuestRowView
 {
-    public TavernQuestContext Context { get; private set; } = null!;
+    TavernQuestContext m_context = null!;
+
+    public TavernQuestContext Context => m_context;
 
     SingleRequest Request => field ??= new(this);
 
     public override void SetDataSource(DataSource dataSource)
     {
         base.SetDataSource(dataSource);
-        Context = dataSource.Get<TavernQuestContext>("TavernQuestContext");
+        m_context = dataSource.Get<TavernQuestContext>("TavernQuestContext");
         Owner.Name = $"Running_{Context.TID}";
     }
 

@@ -33,7 +33,7 @@ public abstract class DlgCrewPicker<TView>(string selectionKey) : EzDialog<TView
 
         var slot = view.crew.slots[Math.Clamp(args.Get<int>("Index"), 0, QuestCrew.kMaxSize - 1)];
         m_candidates.Find(card => card.Id == slot.Tag)?.UnselectSlot();
-        Fill(slot, null);
+        UpdateCreatureSlot(slot, null);
     }
 
     void UpdateCandidates()
@@ -52,7 +52,7 @@ public abstract class DlgCrewPicker<TView>(string selectionKey) : EzDialog<TView
         var (wanted, next) = card.IsSelected ? ((string?)null, (string?)card.Id) : (card.Id, null);
         if (view.crew.slots.Take(m_data.ReqNumber).FirstOrDefault(slot => slot.Tag == wanted) is { } found)
         {
-            Fill(found, next);
+            UpdateCreatureSlot(found, next);
             return;
         }
 
@@ -60,7 +60,7 @@ public abstract class DlgCrewPicker<TView>(string selectionKey) : EzDialog<TView
         card.UnselectSlot();
     }
 
-    void Fill(CrewSlotView slot, string? id)
+    void UpdateCreatureSlot(CrewSlotView slot, string? id)
     {
         slot.Show(id, Stat);
         UpdateSelectionStatValue();

@@ -53,9 +53,11 @@ public abstract class DlgQuestDetail<TView>(TavernQuestContext.QuestRunner runne
     void SetCrew(string[] ids)
     {
         m_selectedUIDs = ids;
-        view.crew.Show(m_data, ids);
+        UpdateSelectedView();
         UpdateCheckMarkStatus();
     }
+
+    void UpdateSelectedView() => view.crew.Show(m_data, m_selectedUIDs);
 
     bool UpdateCheckMarkStatus()
     {
@@ -79,11 +81,6 @@ public abstract class DlgQuestDetail<TView>(TavernQuestContext.QuestRunner runne
     void HandleStarted(TavernQuestContext quest)
     {
         (ResultContext, Result) = (quest, DialogResult.Yes);
-        SendOff(m_selectedUIDs[Rng.Range(0, m_selectedUIDs.Length)])
-            .Done(_ =>
-            {
-                if (this.IsAlive() && !IsClosing)
-                    Close();
-            });
+        SendOff(m_selectedUIDs[Rng.Range(0, m_selectedUIDs.Length)]).Done(_ => CloseIfOpen());
     }
 }

@@ -17,6 +17,8 @@ public sealed class UCStationAvatarSlot : CrewCard<UCStationAvatarSlotView>
         ShowStat(kind, Context.GetStat(kind));
     }
 
+    public void Unselect() => UnselectSlot();
+
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
         registrar.AddEventListener(EventID.UI_STATION_AVATAR_PLACE, view, () => Tap(selectsItself: true));
 }

@@ -34,8 +34,14 @@ public sealed class DlgTavernDetailInput() : DlgCrewPicker<DlgTavernDetailInputV
             return;
 
         var species = Array.IndexOf(view.filterRace, toggle) + 1;
+        if (species == 0 && toggle != view.filterAll)
+        {
+            Lw.Error("There is no filter called '{0}'.", toggle.Owner.Name);
+            return;
+        }
+
         foreach (var card in view.listGrid.Owner.GetComponentsInChildren<UCTavernCreatureSlot>(includeInactive: true))
-            card.Owner.SetActive(toggle == view.filterAll || card.Context.Species == species);
+            card.Owner.SetActive(species == 0 || card.Context.Species == species);
         view.listGrid.Reposition();
         view.scrollGrid.ResetPosition();
     }

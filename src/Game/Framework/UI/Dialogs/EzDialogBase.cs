@@ -69,6 +69,13 @@ public abstract class EzDialogBase : EzController
         Close();
     }
 
+    /// <summary>For the end of something that the dialog waited for, by when the player may have closed it.</summary>
+    protected void CloseIfOpen()
+    {
+        if (this.IsAlive() && !IsClosing)
+            Close();
+    }
+
     public virtual void CloseImmediate()
     {
         OnClosing();

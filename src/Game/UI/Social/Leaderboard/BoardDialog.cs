@@ -35,7 +35,7 @@ public abstract class BoardDialog<TView> : EzDialog<TView>
         view.stat.Text = view.standing.Text = "-";
     }
 
-    protected void ShowBoard(LeaderboardData board, bool onlyFriends = false)
+    protected void GenerateGridItems(LeaderboardData board, bool onlyFriends = false)
     {
         if (board.Me is { } me)
         {
@@ -44,11 +44,15 @@ public abstract class BoardDialog<TView> : EzDialog<TView>
             view.userRank.Text = $"{me.ExplorerRank}";
         }
         foreach (var entry in board.TopList.Where(entry => entry.Value != 0 && (entry.IsFriend || !onlyFriends)))
-            view
-                .grid.AddRow<UCLeaderBoardItem>(view.listItem, new DataSource { ["GSLeaderbardPlayer"] = entry })
-                .OnClickVisit += HandleClickVisit;
+            GenerateChild(entry);
         view.emptyMsg.SetActive(view.grid.IsEmpty);
         view.Reposition();
+    }
+
+    void GenerateChild(GSLeaderbardPlayer entry)
+    {
+        var row = view.grid.AddRow<UCLeaderBoardItem>(view.listItem, new DataSource { ["GSLeaderbardPlayer"] = entry });
+        row.OnClickVisit += HandleClickVisit;
     }
 
     void HandleClickVisit(GSLeaderbardPlayer target)

@@ -85,7 +85,7 @@ public sealed class DlgLeaderBoard : BoardDialog<DlgLeaderBoardView>
         UpdateLeaderboard(BoardName(code), code.GetValueKey(), answer => board = answer);
         while (board is null)
             yield return null;
-        ShowBoard(board, view.onlyFriends.Value);
+        GenerateGridItems(board, view.onlyFriends.Value);
     }
 
     /// <summary>The callback gets the board after a failure too, with whatever it held before.</summary>
