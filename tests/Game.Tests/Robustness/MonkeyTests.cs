@@ -43,8 +43,20 @@ public sealed class MonkeyTests
             App.Player.Inventory.UseItemMap[TypeID.BoutiqueTicket] = 9999
         );
 
+    [Fact]
+    public void It_finds_gold_that_a_restart_has_lost()
+    {
+        PlayerData? player = null;
+        AssertFinds(
+            FindingKind.Mismatch,
+            "Came back to",
+            () => player ??= App.Player,
+            plantOutside: () => player?.AddGameMoney(this, 1)
+        );
+    }
+
     /// <param name="plant">Puts the fault into the main scene, in every frame.</param>
-    void AssertFinds(FindingKind kind, string report, Action plant)
+    void AssertFinds(FindingKind kind, string report, Action plant, Action? plantOutside = null)
     {
         var run = new MonkeyRun(seed: 1, m_output)
         {
@@ -53,6 +65,8 @@ public sealed class MonkeyTests
                 {
                     if (Stage.ActiveScene.Name == SceneName.kMain)
                         plant();
+                    else
+                        plantOutside?.Invoke();
                 },
         };
 

@@ -2,10 +2,17 @@ using DataModel;
 
 namespace Velquin.Dev;
 
-/// <summary>Makes a veteran of a rich player: galaxies cleared, every building, creatures and friends.</summary>
+/// <summary>What some players have behind them when the monkey takes over.</summary>
 static class HeadStart
 {
-    public static void Give(Driver game, Random random)
+    public static void PlaySomeChapters(Driver game, Random random)
+    {
+        game.EnterGame();
+        game.PlayTutorial(random.Pick(ChapterId.All.SkipLast(1).ToArray()));
+    }
+
+    /// <summary>For a rich player: galaxies cleared, every building, creatures and friends.</summary>
+    public static void MakeVeteran(Driver game, Random random)
     {
         var player = game.EnterGame();
         for (var clears = random.Next(4, 30); clears > 0; clears--)

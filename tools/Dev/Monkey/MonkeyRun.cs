@@ -33,7 +33,9 @@ public sealed class MonkeyRun(int seed, TextWriter output)
         };
         var game = new Driver(options);
         if (player % 4 is 0 or 3)
-            HeadStart.Give(game, new Random(options.Seed));
+            HeadStart.MakeVeteran(game, new Random(options.Seed));
+        else if (player % 8 == 5)
+            HeadStart.PlaySomeChapters(game, new Random(options.Seed));
         var monkey = new Monkey(game, options, Coverage);
         using var slips = new SlipWatch();
         game.FramePlayed += slips.OnFrame;
