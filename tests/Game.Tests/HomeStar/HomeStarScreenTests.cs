@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Velquin.Game.Tests;
 
 public sealed class HomeStarScreenTests : GameTest

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Velquin.Engine;
 using static Velquin.Engine.SkeletonFile;

@@ -1,6 +1,3 @@
-using Vantor;
-using Velquin.Game;
-
 namespace Velquin.Dev;
 
 /// <summary>The way from the splash into the game, by a player's taps.</summary>

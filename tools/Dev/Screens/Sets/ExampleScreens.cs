@@ -1,5 +1,3 @@
-using Velquin.Game;
-
 namespace Velquin.Dev;
 
 sealed class ExampleScreens : IScreenSet

@@ -1,6 +1,3 @@
-using Vantor;
-using Velquin.Game;
-
 namespace Velquin.Dev;
 
 sealed class ShellScreens : IScreenSet

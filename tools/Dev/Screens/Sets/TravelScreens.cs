@@ -1,5 +1,4 @@
 using Protocol;
-using Vantor;
 using Velquin.Rules;
 
 namespace Velquin.Dev;

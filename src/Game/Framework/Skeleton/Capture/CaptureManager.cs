@@ -1,5 +1,3 @@
-using Velquin.Game;
-
 namespace Vantor;
 
 /// <summary>
