@@ -59,6 +59,21 @@ public sealed class PictureTransferTests : BackendTest
     }
 
     [Fact]
+    public void APortraitWaitsOutALostSession()
+    {
+        OtherDevice.TakeOver(Game.ServerAddress);
+        Game.Until(() => !BackendClient.IsAuthenticated);
+        var (origin, backup) = (m_picture.Save("portrait", "localrender"), Path.Combine(Cache, "portrait.png"));
+
+        RendershotUploader.Instance.Enqueue(Player.PlayerId, origin, backup);
+        Game.Wait(1);
+        Game.LogIn();
+
+        Game.Until(() => File.Exists(backup));
+        Assert.Equal(0, Logged("Server error: "));
+    }
+
+    [Fact]
     public void APortraitThatTheServerKeepsRefusingIsGivenUpAndLeftInPlace()
     {
         Game.Log.Expect("Upload Forgiven.");

@@ -80,6 +80,9 @@ public sealed class RendershotUploader : VSingletonBehaviour<RendershotUploader>
     {
         while (m_queue.TryPeek(out var item))
         {
+            // Without a session every attempt would be refused, and all of them spent in a moment.
+            while (AuthToken() is null)
+                yield return null;
             if (!File.Exists(item.OriginPath))
             {
                 Log.Error(
