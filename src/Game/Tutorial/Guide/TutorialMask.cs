@@ -122,7 +122,7 @@ public sealed class TutorialMask : VObjectBehaviour
         tapTarget.GetComponent<Collider>()!.Size = veil.HoleSize;
         // Off the middle, where the target's words are, but not off the screen.
         hand.WorldPosition = Vector2.Clamp(
-            veil.HoleCentre + new Vector2(0.2f * veil.HoleSize.X, 8),
+            veil.HoleCentre + new Vector2(0.3f * veil.HoleSize.X, 16),
             -kHandLimit,
             kHandLimit
         );

@@ -21,13 +21,16 @@ public sealed class DlgInputText : EzDialog<DlgInputTextView>
         if (m_dialogState == Style.NewPlayer)
             view.buttonToggle.SetToggleValue(false);
         view.ApplyStyle(m_dialogState);
-        view.validationResult.Text = view.validationPlayerResult.Text = "";
+        ClearRefusal();
+        view.uiInput.Changed += ClearRefusal;
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
         registrar.AddEventListener(EventID.UI_CREATURE_CHANGE_NAME_CONFIRM, (_, _) => Confirm());
 
     protected override void OnOpened() => view.uiInput.Focus();
+
+    void ClearRefusal() => view.validationResult.Text = view.validationPlayerResult.Text = "";
 
     void Confirm()
     {
