@@ -23,10 +23,10 @@ sealed record Letter(LocalizedText Title, LocalizedText Message)
     {
         var (us, kr, jp) = game switch
         {
-            MiniGameType.Combat => ("Combat", "전투", "戦闘"),
-            MiniGameType.Labor => ("Labor", "노동", "労働"),
-            MiniGameType.Tech => ("Tech", "기술", "技術"),
-            _ => ("Vital", "활력", "活力"),
+            MiniGameType.Combat => ("Power", "전투력", "戦闘力"),
+            MiniGameType.Labor => ("Labor", "노동력", "労働力"),
+            MiniGameType.Tech => ("Tech", "기술력", "技術力"),
+            _ => ("Vitality", "활력", "活力"),
         };
         return new(
             new()

@@ -3,8 +3,8 @@ namespace Velquin.Server;
 /// <summary>Looking at another player's star, and the daily reward for calling on a friend.</summary>
 static class Visits
 {
-    const int kRpPerStationLevel = 100;
-    const int kRpPerFriendRank = 10;
+    const int kRpPerStationLevel = 200;
+    const int kRpPerFriendRank = 20;
     const int kHighestRankCounted = 50;
 
     public static object Star(Call call)

@@ -12,8 +12,18 @@ public sealed class UCBoutiqueGachaItemView : EzView
         {
             iconCost.SpriteName = TypeID.GetIconName(price.TID);
             labelCost.Text = price.TID == TypeID.RP ? $"{price.Amount:N0}" : $"{price.Amount}";
-            gachaBtn.GetComponent<ButtonLook>()!.Tone = price.TID == TypeID.Cash ? Tone.Premium : Tone.Go;
+            gachaBtn.GetComponent<ButtonLook>()!.Tone = ToneOf(price);
         }
+
+        // A grey button still takes the tap, and says what is lacking. Cookies lead to the shop instead.
+        static Tone ToneOf(GachaPrice price) =>
+            price.TID switch
+            {
+                TypeID.Cash => Tone.Premium,
+                TypeID.RP when !PlayerError.EnoughRp(price.Amount, silent: true) => Tone.Disabled,
+                TypeID.Medal when !PlayerError.EnoughMedal(price.Amount, silent: true) => Tone.Disabled,
+                _ => Tone.Go,
+            };
     }
 
     public Label gachaName = null!;

@@ -6,8 +6,11 @@ static class OverlayToastNoticeTemplate
     const string kUntuck = "Untuck";
     const float kDrop = 240;
 
+    /// <summary>Narrow enough to leave a tall dialog's close button free.</summary>
+    const float kWidth = 460;
+
     /// <summary>Leaves only the icon in sight, at the right edge.</summary>
-    static readonly Vector2 kTucked = new(Theme.kContentWidth - 56, 0);
+    static readonly Vector2 kTucked = new((Theme.kContentWidth + kWidth) / 2 - 56, 0);
 
     [Template(nameof(OverlayToastNotice))]
     static SceneObject Build() =>
@@ -19,7 +22,7 @@ static class OverlayToastNoticeTemplate
                 )
                 .Set(box => box.Shadow = 8)
                 .Pad(12, 10)
-                .Width(Theme.kContentWidth)
+                .Width(kWidth)
                 .Dock(Anchor.Top, y: -72)
                 .Solid()
                 .Tappable("Toast", toast.OnClick);
