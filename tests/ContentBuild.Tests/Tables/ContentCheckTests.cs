@@ -49,7 +49,7 @@ public sealed class ContentCheckTests : IDisposable
     // Dangling TIDs
     [InlineData("tables/SpaceshipSetData.csv", "80102 80103", "80102 80109", "80109 is no row of SpaceshipData")]
     [InlineData("tables/MissionData.csv", "Planet,21200", "Planet,21900", "21900 is no row of PlanetData")]
-    [InlineData("tables/curves.json", "8:50001:1:1", "8:2000:1:1", "2000 is no row of CashItemData")]
+    [InlineData("tables/curves.json", ":50001:1:1", ":2000:1:1", "2000 is no row of CashItemData")]
     // Dead ends and broken promises
     [InlineData("tables/curves.json", "\"HirePrice\": 0,", "\"HirePrice\": 5,", "its first spot must be free")]
     [InlineData("tables/curves.json", "\"Ore\": 3", "\"Ore\": 4", "cannot be reached here")]
