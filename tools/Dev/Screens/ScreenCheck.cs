@@ -8,6 +8,8 @@ static class ScreenCheck
     const float kSmallestText = 14;
     const float kSlack = 2;
 
+    public static IEnumerable<Button> ButtonsOffScreen => Stage.FindAll<Button>().Where(IsOffScreen);
+
     public static IEnumerable<string> Faults()
     {
         foreach (var label in Sight.Labels)
@@ -17,7 +19,7 @@ static class ScreenCheck
             else if (label.FittedFontSize < kSmallestText)
                 yield return $"\"{label.PlainText}\" is only {label.FittedFontSize:0.#} units high in {label.GetHierarchyPath()}";
         }
-        foreach (var button in Stage.FindAll<Button>().Where(IsOffScreen))
+        foreach (var button in ButtonsOffScreen)
             yield return $"{button.GetHierarchyPath()} is off the screen";
     }
 

@@ -28,6 +28,8 @@ public sealed class Studio(string? folder, string language)
     {
         var game = m_game ?? throw new InvalidOperationException("No game is open.");
         game.Wait(settleSeconds);
+        // A toast may be sliding in or out just now; a button that stays outside is still a fault.
+        game.TryUntil(() => !ScreenCheck.ButtonsOffScreen.Any(), seconds: 1);
         Screens++;
         Faults.AddRange(ScreenCheck.Faults().Select(fault => $"{name}: {fault}"));
         if (folder is not null)
