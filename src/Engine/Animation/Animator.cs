@@ -3,7 +3,6 @@ namespace Velquin.Engine;
 /// <summary>Plays one of its states at a time. Deactivating its object resets the state and the parameters.</summary>
 public sealed class Animator : Component
 {
-    public const string kLayerName = "Base Layer";
     const double kTolerance = 1e-6;
 
     sealed record Transition(string? From, string To, Func<Animator, bool> Condition);

@@ -15,6 +15,10 @@ public sealed class Template(string name, Func<SceneObject> build) : Asset(name)
 
     public static Template? Find(string name) => s_known.GetValueOrDefault(name);
 
+    /// <summary>For a template that the code itself names. Throws when there is none.</summary>
+    public static Template Get(string name) =>
+        Find(name) ?? throw new ArgumentException($"There is no template named {name}.");
+
     /// <summary>For templates whose names come from data; the rest carry a <see cref="TemplateAttribute"/>.</summary>
     public static void Register(string name, Func<SceneObject> build) => s_known.Add(name, new Template(name, build));
 

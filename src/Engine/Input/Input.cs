@@ -22,7 +22,6 @@ public static class Input
     }
 
     public static Vector2 PointerPosition { get; private set; }
-    public static bool IsPointerDown => s_touch is not null;
 
     /// <summary>True from the press of the back key until one fixed step has seen it.</summary>
     public static bool BackPressed { get; private set; }

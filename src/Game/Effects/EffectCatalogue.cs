@@ -21,5 +21,5 @@ public static class EffectCatalogue
             .Select(mark => mark.Name);
 
     /// <summary>For a scene's template: a manager that has every effect preloaded.</summary>
-    public static FxManager NewManager() => new() { preloads = [.. Names.Select(name => Template.Find(name)!)] };
+    public static FxManager NewManager() => new() { preloads = [.. Names.Select(Template.Get)] };
 }

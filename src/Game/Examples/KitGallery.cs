@@ -14,12 +14,11 @@ static class KitGallery
         "icon_fuse",
     ];
 
-    [Template("KitGallery")]
+    [Template(nameof(KitGallery))]
     public static SceneObject Build()
     {
         Piece[] pages = [ListPage(), PiecesPage(), FiguresPage()];
-        Piece<Toggle> Tab(string name, string key, int page) =>
-            Kit.Tab(name, key, tab => pages[page].Root.SetActive(tab.Value));
+        Piece<Toggle> Tab(string name, string key, int page) => Kit.Tab(name, key).Showing(pages[page]);
 
         return Kit.FullScreen(
             Node("Audio").With(AudioManager.WithMusic()),

@@ -10,5 +10,9 @@ static class PlayButton
         Show(button, cost, price, PlayerError.EnoughCash(price, silent: true));
 
     static void Show(Button button, Label cost, long price, bool canPay) =>
-        (button.IsEnabled, cost.Text, cost.Colour) = (canPay, $"{price:N0}", canPay ? Colour.White : Theme.Pink);
+        (button.IsEnabled, cost.Text, cost.Colour) = (
+            canPay,
+            price.ToPriceString(),
+            canPay ? Colour.White : Theme.Pink
+        );
 }

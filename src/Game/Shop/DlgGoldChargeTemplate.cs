@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgGoldChargeTemplate
 {
-    [Template("DlgGoldCharge")]
+    [Template(nameof(DlgGoldCharge))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgGoldCharge, DlgGoldChargeView>(
             (dialog, view) =>

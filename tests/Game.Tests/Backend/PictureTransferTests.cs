@@ -19,7 +19,7 @@ public sealed class PictureTransferTests : BackendTest
     public void AnUploadedAvatarIsDownloadedByOthersOnceAndThenCached()
     {
         PlayAs("Ada");
-        m_router.SparkFile.UploadTexture(
+        m_router.Files.UploadTexture(
             m_picture,
             "image",
             new Dictionary<string, object> { ["DataType"] = "AvatarPicture" }

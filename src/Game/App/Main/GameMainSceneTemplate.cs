@@ -31,7 +31,7 @@ static class GameMainSceneTemplate
             new Piece(OverlayMoveToNewPlanetTemplate.Build()).BindPart(out scene.overlayScene),
         ];
 
-    static Piece Nest(string template) => Template.Find(template)!.Build();
+    static Piece Nest(string template) => Template.Get(template).Build();
 
     public static SceneObject Services() =>
         new(

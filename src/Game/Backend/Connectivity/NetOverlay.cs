@@ -18,7 +18,7 @@ public abstract class NetOverlay : VBehaviour
     /// <summary>The scene's overlay of that kind, made on first use from the template of the same name.</summary>
     protected static T FindOrCreate<T>()
         where T : NetOverlay =>
-        Stage.UIRoot.GetComponentInChildren<T>() ?? Template.Find(typeof(T).Name)!.Instantiate().GetComponent<T>()!;
+        Stage.UIRoot.GetComponentInChildren<T>() ?? Template.Get(typeof(T).Name).Instantiate().GetComponent<T>()!;
 
     /// <summary>What the overlay does from its enabling on.</summary>
     protected abstract IEnumerator CoShow();

@@ -9,13 +9,14 @@ sealed class SingleRequest(Component screen)
     /// <param name="onSuccess">Not called once the screen is gone.</param>
     public void Send<T>(Func<IPromise<T>> request, Action<T>? onSuccess = null)
     {
-        if (IsPending)
-            return;
+        if (!IsPending)
+            Begin(request).OnSuccess(screen, value => onSuccess?.Invoke(value));
+    }
 
+    /// <summary>For an answer that must be applied even if the screen is gone. Check <see cref="IsPending"/> first.</summary>
+    public IPromise<T> Begin<T>(Func<IPromise<T>> request)
+    {
         IsPending = true;
-        NetWait
-            .During(screen, request)
-            .Finally(() => IsPending = false)
-            .OnSuccess(screen, value => onSuccess?.Invoke(value));
+        return NetWait.During(screen, request).Finally(() => IsPending = false);
     }
 }

@@ -13,7 +13,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
 
     readonly Dictionary<string, Action<JObject>> m_mapHandler = [];
 
-    public GameSparksFile SparkFile => GetComponent<GameSparksFile>()!;
+    public GameSparksFile Files => GetComponent<GameSparksFile>()!;
 
     /// <summary>The picture of an upload id, from the cache when it is there. The caller owns the texture.</summary>
     public IPromise<Texture> ReqImage(string? uploadId)
@@ -28,7 +28,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
         )
             return Promise<Texture>.Resolved(cached);
 
-        return SparkFile
+        return Files
             .DownloadImage(uploadId)
             .Map(picture =>
             {

@@ -17,7 +17,7 @@ public sealed partial class AvatarContext
         TakeCaptureImage()
             .Then(
                 texture =>
-                    GSManagement.Instance.SparkFile.UploadTexture(
+                    GSManagement.Instance.Files.UploadTexture(
                         texture,
                         "image",
                         new Dictionary<string, object> { ["DataType"] = "AvatarPicture" }

@@ -4,13 +4,13 @@ static class DlgAssignTemplate
 {
     const float kPanelHeight = 590;
 
-    [Template("DlgAssignTech")]
+    [Template(nameof(DlgAssignTech))]
     public static SceneObject BuildTech() => Kit.Dialog<DlgAssignTech, DlgAssignBaseView>(Window);
 
-    [Template("DlgAssignVital")]
+    [Template(nameof(DlgAssignVital))]
     public static SceneObject BuildVital() => Kit.Dialog<DlgAssignVital, DlgAssignBaseView>(Window);
 
-    [Template("UCAssignFriendSlot")]
+    [Template(nameof(UCAssignFriendSlot))]
     public static SceneObject BuildFriendCard() =>
         Kit.Item<UCAssignFriendSlot, UCAssignFriendSlotView>(
             (_, view) => CrewPieces.FriendCard(view, view.OnClickFriendPlace)
@@ -18,8 +18,8 @@ static class DlgAssignTemplate
 
     static Piece Window(DlgAssignBase dialog, DlgAssignBaseView view)
     {
-        view.creatureItem = CrewPieces.Load(nameof(UCTavernCreatureSlot));
-        view.friendItem = CrewPieces.Load(nameof(UCAssignFriendSlot));
+        view.creatureItem = Template.Get(nameof(UCTavernCreatureSlot));
+        view.friendItem = Template.Get(nameof(UCAssignFriendSlot));
         var panels = StaffPieces.Panels(out view.swapAnimator).Height(kPanelHeight);
         return Kit.Window(
                 Kit.Ribbon().Bind(out view.buildingName),

@@ -34,7 +34,7 @@ static class StaffPieces
         var filled = CrewPieces.Tile(
             Colour.White,
             Row(
-                    CrewPieces.FriendPicture(out view.friendThumb, 136),
+                    SocialPieces.Picture(out view.friendThumb, 136),
                     Column(
                             Kit.Heading().Left().PlayerText().Bind(out view.friendName),
                             Row(

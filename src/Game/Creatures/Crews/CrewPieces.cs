@@ -9,14 +9,12 @@ static class CrewPieces
     const float kFaceSize = 100;
     const float kRadius = 20;
 
-    [Template("UCTavernCreatureSlot")]
+    [Template(nameof(UCTavernCreatureSlot))]
     public static SceneObject BuildCreatureCard() =>
         Kit.Item<UCTavernCreatureSlot, UCTavernCreatureSlotView>(
             (_, view) =>
                 Card(view, CreatureFace(out view.thumb, out view.raceIcon, out view.gen), view.OnClickCreaturePlace)
         );
-
-    public static Template Load(string name) => AssetService.LoadAsset<Template>($"{name}.prefab")!;
 
     public static Piece FriendCard(FriendCardView view, Action onClick) =>
         Card(view, FriendFace(out view.thumb, out view.friendName), onClick);
@@ -51,11 +49,6 @@ static class CrewPieces
     public static Piece Stat(out Sprite icon, out Label value) =>
         Kit.Amount(null, 22).Bind(out value).BindPart(out icon);
 
-    public static Piece FriendPicture(out PlayerPortrait thumb, float size) =>
-        Kit.Plate(Theme.PaleCyan, size * 0.18f)
-            .Size(size, size)
-            .Add(Kit.Icon(null, size * 1.08f).Pin(Anchor.Center).With(new PlayerPortrait(), out thumb));
-
     static Piece CreatureFace(out CreaturePortrait thumb, out Sprite raceIcon, out Label gen) =>
         CreaturePieces
             .Portrait(out thumb, kFaceSize, Theme.PaleCyan)
@@ -65,7 +58,7 @@ static class CrewPieces
             );
 
     static Piece FriendFace(out PlayerPortrait thumb, out Label name) =>
-        Column(FriendPicture(out thumb, kFaceSize - 22), Tiny().PlayerText().Bind(out name)).Gap(0);
+        Column(SocialPieces.Picture(out thumb, kFaceSize - 22), Tiny().PlayerText().Bind(out name)).Gap(0);
 
     static Piece Slot(CrewSlotView view, Piece face, Piece? whenEmpty, Piece? underStat)
     {

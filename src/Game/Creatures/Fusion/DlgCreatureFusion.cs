@@ -28,7 +28,7 @@ public sealed class DlgCreatureFusion : EzDialog<DlgCreatureFusionView>
         ContextSource = dataSource.Get<AlienContext>("AlienContext");
         UpdateCreatureUI(view.creature_1, ContextSource);
         SetPartner(null);
-        view.ownedRP.Text = $"{(long)App.Player.Rp:N0}";
+        view.ownedRP.Text = ((long)App.Player.Rp).ToPriceString();
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
@@ -50,7 +50,7 @@ public sealed class DlgCreatureFusion : EzDialog<DlgCreatureFusionView>
     {
         var price = PlayerFormula.GetAlienFirstFusionRpPrice(ContextSource.Generation);
         var canPay = PlayerError.EnoughRp(price, silent: true);
-        view.fusionCost.Text = $"{price:N0}";
+        view.fusionCost.Text = price.ToPriceString();
         view.fusionCost.GetComponent<UIDisableColor>()!.SetDisabled(!canPay);
         view.buttonFusion.IsEnabled = canPay && ContextSelected is not null;
     }

@@ -37,7 +37,7 @@ public sealed class DlgCreatureFusionResult : EzDialog<DlgCreatureFusionResultVi
         view.parent_1.Show(m_parent_1);
         view.parent_2.Show(m_parent_2);
         m_retryCash = DlgCreatureFusion.kFusionCookiePrice;
-        view.retryCost.Text = $"{m_retryCash:N0}";
+        view.retryCost.Text = m_retryCash.ToPriceString();
         UpdateCombinedInfo();
     }
 

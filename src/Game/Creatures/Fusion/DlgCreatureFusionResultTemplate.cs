@@ -4,7 +4,7 @@ namespace Velquin.Game;
 
 static class DlgCreatureFusionResultTemplate
 {
-    [Template("DlgCreatureFusionResult")]
+    [Template(nameof(DlgCreatureFusionResult))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgCreatureFusionResult, DlgCreatureFusionResultView>("UI_FUSION_RESULT_TITLE", view =>
             Column(

@@ -16,8 +16,10 @@ public sealed class DlgCreatureFusionSelect : EzDialog<DlgCreatureFusionSelectVi
         m_candidates = dataSource.Get<AlienContext[]>("AlienContext[]");
         foreach (var candidate in m_candidates)
         {
-            var row = view.fusionItem.Instantiate(view.grid.Owner).GetComponent<UCCreatureFusionItem>()!;
-            row.SetDataSource(new DataSource { ["AlienContext"] = candidate });
+            var row = view.grid.AddRow<UCCreatureFusionItem>(
+                view.fusionItem,
+                new DataSource { ["AlienContext"] = candidate }
+            );
             row.OnSelectionChanged += OnSelectionChanged;
         }
     }

@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgCreatureFusionSelectTemplate
 {
-    [Template("DlgCreatureFusionSelect")]
+    [Template(nameof(DlgCreatureFusionSelect))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgCreatureFusionSelect, DlgCreatureFusionSelectView>(
             (dialog, view) =>
             {
-                view.fusionItem = AssetService.LoadAsset<Template>("UCCreatureFusionItem.prefab")!;
+                view.fusionItem = Template.Get(nameof(UCCreatureFusionItem));
                 return Kit.Window(
                     Kit.Ribbon("UI_FUSION_PARTNER_TITLE"),
                     dialog.Close,
@@ -17,7 +17,7 @@ static class DlgCreatureFusionSelectTemplate
             }
         );
 
-    [Template("UCCreatureFusionItem")]
+    [Template(nameof(UCCreatureFusionItem))]
     public static SceneObject BuildCandidate() =>
         Kit.Item<UCCreatureFusionItem, UCCreatureFusionItemView>(
             (_, view) =>

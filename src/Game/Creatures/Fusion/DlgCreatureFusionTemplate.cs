@@ -7,7 +7,7 @@ static class DlgCreatureFusionTemplate
 {
     const float kPortraitSize = 170;
 
-    [Template("DlgCreatureFusion")]
+    [Template(nameof(DlgCreatureFusion))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgCreatureFusion, DlgCreatureFusionView>(
             (dialog, view) =>

@@ -7,18 +7,14 @@ static class OverlayCreatureFusionTemplate
     const float kParentScale = 1.7f;
     const float kChildScale = 2.5f;
 
-    [Template("OverlayCreatureFusion")]
+    [Template(nameof(OverlayCreatureFusion))]
     public static SceneObject Build() =>
         Kit.Overlay<OverlayCreatureFusion, OverlayCreatureFusionView>(
             (_, view) =>
             {
                 var light = Kit.Spotlight(Theme.Lilac, 860).At(0, 20);
                 var core = Kit.Icon("fx_glow", 420).At(0, 20);
-                var title = Kit.Title("UI_FUSION_DONE")
-                    .FontSize(52)
-                    .Tint(Theme.Gold)
-                    .Width(Theme.kContentWidth)
-                    .At(0, 340);
+                var title = Kit.Headline("UI_FUSION_DONE").Width(Theme.kContentWidth).At(0, 340);
                 var hint = Kit.Note("UI_FUSION_TAP")
                     .FontSize(Theme.kBodySize)
                     .Width(Theme.kContentWidth)

@@ -6,17 +6,13 @@ static class DlgNewCreatureTemplate
     const float kFigureScale = 2.2f;
     const float kCrackAt = 0.55f;
 
-    [Template("DlgNewCreature")]
+    [Template(nameof(DlgNewCreature))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgNewCreature, DlgNewCreatureView>(
             (dialog, view) =>
             {
                 var light = Kit.Spotlight(Theme.Gold, 760).At(0, 60);
-                var title = Kit.Title("UI_CREATURE_NEW")
-                    .FontSize(52)
-                    .Tint(Theme.Gold)
-                    .Width(Theme.kContentWidth)
-                    .At(0, 350);
+                var title = Kit.Headline("UI_CREATURE_NEW").Width(Theme.kContentWidth).At(0, 350);
                 var (whole, top, bottom) = (Shell("egg_whole"), Shell("egg_top"), Shell("egg_bottom"));
                 var egg = Node("Egg", bottom, top, whole).At(0, kFloor);
                 var card = Card(view).At(0, -275);

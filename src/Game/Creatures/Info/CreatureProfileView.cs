@@ -23,7 +23,7 @@ public abstract class CreatureProfileView : EzAnimateView
         raceIcon.SpriteName = creature.GetRaceIconName();
         raceName.Text = creature.GetSpeciesName();
         generation.Text = Localization.Format("UI_FMT_GEN", creature.Generation);
-        hashPower.Text = $"{creature.HashPower:N0}";
+        hashPower.Text = creature.HashPower.ToPriceString();
         statPower.Text = $"{creature.CombatStat}";
         statLabor.Text = $"{creature.LaborStat}";
         statTech.Text = $"{creature.TechStat}";

@@ -4,7 +4,7 @@ namespace Velquin.Game;
 
 static class DlgCreatureInfoTemplate
 {
-    [Template("DlgCreatureInfo")]
+    [Template(nameof(DlgCreatureInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgCreatureInfo, DlgCreatureInfoView>(
             (dialog, view) =>

@@ -149,10 +149,10 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
     void ShowCountAndPrice()
     {
         view.curCreature.Text = $"{App.Player.AlienMap.Count}";
-        view.costRP.Text = $"{PlayerFormula.BuyAlienRpPrice():N0}";
+        view.costRP.Text = PlayerFormula.BuyAlienRpPrice().ToPriceString();
     }
 
-    void ShowRp() => view.ownedRP.Text = $"{(long)App.Player.Rp:N0}";
+    void ShowRp() => view.ownedRP.Text = ((long)App.Player.Rp).ToPriceString();
 
     void Filter(Toggle toggle)
     {

@@ -2,20 +2,18 @@ namespace Velquin.Game;
 
 static class PageCreatureTemplate
 {
-    [Template("PageCreature")]
+    [Template(nameof(PageCreature))]
     public static SceneObject Build() =>
         Kit.Item<PageCreature, PageCreatureView>(
             (_, view) =>
             {
-                view.listItem = AssetService.LoadAsset<Template>("UCCreatureItem.prefab")!;
+                view.listItem = Template.Get(nameof(UCCreatureItem));
                 SceneObject owned = Owned(view).Grow();
                 SceneObject hatchery = Hatchery(view).Grow().Hidden();
                 return Kit.Page(
                     Kit.Tabs(
-                        Kit.Tab("Owned", "UI_CREATURE_TAB_OWNED", tab => owned.SetActive(tab.Value))
-                            .Bind(out view.toggleOwning),
-                        Kit.Tab("Hatchery", "UI_CREATURE_TAB_HATCH", tab => hatchery.SetActive(tab.Value))
-                            .Bind(out view.toggleHiring)
+                        Kit.Tab("Owned", "UI_CREATURE_TAB_OWNED").Showing(owned).Bind(out view.toggleOwning),
+                        Kit.Tab("Hatchery", "UI_CREATURE_TAB_HATCH").Showing(hatchery).Bind(out view.toggleHiring)
                     ),
                     Row(Count(view), Kit.CurrencyPill("Research", "icon_exploration").Width(230).Bind(out view.ownedRP))
                         .Justify(Align.Stretch),

@@ -5,7 +5,7 @@ static class UCCreatureItemTemplate
     const float kHeight = 128;
     const float kOptionSize = 92;
 
-    [Template("UCCreatureItem")]
+    [Template(nameof(UCCreatureItem))]
     public static SceneObject Build() =>
         Kit.Item<UCCreatureItem, UCCreatureItemView>(
             (_, view) =>

@@ -36,7 +36,7 @@ public sealed class Bench
 
     /// <summary>Shows one of the game's templates, and hands over its component of the field's type.</summary>
     public Bench Nest<T>(string template, out T part)
-        where T : Component => Show(new Piece(Template.Find(template)!.Build()).BindPart(out part));
+        where T : Component => Show(new Piece(Template.Get(template).Build()).BindPart(out part));
 
     static SceneObject Scene(params SceneObject[] content) =>
         new SceneObject("Bench", [Sky(), .. content]).With(EffectCatalogue.NewManager());

@@ -42,7 +42,7 @@ static class MenuAreaTemplate
     {
         int region = area.GetRegionNumber();
         (view.sortOnStart, view.panel.SortingOrder) = (false, kGroundOrder);
-        view.slotTemplate = Template.Find(nameof(UCBuildingSlot))!;
+        view.slotTemplate = Template.Get(nameof(UCBuildingSlot));
         view.buildingSlots = [.. s_rows.SelectMany((row, index) => row.Places.Select(x => Place(region, index, x)))];
         foreach (var (index, place) in view.buildingSlots.Index())
             place.Name = $"Place_{index}";

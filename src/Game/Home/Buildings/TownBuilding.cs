@@ -99,7 +99,7 @@ public sealed class TownBuilding : VBehaviour
 
     bool Dress(string action)
     {
-        if (LoadedSpine() is not { } spine)
+        if (LoadedFigure() is not { } spine)
             return false;
 
         spine.Owner.SetActive(displayLevel > 0);
@@ -112,7 +112,7 @@ public sealed class TownBuilding : VBehaviour
     /// <summary>Plays the actions in turn and loops the last. If one is missing, nothing changes.</summary>
     bool Play(params string[] actions)
     {
-        if (LoadedSpine() is not { } spine)
+        if (LoadedFigure() is not { } spine)
             return false;
 
         var names = Array.ConvertAll(actions, action => $"{action}_{displayLevel}");
@@ -128,7 +128,7 @@ public sealed class TownBuilding : VBehaviour
         return true;
     }
 
-    SkeletonAnimation? LoadedSpine()
+    SkeletonAnimation? LoadedFigure()
     {
         if (m_spine is null)
             Lw.Error("No building figure is loaded. ({0})", m_assetName);

@@ -3,12 +3,12 @@ namespace Velquin.Game;
 /// <summary>The menu's lab page: the research slots, and the hangar of the ships that they have made.</summary>
 public sealed class PageLab : EzViewController<PageLabView>
 {
-    readonly List<UCLabHangarItem> m_hangarRows = [];
-
     public void AddChildItem(int number, SpaceLabContext context)
     {
-        var row = view.researchItem.Instantiate(view.gridResearch.Owner).GetComponent<UCLabResearchItem>()!;
-        row.SetDataSource(new DataSource { ["Number"] = number, ["SpaceLabContext"] = context });
+        var row = view.gridResearch.AddRow<UCLabResearchItem>(
+            view.researchItem,
+            new DataSource { ["Number"] = number, ["SpaceLabContext"] = context }
+        );
         row.HandleGetNewSpaceship = OnNewSpaceshipSeen;
     }
 
@@ -28,11 +28,7 @@ public sealed class PageLab : EzViewController<PageLabView>
     {
         App.Player.LabItems.Each((item, index) => AddChildItem(index + 1, item));
         foreach (var set in DataService.All<SpaceshipSetData>())
-        {
-            var row = view.hangarItem.Instantiate(view.gridHangar.Owner).GetComponent<UCLabHangarItem>()!;
-            row.SetDataSource(new DataSource { ["SpaceshipSetData"] = set });
-            m_hangarRows.Add(row);
-        }
+            view.gridHangar.AddRow<UCLabHangarItem>(view.hangarItem, new DataSource { ["SpaceshipSetData"] = set });
         view.toggleResearch.Changed += HideBadges;
         view.toggleHangar.Changed += HideBadges;
     }
@@ -57,7 +53,7 @@ public sealed class PageLab : EzViewController<PageLabView>
 
     void OnSpaceshipAdded(int tid)
     {
-        if (m_hangarRows.Find(row => row.Contains(tid)) is not { } row)
+        if (view.gridHangar.Rows<UCLabHangarItem>().FirstOrDefault(row => row.Contains(tid)) is not { } row)
         {
             Lw.Warning("No set in the hangar holds the ship {0}.", tid);
             return;

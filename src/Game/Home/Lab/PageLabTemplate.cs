@@ -2,21 +2,23 @@ namespace Velquin.Game;
 
 static class PageLabTemplate
 {
-    [Template("PageLab")]
+    [Template(nameof(PageLab))]
     public static SceneObject Build() =>
         Kit.Item<PageLab, PageLabView>(
             (_, view) =>
             {
-                view.researchItem = AssetService.LoadAsset<Template>("UCLabResearchItem.prefab")!;
-                view.hangarItem = AssetService.LoadAsset<Template>("UCLabHangarItem.prefab")!;
+                view.researchItem = Template.Get(nameof(UCLabResearchItem));
+                view.hangarItem = Template.Get(nameof(UCLabHangarItem));
                 SceneObject research = Column(Introduction(), Kit.List(out view.gridResearch).Grow()).Grow();
                 SceneObject hangar = Kit.List(out view.gridHangar).Grow().Hidden();
                 return Kit.Page(
                     Kit.Tabs(
-                        Kit.Tab("Research", "UI_LAB_TAB_RESEARCH", tab => research.SetActive(tab.Value))
+                        Kit.Tab("Research", "UI_LAB_TAB_RESEARCH")
+                            .Showing(research)
                             .Add(Kit.Badge().Bind(out view.badgeResearch).Hidden())
                             .Bind(out view.toggleResearch),
-                        Kit.Tab("Hangar", "UI_LAB_TAB_HANGAR", tab => hangar.SetActive(tab.Value))
+                        Kit.Tab("Hangar", "UI_LAB_TAB_HANGAR")
+                            .Showing(hangar)
                             .Add(Kit.Badge().Bind(out view.badgeHangar).Hidden())
                             .Bind(out view.toggleHangar)
                     ),

@@ -12,9 +12,9 @@ static class MyHomeTemplate
     {
         // The areas lie below this view in the tree, but keep a layer of their own.
         (view.sortOnStart, view.panel.SortingOrder) = (false, kSortOrder);
-        view.residentTemplate = Template.Find(nameof(MenuResidentialArea))!;
-        view.industryTemplate = Template.Find(nameof(MenuIndustrialArea))!;
-        view.labTemplate = Template.Find(nameof(MenuLabArea))!;
+        view.residentTemplate = Template.Get(nameof(MenuResidentialArea));
+        view.industryTemplate = Template.Get(nameof(MenuIndustrialArea));
+        view.labTemplate = Template.Get(nameof(MenuLabArea));
         view.SetActive(false);
 
         var globe = Node(

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class MiniGameCombatTemplate
 {
-    [Template("MiniGameCombat")]
+    [Template(nameof(MiniGameCombat))]
     static SceneObject Build()
     {
         var game = new MiniGameCombat();

@@ -2,16 +2,16 @@ namespace Velquin.Game;
 
 static class DlgEventTemplates
 {
-    [Template("DlgEventPower")]
+    [Template(nameof(DlgEventPower))]
     static SceneObject Power() => Entry<DlgEventPower>(MiniGamePictures.CombatPoster());
 
-    [Template("DlgEventLabor")]
+    [Template(nameof(DlgEventLabor))]
     static SceneObject Labor() => Entry<DlgEventLabor>(MiniGamePictures.LaborPoster());
 
-    [Template("DlgEventTech")]
+    [Template(nameof(DlgEventTech))]
     static SceneObject Tech() => Entry<DlgEventTech>(MiniGamePictures.TechPoster());
 
-    [Template("DlgEventVital")]
+    [Template(nameof(DlgEventVital))]
     static SceneObject Vital() => Entry<DlgEventVital>(MiniGamePictures.VitalPoster());
 
     static SceneObject Entry<TDialog>(Piece poster)

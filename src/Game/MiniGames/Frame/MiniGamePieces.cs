@@ -22,7 +22,7 @@ static class MiniGamePieces
         var feedback = game.feedback = new MiniGameFeedback { hud = hud };
         game.hudView = hud;
         game.bgm = AssetService.LoadAsset<AudioClip>($"bgm_{name}.wav");
-        game.fxList = [.. effects.Append("vfx_mg_combo").Select(effect => Template.Find(effect)!)];
+        game.fxList = [.. effects.Append("vfx_mg_combo").Select(Template.Get)];
 
         var banners = Node(
             "Banners",

@@ -8,7 +8,7 @@ static class DlgEventGuideTemplates
     const float kPictureHeight = 250;
     static readonly int[] s_tune = [1, 3, 2];
 
-    [Template("DlgEventPowerGuide")]
+    [Template(nameof(DlgEventPowerGuide))]
     static SceneObject Power() =>
         Guide<DlgEventPowerGuide>(
             MiniGameType.Combat,
@@ -16,7 +16,7 @@ static class DlgEventGuideTemplates
             Duel("combat_medic", Theme.Green, RPSGame.Scissor, "UI_MINIGAME_PLAY_LET_IT_WIN")
         );
 
-    [Template("DlgEventLaborGuide")]
+    [Template(nameof(DlgEventLaborGuide))]
     static SceneObject Labor() =>
         Guide<DlgEventLaborGuide>(
             MiniGameType.Labor,
@@ -39,7 +39,7 @@ static class DlgEventGuideTemplates
             )
         );
 
-    [Template("DlgEventTechGuide")]
+    [Template(nameof(DlgEventTechGuide))]
     static SceneObject Tech()
     {
         int[] numbers = [5, 1, 8, 3, 2, 7, 4, 6];
@@ -71,7 +71,7 @@ static class DlgEventGuideTemplates
         );
     }
 
-    [Template("DlgEventVitalGuide")]
+    [Template(nameof(DlgEventVitalGuide))]
     static SceneObject Vital()
     {
         static Vector2 PlaceOf(int pad) => new(-174 + (pad - 1) * 116, -44);

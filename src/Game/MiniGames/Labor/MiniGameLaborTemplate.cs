@@ -7,7 +7,7 @@ static class MiniGameLaborTemplate
     const float kButtonY = -470;
     const int kTrunkLooks = 3;
 
-    [Template("MiniGameLabor")]
+    [Template(nameof(MiniGameLabor))]
     static SceneObject Build()
     {
         var game = new MiniGameLabor

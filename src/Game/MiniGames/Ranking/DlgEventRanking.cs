@@ -36,8 +36,8 @@ public sealed class DlgEventRanking : BoardDialog<DlgEventRankingView>
 
     protected override void OnOpened()
     {
-        WhenOn(view.tabScore, () => OnTabChanged(Tab.SumTotalScore));
-        WhenOn(view.tabBest, () => OnTabChanged(Tab.MaxBaseScore));
+        view.tabScore.WhenChosen(() => OnTabChanged(Tab.SumTotalScore));
+        view.tabBest.WhenChosen(() => OnTabChanged(Tab.MaxBaseScore));
 
         // It may have been tapped while the dialog was still opening.
         if (view.tabBest.Value)

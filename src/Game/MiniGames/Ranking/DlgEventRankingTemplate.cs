@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgEventRankingTemplate
 {
-    [Template("DlgEventRanking")]
+    [Template(nameof(DlgEventRanking))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgEventRanking, DlgEventRankingView>(
             (dialog, view) =>

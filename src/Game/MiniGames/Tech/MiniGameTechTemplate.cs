@@ -15,7 +15,7 @@ static class MiniGameTechTemplate
         Colour.Rgb(0x32106B),
     ];
 
-    [Template("MiniGameTech")]
+    [Template(nameof(MiniGameTech))]
     static SceneObject Build()
     {
         var game = new MiniGameTech { techBlock = new Template("TechBlock", Block) };

@@ -4,7 +4,7 @@ static class MiniGameVitalTemplate
 {
     static readonly Vector2[] s_padPlaces = [new(-106, -222), new(106, -222), new(-106, -434), new(106, -434)];
 
-    [Template("MiniGameVital")]
+    [Template(nameof(MiniGameVital))]
     static SceneObject Build()
     {
         var console = new VitalConsole();

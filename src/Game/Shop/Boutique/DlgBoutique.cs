@@ -146,10 +146,10 @@ public sealed class DlgBoutique : EzDialog<DlgBoutiqueView>
     void UpdateBalances()
     {
         var player = App.Player;
-        view.rpOwned.Text = $"{(long)player.Rp:N0}";
-        view.cashOwned.Text = $"{player.Cash.Value:N0}";
-        view.medalOwned.Text = $"{player.Medal.Value:N0}";
-        view.ticketOwned.Text = $"{player.Inventory.GetItemCount(TypeID.BoutiqueTicket):N0}";
+        view.rpOwned.Text = ((long)player.Rp).ToPriceString();
+        view.cashOwned.Text = player.Cash.Value.ToPriceString();
+        view.medalOwned.Text = player.Medal.Value.ToPriceString();
+        view.ticketOwned.Text = player.Inventory.GetItemCount(TypeID.BoutiqueTicket).ToPriceString();
     }
 
     void UpdateSlots()

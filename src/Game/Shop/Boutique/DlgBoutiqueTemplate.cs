@@ -6,7 +6,7 @@ static class DlgBoutiqueTemplate
     const float kCardHeight = 624;
     const float kAvatarScale = 1.75f;
 
-    [Template("DlgBoutique")]
+    [Template(nameof(DlgBoutique))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBoutique, DlgBoutiqueView>(
             (dialog, view) =>

@@ -11,7 +11,7 @@ public sealed class UCBoutiqueGachaItemView : EzView
         public void Show(GachaPrice price)
         {
             iconCost.SpriteName = TypeID.GetIconName(price.TID);
-            labelCost.Text = price.TID == TypeID.RP ? $"{price.Amount:N0}" : $"{price.Amount}";
+            labelCost.Text = price.TID == TypeID.RP ? price.Amount.ToPriceString() : $"{price.Amount}";
             gachaBtn.GetComponent<ButtonLook>()!.Tone = ToneOf(price);
         }
 

@@ -31,6 +31,22 @@ public static class PieceInput
     /// <summary>The toggle is on at first.</summary>
     public static Piece<Toggle> On(this Piece<Toggle> toggle) => toggle.Set(part => part.Value = true);
 
+    /// <summary>The section is shown while the toggle is on, and hidden while it is off.</summary>
+    public static Piece<Toggle> Showing(this Piece<Toggle> toggle, SceneObject section) =>
+        toggle.Set(part => part.Changed += _ => section.SetActive(part.Value));
+
+    /// <summary>Runs the action whenever the toggle turns on, and at its start if it opens on.</summary>
+    public static Piece<Toggle> WhenChosen(this Piece<Toggle> toggle, Action onChosen) =>
+        toggle.Set(part => part.WhenChosen(onChosen));
+
+    /// <inheritdoc cref="WhenChosen(Piece{Toggle}, Action)"/>
+    public static void WhenChosen(this Toggle toggle, Action onChosen) =>
+        toggle.Changed += _ =>
+        {
+            if (toggle.Value)
+                onChosen();
+        };
+
     /// <summary>Of the toggles in the piece, at most one is on.</summary>
     /// <param name="allowNone">Whether a tap may turn that one off.</param>
     public static TPiece Grouped<TPiece>(this TPiece piece, bool allowNone = false)

@@ -30,6 +30,7 @@ public static class Theme
     public static readonly Colour GoodText = Colour.Rgb(0x1F8F4A);
     public static readonly Colour BadText = Colour.Rgb(0xE0304A);
 
+    public const float kHeadlineSize = 52;
     public const float kTitleSize = 40;
     public const float kHeadingSize = 28;
     public const float kCaptionSize = 26;

@@ -26,7 +26,7 @@ static class GameMenuTemplate
         Kit.Layer<GameMenuController, GameMenuView>(SortingLayers.kInGameOverlay, (_, view) =>
         {
             view.startOrder = kStartOrder;
-            view.pages = [.. s_pages.Select(name => Template.Find(name)!)];
+            view.pages = [.. s_pages.Select(Template.Get)];
             var (header, page, strip) = (
                 Header(view),
                 Layers().Named("Pages").Grow().Bind(out view.pageRoot),

@@ -3,7 +3,7 @@ namespace Velquin.Game;
 static class DlgBlackholeInfoTemplate
 {
     // The heights down to the sky are fixed, because the dialog puts its swirl at a fixed place.
-    [Template("DlgBlackholeInfo")]
+    [Template(nameof(DlgBlackholeInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBlackholeInfo, DlgBlackholeInfoView>(
             (dialog, view) =>

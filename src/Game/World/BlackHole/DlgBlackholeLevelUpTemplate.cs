@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBlackholeLevelUpTemplate
 {
-    [Template("DlgBlackholeLevelUp")]
+    [Template(nameof(DlgBlackholeLevelUp))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBlackholeLevelUp, DlgBlackholeLevelUpView>(
             (dialog, view) =>

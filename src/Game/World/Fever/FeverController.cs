@@ -29,7 +29,7 @@ public sealed class FeverController : EzViewController<FeverView>
 
     public static void Open(Action<FeverController> closedListener)
     {
-        var fever = Template.Find("View_Fever")!.Instantiate().GetComponent<FeverController>()!;
+        var fever = Template.Get("View_Fever").Instantiate().GetComponent<FeverController>()!;
         fever.m_onClosed = closedListener;
         fever.StartRoutine(fever.CoOpen());
     }

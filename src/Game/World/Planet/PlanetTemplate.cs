@@ -108,6 +108,6 @@ static class PlanetTemplate
 
     static MiningSpotController SpotController(int number) =>
         new SceneObject($"Spot{number}").AddComponent(
-            new MiningSpotController { prefabView = Template.Find(MiningSpotTemplate.kName)! }
+            new MiningSpotController { prefabView = Template.Get(MiningSpotTemplate.kName) }
         );
 }

@@ -3,7 +3,7 @@ namespace Velquin.Game;
 // The candy or capsule that waits on a spot. It stays until the server has paid for it.
 public sealed partial class MiningSpotController
 {
-    bool m_isCollecting;
+    SingleRequest Request => field ??= new(this);
 
     /// <returns>False when there is nothing to show, or no view to show it on.</returns>
     public bool SpawnTresureBox(TreasureBoxType boxType)
@@ -20,7 +20,8 @@ public sealed partial class MiningSpotController
     {
         if (m_context is not { } spot)
             return;
-        Collect(() => LogEvent.ReqOpenTreasureRandomBox(spot.TID, spot.PlanetTID))
+        Request
+            .Begin(() => LogEvent.ReqOpenTreasureRandomBox(spot.TID, spot.PlanetTID))
             .Done(
                 response =>
                 {
@@ -34,23 +35,18 @@ public sealed partial class MiningSpotController
     }
 
     void NetCollectCandy(SpotContext spot) =>
-        Collect(App.Player.ReqAddFeverCandyCount)
+        Request
+            .Begin(App.Player.ReqAddFeverCandyCount)
             .Done(_ => ClearBonus(spot, "sfx_candy"), error => Lw.Debug("The candy stays: {0}", error.Message));
 
     void OnBonusClick(object? sender, EventArg args)
     {
-        if (m_isStartFeverMode || m_isCollecting || view is null || sender != view)
+        if (m_isStartFeverMode || Request.IsPending || view is null || sender != view)
             return;
         if (m_context?.SpawningTreasureBox == TreasureBoxType.RandomBox)
             NetOpenTreasureRandomBox();
         else if (m_context?.SpawningTreasureBox == TreasureBoxType.Candy)
             NetCollectCandy(m_context);
-    }
-
-    IPromise<T> Collect<T>(Func<IPromise<T>> request)
-    {
-        m_isCollecting = true;
-        return NetWait.During(this, request).Finally(() => m_isCollecting = false);
     }
 
     void ClearBonus(SpotContext spot, string sound)

@@ -94,7 +94,7 @@ sealed class MenuScreens : IScreenSet
 
     static void PageWithoutTab(Studio studio, string template, string picture)
     {
-        var screen = Kit.FullScreen(Kit.Backdrop(Theme.Dusk), Template.Find(template)!.Build())
+        var screen = Kit.FullScreen(Kit.Backdrop(Theme.Dusk), Template.Get(template).Build())
             .With(new Panel { SortingLayer = SortingLayers.kTop })
             .Root.SetParent(Stage.UIRoot);
         studio.Shot(picture);

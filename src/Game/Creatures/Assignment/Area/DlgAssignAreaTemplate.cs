@@ -5,19 +5,21 @@ static class DlgAssignAreaTemplate
     const float kLongestList = 700;
     const float kToolSize = 80;
 
-    [Template("DlgAssignArea")]
+    [Template(nameof(DlgAssignArea))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgAssignArea, DlgAssignAreaView>(
             (dialog, view) =>
             {
-                view.listItem = CrewPieces.Load(nameof(UCAssignAreaItem));
+                view.listItem = Template.Get(nameof(UCAssignAreaItem));
                 return Kit.Window(
                         Kit.Ribbon("UI_ASSIGN_AREA_TITLE"),
                         dialog.Close,
                         Kit.Tabs(
-                                Tab("Creatures", "UI_ASSIGN_TAB_CREATURES", dialog.OnClickCreatrueTab)
+                                Kit.Tab("Creatures", "UI_ASSIGN_TAB_CREATURES")
+                                    .WhenChosen(dialog.OnClickCreatrueTab)
                                     .Bind(out view.tabCreature),
-                                Tab("Supervisor", "UI_ASSIGN_TAB_SUPERVISOR", dialog.OnClickAvatarTab)
+                                Kit.Tab("Supervisor", "UI_ASSIGN_TAB_SUPERVISOR")
+                                    .WhenChosen(dialog.OnClickAvatarTab)
                                     .Bind(out view.tabSupervisor)
                             )
                             .Height(72),
@@ -29,7 +31,7 @@ static class DlgAssignAreaTemplate
             }
         );
 
-    [Template("UCAssignAreaItem")]
+    [Template(nameof(UCAssignAreaItem))]
     public static SceneObject BuildRow() =>
         Kit.Item<UCAssignAreaItem, UCAssignAreaItemView>(
             (_, view) =>
@@ -45,7 +47,7 @@ static class DlgAssignAreaTemplate
             }
         );
 
-    [Template("UCAssignSupervisorItem")]
+    [Template(nameof(UCAssignSupervisorItem))]
     public static SceneObject BuildSupervisorRow() =>
         Kit.Item<UCAssignSupervisorItem, UCAssignSupervisorItemView>(
             (_, view) =>
@@ -55,12 +57,6 @@ static class DlgAssignAreaTemplate
                 return BuildingRow(view, panel.Tappable("1", () => view.OnClickSelectedSlot(0)));
             }
         );
-
-    static Piece<Toggle> Tab(string name, string key, Action onChosen) => Kit.Tab(name, key, tab =>
-        {
-            if (tab.Value)
-                onChosen();
-        });
 
     static Piece BuildingRow(BuildingRowView view, Piece staff) =>
         Kit.Card(

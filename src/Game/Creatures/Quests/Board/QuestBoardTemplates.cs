@@ -4,31 +4,31 @@ static class QuestBoardTemplates
 {
     const float kPageHeight = 750;
 
-    [Template("DlgTavern")]
+    [Template(nameof(DlgTavern))]
     public static SceneObject BuildTavern() =>
         Board<DlgTavern, DlgTavernView>("UI_TAVERN_TITLE", nameof(UCTavernListItem), nameof(UCTavernProgressItem));
 
-    [Template("DlgStation")]
+    [Template(nameof(DlgStation))]
     public static SceneObject BuildStation() =>
         Board<DlgStation, DlgStationView>("UI_STATION_TITLE", nameof(UCStationListItem), nameof(UCStationProgressItem));
 
-    [Template("UCTavernListItem")]
+    [Template(nameof(UCTavernListItem))]
     public static SceneObject BuildTavernOffer() =>
         Kit.Item<UCTavernListItem, UCTavernListItemView>(
             (_, view) => Offer(view, "icon_creature", view.OnClickTavernListItem)
         );
 
-    [Template("UCStationListItem")]
+    [Template(nameof(UCStationListItem))]
     public static SceneObject BuildStationOffer() =>
         Kit.Item<UCStationListItem, UCStationListItemView>(
             (_, view) => Offer(view, "icon_friends", view.OnClickStationListItem)
         );
 
-    [Template("UCTavernProgressItem")]
+    [Template(nameof(UCTavernProgressItem))]
     public static SceneObject BuildTavernRunning() =>
         Kit.Item<UCTavernProgressItem, UCTavernProgressItemView>((_, view) => Running(view));
 
-    [Template("UCStationProgressItem")]
+    [Template(nameof(UCStationProgressItem))]
     public static SceneObject BuildStationRunning() =>
         Kit.Item<UCStationProgressItem, UCStationProgressItemView>((_, view) => Running(view));
 
@@ -38,15 +38,16 @@ static class QuestBoardTemplates
         Kit.Dialog<TDialog, TView>(
             (dialog, view) =>
             {
-                (view.itemList, view.itemProgress) = (CrewPieces.Load(offerRow), CrewPieces.Load(runningRow));
+                (view.itemList, view.itemProgress) = (Template.Get(offerRow), Template.Get(runningRow));
                 SceneObject offers = Column(List(view.runableQuests, "UI_QUEST_NONE_OFFERED").Grow(), Refresh(view));
                 SceneObject running = List(view.runningQuests, "UI_QUEST_NONE_RUNNING").Hidden();
                 return Kit.Window(
                         Kit.Ribbon(titleKey),
                         dialog.Close,
                         Kit.Tabs(
-                            Kit.Tab("Today", "UI_QUEST_TAB_TODAY", tab => offers.SetActive(tab.Value)),
-                            Kit.Tab("UnderWay", null, tab => running.SetActive(tab.Value))
+                            Kit.Tab("Today", "UI_QUEST_TAB_TODAY").Showing(offers),
+                            Kit.Tab("UnderWay", null)
+                                .Showing(running)
                                 .Bind(out view.runningToggle)
                                 .BindPart(out view.runningCount)
                                 .Add(Kit.Badge().Bind(out view.runningBadge))

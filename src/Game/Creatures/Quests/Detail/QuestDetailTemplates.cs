@@ -4,20 +4,20 @@ static class QuestDetailTemplates
 {
     const float kPickerHeight = 800;
 
-    [Template("DlgTavernDetail")]
+    [Template(nameof(DlgTavernDetail))]
     public static SceneObject BuildTavernDetail() =>
         Kit.Dialog<DlgTavernDetail, DlgTavernDetailView>(
             (dialog, view) =>
                 Detail(view, dialog.Close, "icon_creature", QuestPieces.CreatureSlot, view.OnClickCreatureSlot)
         );
 
-    [Template("DlgStationDetail")]
+    [Template(nameof(DlgStationDetail))]
     public static SceneObject BuildStationDetail() =>
         Kit.Dialog<DlgStationDetail, DlgStationDetailView>(
             (dialog, view) => Detail(view, dialog.Close, "icon_friends", QuestPieces.AvatarSlot, view.OnClickAvatarSlot)
         );
 
-    [Template("DlgTavernDetailInput")]
+    [Template(nameof(DlgTavernDetailInput))]
     public static SceneObject BuildTavernPicker() =>
         Kit.Dialog<DlgTavernDetailInput, DlgTavernDetailInputView>(
             (dialog, view) =>
@@ -31,7 +31,7 @@ static class QuestDetailTemplates
                 )
         );
 
-    [Template("DlgStationDetailInput")]
+    [Template(nameof(DlgStationDetailInput))]
     public static SceneObject BuildStationPicker() =>
         Kit.Dialog<DlgStationDetailInput, DlgStationDetailInputView>(
             (dialog, view) =>
@@ -45,7 +45,7 @@ static class QuestDetailTemplates
                 )
         );
 
-    [Template("UCStationAvatarSlot")]
+    [Template(nameof(UCStationAvatarSlot))]
     public static SceneObject BuildFriendCard() =>
         Kit.Item<UCStationAvatarSlot, UCStationAvatarSlotView>(
             (_, view) => CrewPieces.FriendCard(view, view.OnClickAvatarPlace)
@@ -94,7 +94,7 @@ static class QuestDetailTemplates
 
     static Piece Cards(CrewPickerView view, string template, string emptyKey)
     {
-        view.listItem = CrewPieces.Load(template);
+        view.listItem = Template.Get(template);
         return CrewPieces.CardList(out view.listGrid, emptyKey).Bind(out view.scrollGrid).Grow();
     }
 

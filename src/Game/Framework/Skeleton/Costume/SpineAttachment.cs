@@ -1,7 +1,7 @@
 namespace Vantor;
 
 /// <summary>Shows its picture at the picture's own size.</summary>
-public sealed class SpineAttachment : SpineSpriteAttachment
+public sealed class SpineAttachment : PictureAttachment
 {
     public void UpdateAttachment(string slotName, Texture image)
     {

@@ -44,7 +44,7 @@ public sealed class UITimeTracker : VObjectBehaviour
         left.TotalHours >= kMostHours ? "999:00:00+"
         : format == TextFormat.mm_SS ? $"{left.Minutes:00}:{left.Seconds:00}"
         : format == TextFormat.mm_SS_FF ? $"{left.Minutes:00}:{left.Seconds:00}.{left.Milliseconds:000}".TrimEnd('0')
-        : $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        : left.ToShortTimeString();
 
     /// <summary>The maximum date means no target.</summary>
     public void SetTargetTimeUtc(DateTime targetTime)

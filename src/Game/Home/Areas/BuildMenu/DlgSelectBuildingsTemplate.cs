@@ -7,7 +7,7 @@ static class DlgSelectBuildingsTemplate
         Kit.Dialog<DlgSelectBuildings, DlgSelectBuildingsView>(
             (dialog, view) =>
             {
-                view.buildingItem = Template.Find(nameof(UCBuildingItem))!;
+                view.buildingItem = Template.Get(nameof(UCBuildingItem));
                 var allBuilt = Column(
                         Kit.Spotlight(Kit.Icon("icon_building", 150)),
                         Kit.Body("UI_BUILD_MENU_EMPTY"),

@@ -100,7 +100,7 @@ public sealed class DlgBuildingInfo : EzDialog<DlgBuildingInfoView>
         var rows = view.Costs;
         view.costGroup.SetActive(materials.Length > 0);
         rows.Index().Each(row => row.Item.obj.SetActive(row.Index < materials.Length));
-        view.cost_Rp.Text = next is null ? "-" : $"{next.Price:N0}";
+        view.cost_Rp.Text = next is null ? "-" : next.Price.ToPriceString();
         if (next is null)
         {
             if (!m_context.IsMaxLevel())

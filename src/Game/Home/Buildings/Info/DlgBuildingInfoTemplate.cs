@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBuildingInfoTemplate
 {
-    [Template("DlgBuildingInfo")]
+    [Template(nameof(DlgBuildingInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBuildingInfo, DlgBuildingInfoView>(
             (dialog, view) =>

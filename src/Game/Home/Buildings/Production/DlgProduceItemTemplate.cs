@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgProduceItemTemplate
 {
-    [Template("DlgProduceItem")]
+    [Template(nameof(DlgProduceItem))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgProduceItem, DlgProduceItemView>(
             (dialog, view) =>

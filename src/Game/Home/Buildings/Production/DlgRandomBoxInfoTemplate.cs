@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgRandomBoxInfoTemplate
 {
-    [Template("DlgRandomBoxInfo")]
+    [Template(nameof(DlgRandomBoxInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgRandomBoxInfo, DlgRandomBoxInfoView>(
             (dialog, view) =>
             {
-                view.boxInfoItem = Template.Find(nameof(UCRandomBoxItem))!;
+                view.boxInfoItem = Template.Get(nameof(UCRandomBoxItem));
                 return Kit.Window(
                     Kit.Ribbon().Bind(out view.boxName),
                     dialog.Close,

@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgBuildingSkinTemplate
 {
-    [Template("DlgBuildingSkin")]
+    [Template(nameof(DlgBuildingSkin))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBuildingSkin, DlgBuildingSkinView>(
             (dialog, view) =>
             {
-                view.skinItem = Template.Find(nameof(UCSkinItem))!;
+                view.skinItem = Template.Get(nameof(UCSkinItem));
                 return Kit.Window(
                     Kit.Ribbon().Bind(out view.bldgName),
                     dialog.Close,

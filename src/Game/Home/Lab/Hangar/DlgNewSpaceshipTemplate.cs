@@ -4,17 +4,13 @@ static class DlgNewSpaceshipTemplate
 {
     const float kShipScale = 2.1f;
 
-    [Template("DlgNewSpaceship")]
+    [Template(nameof(DlgNewSpaceship))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgNewSpaceship, DlgNewSpaceshipView>(
             (dialog, view) =>
             {
                 var light = Kit.Spotlight(Theme.Cyan, 820).At(0, 100);
-                var title = Kit.Title("UI_SHIP_NEW")
-                    .FontSize(52)
-                    .Tint(Theme.Gold)
-                    .Width(Theme.kContentWidth)
-                    .At(0, 400);
+                var title = Kit.Headline("UI_SHIP_NEW").Width(Theme.kContentWidth).At(0, 400);
                 var details = Column(Card(view), Choices(dialog, view)).Gap(28).At(0, -310).Hidden();
 
                 view.animator.Add(new(dialog.openAnimation, 1.1f, t =>

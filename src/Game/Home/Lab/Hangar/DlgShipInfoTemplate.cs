@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgShipInfoTemplate
 {
-    [Template("DlgShipInfo")]
+    [Template(nameof(DlgShipInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgShipInfo, DlgShipInfoView>(
             (dialog, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class UCLabHangarItemTemplate
 {
-    [Template("UCLabHangarItem")]
+    [Template(nameof(UCLabHangarItem))]
     public static SceneObject Build() =>
         Kit.Item<UCLabHangarItem, UCLabHangarItemView>(
             (_, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgResearchCompleteTemplate
 {
-    [Template("DlgResearchComplete")]
+    [Template(nameof(DlgResearchComplete))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgResearchComplete, DlgResearchCompleteView>(
             (dialog, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgResearchStartTemplate
 {
-    [Template("DlgResearchStart")]
+    [Template(nameof(DlgResearchStart))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgResearchStart, DlgResearchStartView>(
             (dialog, view) =>

@@ -5,7 +5,7 @@ static class UCLabResearchItemTemplate
     const float kButtonWidth = 170;
     const float kTileSize = 112;
 
-    [Template("UCLabResearchItem")]
+    [Template(nameof(UCLabResearchItem))]
     public static SceneObject Build() =>
         Kit.Item<UCLabResearchItem, UCLabResearchItemView>(
             (_, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBoutiqueItemInfoTemplate
 {
-    [Template("DlgBoutiqueItemInfo")]
+    [Template(nameof(DlgBoutiqueItemInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBoutiqueItemInfo, DlgBoutiqueItemInfoView>(
             (dialog, view) =>

@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgBoutiquePartsTemplate
 {
-    [Template("DlgBoutiqueParts")]
+    [Template(nameof(DlgBoutiqueParts))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBoutiqueParts, DlgBoutiquePartsView>(
             (dialog, view) =>
             {
-                view.partsItem = AssetService.LoadAsset<Template>("UCBoutiquePartsItem.prefab")!;
+                view.partsItem = Template.Get(nameof(UCBoutiquePartsItem));
                 return Kit.Window(
                         Kit.Ribbon().Bind(out view.partsName),
                         dialog.Close,

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class UCBoutiquePartsItemTemplate
 {
-    [Template("UCBoutiquePartsItem")]
+    [Template(nameof(UCBoutiquePartsItem))]
     public static SceneObject Build() =>
         Kit.Item<UCBoutiquePartsItem, UCBoutiquePartsItemView>(
             (_, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBoutiqueInfoTemplate
 {
-    [Template("DlgBoutiqueInfo")]
+    [Template(nameof(DlgBoutiqueInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBoutiqueInfo, DlgBoutiqueInfoView>(
             (dialog, view) =>

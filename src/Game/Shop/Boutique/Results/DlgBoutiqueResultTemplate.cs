@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgBoutiqueResultTemplate
 {
-    [Template("DlgBoutiqueResult")]
+    [Template(nameof(DlgBoutiqueResult))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBoutiqueResult, DlgBoutiqueResultView>(
             (dialog, view) =>
             {
-                view.partsItem = AssetService.LoadAsset<Template>("UCBoutiquePartsItem.prefab")!;
+                view.partsItem = Template.Get(nameof(UCBoutiquePartsItem));
                 CostumePieces.FadeWholeScreen(dialog);
                 return Kit.FullScreen(
                     Kit.Image("boutique_theatre").Solid(),

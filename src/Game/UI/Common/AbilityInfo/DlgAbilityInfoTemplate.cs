@@ -4,7 +4,7 @@ static class DlgAbilityInfoTemplate
 {
     const float kLeastListHeight = 160;
 
-    [Template("DlgAbilityInfo")]
+    [Template(nameof(DlgAbilityInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgAbilityInfo, DlgAbilityInfoView>(
             (dialog, view) =>

@@ -5,7 +5,7 @@ static class DlgInputTextTemplate
     // More than a name may have, so that the player is told why a long one is refused instead of seeing it cut short.
     const int kLongestInput = 20;
 
-    [Template("DlgInputText")]
+    [Template(nameof(DlgInputText))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgInputText, DlgInputTextView>(
             (dialog, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgItemInfoTemplate
 {
-    [Template("DlgItemInfo")]
+    [Template(nameof(DlgItemInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgItemInfo, DlgItemInfoView>(
             (dialog, view) =>

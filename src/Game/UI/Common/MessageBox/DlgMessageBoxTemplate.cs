@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgMessageBoxTemplate
 {
-    [Template("DlgMessageBox")]
+    [Template(nameof(DlgMessageBox))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgMessageBox, DlgMessageBoxView>(
             (dialog, view) =>

@@ -25,7 +25,7 @@ public sealed class DlgBuyMaterial : EzDialog<DlgBuyMaterialView>
             BuyItems.Add(new CountableItem(tid, shortfall));
         }
         CashPrice = BuyItems.Sum(item => item.Count * DataService.Get<CashItemData>(item.TID).Cash);
-        view.cashPrice.Text = $"{CashPrice:N0}";
+        view.cashPrice.Text = CashPrice.ToPriceString();
         view.itemGrid.Reposition();
     }
 

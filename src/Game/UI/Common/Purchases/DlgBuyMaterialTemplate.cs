@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBuyMaterialTemplate
 {
-    [Template("DlgBuyMaterial")]
+    [Template(nameof(DlgBuyMaterial))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBuyMaterial, DlgBuyMaterialView>(
             (dialog, view) =>

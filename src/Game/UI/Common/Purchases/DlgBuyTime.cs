@@ -33,7 +33,7 @@ public sealed class DlgBuyTime : EzDialog<DlgBuyTimeView>
         view.title.Text = dataSource.Get<string?>("Title") is { Length: > 0 } title
             ? title
             : Localization.Get("UI_TITLE_BUY_TIME");
-        view.cashPrice.Text = $"{CashPrice:N0}";
+        view.cashPrice.Text = CashPrice.ToPriceString();
     }
 
     public void OnClickBuy()

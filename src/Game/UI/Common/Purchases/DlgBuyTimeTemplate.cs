@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgBuyTimeTemplate
 {
-    [Template("DlgBuyTime")]
+    [Template(nameof(DlgBuyTime))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgBuyTime, DlgBuyTimeView>(
             (dialog, view) =>

@@ -35,8 +35,8 @@ public sealed class DlgCurrencyConfirm : EzDialog<DlgCurrencyConfirmView>
             Lw.Error("Two offers are needed. ({0}, {1})", m_item1, m_item2);
             return;
         }
-        view.ownedCookie.Text = $"{(int)App.Player.Cash:N0}";
-        view.ownedRP.Text = $"{(long)App.Player.Rp:N0}";
+        view.ownedCookie.Text = App.Player.Cash.Value.ToPriceString();
+        view.ownedRP.Text = ((long)App.Player.Rp).ToPriceString();
         ShowText(view.dialogTitle, dataSource.Get<string>("Title"));
         ShowText(view.dialogContent, dataSource.Get<string>("Content"));
         ShowOffer(view.currency_1, m_item1);
@@ -60,7 +60,7 @@ public sealed class DlgCurrencyConfirm : EzDialog<DlgCurrencyConfirmView>
         if (!TypeID.IsCurrency(offer.TID))
             return;
         currency.icon.SpriteName = TypeID.GetIconName(offer.TID);
-        currency.value.Text = $"{offer.Count:N0}";
+        currency.value.Text = offer.Count.ToPriceString();
         currency.button.IsEnabled = offer.TID switch
         {
             TypeID.GameMoney => PlayerError.EnoughGameMoney(offer.Count, silent: true),

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgCurrencyConfirmTemplate
 {
-    [Template("DlgCurrencyConfirm")]
+    [Template(nameof(DlgCurrencyConfirm))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgCurrencyConfirm, DlgCurrencyConfirmView>(
             (dialog, view) =>

@@ -8,15 +8,15 @@ static class OverlayRewardTemplate
     /// <summary>Two rows of cards, and enough of a third to show that the list goes on.</summary>
     const float kLongestList = kFlightRoom + 500;
 
-    [Template("OverlayReward")]
+    [Template(nameof(OverlayReward))]
     public static SceneObject Build() =>
         Kit.Overlay<OverlayReward, OverlayRewardView>(
             (overlay, view) =>
             {
-                view.prefabItem = AssetService.LoadAsset<Template>("UCRewardItem.prefab")!;
+                view.prefabItem = Template.Get(nameof(UCRewardItem));
                 return Column(
                         Kit.Icon("bg_glow", 1700).Tint(Theme.Deep).At(0, 0),
-                        Kit.Title("UI_REWARD_TITLE").FontSize(52).Tint(Theme.Gold),
+                        Kit.Headline("UI_REWARD_TITLE"),
                         Space(340 - kFlightRoom).Add(Chest(view).At(0, -60 - kFlightRoom / 2)).AlignSelf(Align.Center),
                         Cards(overlay, view),
                         Space(16),

@@ -7,7 +7,7 @@ static class UCRewardItemTemplate
     const float kNextCard = 0.08f;
     const float kPop = 0.25f;
 
-    [Template("UCRewardItem")]
+    [Template(nameof(UCRewardItem))]
     public static SceneObject Build() =>
         Kit.Item<UCRewardItem, UCRewardItemView>(
             (_, view) =>

@@ -8,6 +8,10 @@ public static partial class Kit
     /// <summary>The name of a page or a great moment: one large line, always white.</summary>
     public static Piece<Label> Title(string? key = null) => Text("Title", key, Theme.kTitleSize).Outlined();
 
+    /// <summary>The large gold words over something just won.</summary>
+    public static Piece<Label> Headline(string? key = null) =>
+        Title(key).FontSize(Theme.kHeadlineSize).Tint(Theme.Gold);
+
     /// <summary>One line that leads a card or a section.</summary>
     public static Piece<Label> Heading(string? key = null) => Text("Heading", key, Theme.kHeadingSize);
 

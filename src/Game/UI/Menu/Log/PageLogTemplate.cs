@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class PageLogTemplate
 {
-    [Template("PageLog")]
+    [Template(nameof(PageLog))]
     public static SceneObject Build() =>
         Kit.Item<PageLog, PageLogView>(
             (_, view) =>
@@ -24,8 +24,7 @@ static class PageLogTemplate
             }
         );
 
-    static Piece<Toggle> Section(string name, string key, SceneObject section) =>
-        Kit.Tab(name, key, toggle => section.SetActive(toggle.Value));
+    static Piece<Toggle> Section(string name, string key, SceneObject section) => Kit.Tab(name, key).Showing(section);
 
     static Piece Explorer(PageLogView view) =>
         Column(

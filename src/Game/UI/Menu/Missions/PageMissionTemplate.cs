@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class PageMissionTemplate
 {
-    [Template("PageMission")]
+    [Template(nameof(PageMission))]
     public static SceneObject Build() =>
         Kit.Item<PageMission, PageMissionView>(
             (page, view) =>

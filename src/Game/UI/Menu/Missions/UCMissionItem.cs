@@ -20,7 +20,7 @@ public sealed class UCMissionItem : EzViewController<UCMisstionItemView>
         view.questIcon.SpriteName = row.Icon;
         view.questText.Text = m_context.GetMissionKind()!.ToString();
         view.rewardIcon.SpriteName = TypeID.GetIconName(row.Reward[0]);
-        view.rewardCount.Text = row.Reward[1].ToString("N0");
+        view.rewardCount.Text = row.Reward[1].ToPriceString();
         ShowProgress(m_context);
     }
 

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class PageOptionTemplate
 {
-    [Template("PageOption")]
+    [Template(nameof(PageOption))]
     public static SceneObject Build() =>
         Kit.Item<PageOption, PageOptionView>(
             (page, view) =>

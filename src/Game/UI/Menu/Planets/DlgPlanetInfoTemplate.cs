@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgPlanetInfoTemplate
 {
-    [Template("DlgPlanetInfo")]
+    [Template(nameof(DlgPlanetInfo))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgPlanetInfo, DlgPlanetInfoView>(
             (dialog, view) =>

@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class PagePlanetTemplate
 {
-    [Template("PagePlanet")]
+    [Template(nameof(PagePlanet))]
     public static SceneObject Build() =>
         Kit.Item<PagePlanet, PagePlanetView>(
             (_, view) =>

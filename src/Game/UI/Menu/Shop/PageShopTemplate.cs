@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class PageShopTemplate
 {
-    [Template("PageShop")]
+    [Template(nameof(PageShop))]
     public static SceneObject Build() =>
         Kit.Item<PageShop, PageShopView>(
             (_, view) =>

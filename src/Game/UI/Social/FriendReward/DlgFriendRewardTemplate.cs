@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgFriendRewardTemplate
 {
-    [Template("DlgFriendReward")]
+    [Template(nameof(DlgFriendReward))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgFriendReward, DlgFriendRewardView>(
             (dialog, view) =>
@@ -10,7 +10,7 @@ static class DlgFriendRewardTemplate
                     Kit.Ribbon("UI_FRIEND_REWARD_TITLE"),
                     dialog.Close,
                     Kit.Body("UI_FRIEND_REWARD_DESC"),
-                    Kit.DarkCard(Flask(), Kit.Title().FontSize(52).Tint(Theme.Gold).Bind(out view.totalRP)).Gap(0),
+                    Kit.DarkCard(Flask(), Kit.Headline().Bind(out view.totalRP)).Gap(0),
                     Kit.Button("Collect", "UI_SOCIAL_COLLECT", Tone.Collect, view.OnClickFriendReward)
                         .Bind(out view.collectButton)
                 )

@@ -50,11 +50,7 @@ public sealed class PageFriend : EzViewController<PageFriendView>
         m_hasStarted = true;
         view.requestObject.SetActive(false);
         foreach (var tab in Enum.GetValues<TabCategory>())
-            view.ToggleOf(tab)?.Changed += toggle =>
-            {
-                if (toggle.Value)
-                    OnTabChanged(tab);
-            };
+            view.ToggleOf(tab)?.WhenChosen(() => OnTabChanged(tab));
         LoadFirstTab();
     }
 

@@ -2,14 +2,14 @@ namespace Velquin.Game;
 
 static class PageFriendTemplate
 {
-    [Template("PageFriend")]
+    [Template(nameof(PageFriend))]
     public static SceneObject Build() =>
         Kit.Item<PageFriend, PageFriendView>(
             (_, view) =>
             {
-                view.listItem = AssetService.LoadAsset<Template>("UCFriendListItem.prefab")!;
-                view.addItem = AssetService.LoadAsset<Template>("UCFriendAddItem.prefab")!;
-                view.requestItem = AssetService.LoadAsset<Template>("UCFriendRequestItem.prefab")!;
+                view.listItem = Template.Get(nameof(UCFriendListItem));
+                view.addItem = Template.Get(nameof(UCFriendAddItem));
+                view.requestItem = Template.Get(nameof(UCFriendRequestItem));
                 return Column(
                         Tabs(view),
                         SearchBar(view).Bind(out view.searchBar).Hidden(),

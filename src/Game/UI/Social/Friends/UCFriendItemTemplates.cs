@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class UCFriendItemTemplates
 {
-    [Template("UCFriendListItem")]
+    [Template(nameof(UCFriendListItem))]
     public static SceneObject Friend() =>
         Kit.Item<UCFriendListItem, UCFriendListItemView>(
             (_, view) =>
@@ -13,14 +13,14 @@ static class UCFriendItemTemplates
                 )
         );
 
-    [Template("UCFriendAddItem")]
+    [Template(nameof(UCFriendAddItem))]
     public static SceneObject Stranger() =>
         Kit.Item<UCFriendAddItem, UCFriendAddItemView>(
             (_, view) =>
                 PlayerRow(view, Kit.Button("Invite", "UI_FRIEND_INVITE", Tone.Go, view.OnClickFriendRequest).Width(150))
         );
 
-    [Template("UCFriendRequestItem")]
+    [Template(nameof(UCFriendRequestItem))]
     public static SceneObject Request() =>
         Kit.Item<UCFriendRequestItem, UCFriendRequestItemView>(
             (_, view) =>

@@ -18,13 +18,6 @@ public abstract class BoardDialog<TView> : EzDialog<TView>
         view.thumb.ShowOwn();
     }
 
-    protected static void WhenOn(Toggle toggle, Action chosen) =>
-        toggle.Changed += _ =>
-        {
-            if (toggle.Value)
-                chosen();
-        };
-
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
         registrar.AddEventListener(EventID.VISIT_FRIEND_STAR, (_, _) => Close(DialogResult.Yes));
 

@@ -5,7 +5,7 @@ static class BoardPieces
 {
     public static Piece List(BoardView view, string emptyKey)
     {
-        view.listItem = AssetService.LoadAsset<Template>("UCLeaderBoardItem.prefab")!;
+        view.listItem = Template.Get(nameof(UCLeaderBoardItem));
         var empty = Kit.Well(Kit.Icon("icon_trophy", 120).Bobbing(), Kit.Note(emptyKey).FontSize(Theme.kBodySize))
             .Justify(Align.Center)
             .Pad(48)

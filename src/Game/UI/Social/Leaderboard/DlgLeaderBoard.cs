@@ -42,13 +42,13 @@ public sealed class DlgLeaderBoard : BoardDialog<DlgLeaderBoardView>
 
     protected override void OnOpened()
     {
-        WhenOn(view.tabAccumulate, () => OnTabChanged(0));
-        WhenOn(view.tabGrowth, () => OnTabChanged(1));
-        WhenOn(view.filterAll, () => UpdateUI(TraitKey.TOTAL));
-        WhenOn(view.filterPower, () => UpdateUI(TraitKey.COMBAT));
-        WhenOn(view.filterLabor, () => UpdateUI(TraitKey.LABOR));
-        WhenOn(view.filterTech, () => UpdateUI(TraitKey.TECH));
-        WhenOn(view.filterVital, () => UpdateUI(TraitKey.VITAL));
+        view.tabAccumulate.WhenChosen(() => OnTabChanged(0));
+        view.tabGrowth.WhenChosen(() => OnTabChanged(1));
+        view.filterAll.WhenChosen(() => UpdateUI(TraitKey.TOTAL));
+        view.filterPower.WhenChosen(() => UpdateUI(TraitKey.COMBAT));
+        view.filterLabor.WhenChosen(() => UpdateUI(TraitKey.LABOR));
+        view.filterTech.WhenChosen(() => UpdateUI(TraitKey.TECH));
+        view.filterVital.WhenChosen(() => UpdateUI(TraitKey.VITAL));
         view.onlyFriends.Changed += _ => UpdateUI(m_selectedTrait);
     }
 

@@ -4,7 +4,7 @@ static class DlgLeaderBoardTemplate
 {
     const string kTotalKey = "UI_LEADERBOARD_TOTAL";
 
-    [Template("DlgLeaderBoard")]
+    [Template(nameof(DlgLeaderBoard))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgLeaderBoard, DlgLeaderBoardView>(
             (dialog, view) =>
@@ -29,11 +29,8 @@ static class DlgLeaderBoardTemplate
 
     static Piece Filters(DlgLeaderBoardView view, Label statName)
     {
-        Piece<Toggle> Filter(string name, string icon, string key) => Kit.IconTab(name, icon, toggle =>
-            {
-                if (toggle.Value)
-                    statName.Text = Localization.Get(key);
-            });
+        Piece<Toggle> Filter(string name, string icon, string key) =>
+            Kit.IconTab(name, icon).WhenChosen(() => statName.Text = Localization.Get(key));
 
         return Kit.Tabs(
             Filter("Total", "icon_trophy", kTotalKey).Bind(out view.filterAll),

@@ -5,7 +5,7 @@ static class UCLeaderBoardItemTemplate
     public const float kStandingWidth = 64;
     public const float kPortraitSize = 80;
 
-    [Template("UCLeaderBoardItem")]
+    [Template(nameof(UCLeaderBoardItem))]
     public static SceneObject Build() =>
         Kit.Item<UCLeaderBoardItem, UCLeaderBoardItemView>(
             (_, view) =>

@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgLoginBonusTemplate
 {
-    [Template("DlgLoginBonus")]
+    [Template(nameof(DlgLoginBonus))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgLoginBonus, DlgLoginBonusView>(
             (dialog, view) =>
             {
-                view.item = AssetService.LoadAsset<Template>("UCLoginBonusItem.prefab")!;
+                view.item = Template.Get(nameof(UCLoginBonusItem));
                 return Kit.Window(
                     Kit.Ribbon("UI_LOGIN_BONUS_TITLE"),
                     dialog.Close,

@@ -4,7 +4,7 @@ static class UCLoginBonusItemTemplate
 {
     const float kRadius = 18;
 
-    [Template("UCLoginBonusItem")]
+    [Template(nameof(UCLoginBonusItem))]
     public static SceneObject Build() =>
         Kit.Item<UCLoginBonusItem, UCLoginBonusItemView>(
             (_, view) =>

@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgPostBoxTemplate
 {
-    [Template("DlgPostBox")]
+    [Template(nameof(DlgPostBox))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgPostBox, DlgPostBoxView>(
             (dialog, view) =>
             {
-                view.postItem = AssetService.LoadAsset<Template>("UCPostBoxItem.prefab")!;
+                view.postItem = Template.Get(nameof(UCPostBoxItem));
                 return Kit.Window(
                     Kit.Ribbon("UI_POSTBOX_TITLE"),
                     dialog.Close,

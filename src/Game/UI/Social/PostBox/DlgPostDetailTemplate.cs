@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgPostDetailTemplate
 {
-    [Template("DlgPostDetail")]
+    [Template(nameof(DlgPostDetail))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgPostDetail, DlgPostDetailView>(
             (dialog, view) =>

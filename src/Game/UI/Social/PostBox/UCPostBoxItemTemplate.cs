@@ -5,7 +5,7 @@ static class UCPostBoxItemTemplate
     const float kSlot = 92;
     const float kButtonWidth = 124;
 
-    [Template("UCPostBoxItem")]
+    [Template(nameof(UCPostBoxItem))]
     public static SceneObject Build() =>
         Kit.Item<UCPostBoxItem, UCPostBoxItemView>(
             (_, view) =>

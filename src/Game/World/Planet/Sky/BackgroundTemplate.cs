@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class BackgroundTemplate
 {
-    [Template("Background")]
+    [Template(nameof(Background))]
     public static SceneObject Build()
     {
         var background = new Background

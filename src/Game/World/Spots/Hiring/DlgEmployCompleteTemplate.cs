@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgEmployCompleteTemplate
 {
-    [Template("DlgEmployComplete")]
+    [Template(nameof(DlgEmployComplete))]
     static SceneObject Build() =>
         Kit.Dialog<DlgEmployComplete, DlgEmployCompleteView>(
             (dialog, view) =>

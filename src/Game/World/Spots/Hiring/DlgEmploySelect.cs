@@ -7,11 +7,12 @@ public sealed class DlgEmploySelect : EzDialog<DlgEmploySelectView>
     const int kFirstPlanetTid = 21100;
 
     public string[] spineIdleAnimations = [];
-    public Template prefabPanel = null!;
+    public Template panelTemplate = null!;
 
     SpotContext m_spotData = null!;
     bool m_isPlayerFirstHire;
-    bool m_isHiring;
+
+    SingleRequest Request => field ??= new(this);
 
     public static IPromise<DlgEmploySelect> Show(SpotContext context) =>
         EzUI.Show<DlgEmploySelect>(new DataSource { [kContextKey] = context });
@@ -34,7 +35,7 @@ public sealed class DlgEmploySelect : EzDialog<DlgEmploySelectView>
 
     void AddOffer(MinerContext miner, int index, string animation)
     {
-        if (prefabPanel.Instantiate(view.grid.Owner).GetComponent<UCPanelEmploy>() is not { } panel)
+        if (panelTemplate.Instantiate(view.grid.Owner).GetComponent<UCPanelEmploy>() is not { } panel)
             return;
         BigInteger price =
             index != UCPanelEmploy.kCookieOffer ? PlayerFormula.CalcEmployPrice(m_spotData, miner)
@@ -55,17 +56,15 @@ public sealed class DlgEmploySelect : EzDialog<DlgEmploySelectView>
 
     void Hire(MinerContext miner, int index)
     {
-        if (m_isHiring || IsClosing)
+        if (Request.IsPending || IsClosing)
             return;
         bool useCash = index == UCPanelEmploy.kCookieOffer && !m_isPlayerFirstHire;
         var gold = useCash || m_isPlayerFirstHire ? 0 : PlayerFormula.CalcEmployPrice(m_spotData, miner);
         if (!(useCash ? PlayerError.EnoughCash(GameDefine.kMinerCookiePrice) : PlayerError.EnoughGameMoney(gold)))
             return;
 
-        m_isHiring = true;
-        NetWait
-            .During(this, () => LogEvent.ReqHireMiner(useCash))
-            .Finally(() => m_isHiring = false)
+        Request
+            .Begin(() => LogEvent.ReqHireMiner(useCash))
             .Done(response => OnHired(miner, gold, response), error => Lw.Error(error));
     }
 

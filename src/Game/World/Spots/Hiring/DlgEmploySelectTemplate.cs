@@ -2,13 +2,13 @@ namespace Velquin.Game;
 
 static class DlgEmploySelectTemplate
 {
-    [Template("DlgEmploySelect")]
+    [Template(nameof(DlgEmploySelect))]
     static SceneObject Build() =>
         Kit.Dialog<DlgEmploySelect, DlgEmploySelectView>(
             (dialog, view) =>
             {
                 dialog.spineIdleAnimations = ["idle_1", "idle_2", "idle_3"];
-                dialog.prefabPanel = Template.Find(nameof(UCPanelEmploy))!;
+                dialog.panelTemplate = Template.Get(nameof(UCPanelEmploy));
                 return Kit.Window(
                         Kit.Ribbon("UI_HIRE_TITLE"),
                         dialog.Close,

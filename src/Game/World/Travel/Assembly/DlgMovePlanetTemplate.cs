@@ -7,7 +7,7 @@ static class DlgMovePlanetTemplate
     const float kActionWidth = 320;
     const float kActionHeight = 92;
 
-    [Template("DlgMovePlanet")]
+    [Template(nameof(DlgMovePlanet))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgMovePlanet, DlgMovePlanetView>(
             (dialog, view) =>

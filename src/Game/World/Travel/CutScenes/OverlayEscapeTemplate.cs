@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class OverlayEscapeTemplate
 {
-    [Template("OverlayEscape")]
+    [Template(nameof(OverlayEscape))]
     public static SceneObject Build() =>
         Kit.Layer<OverlayEscape, OverlayEscapeView>(SortingLayers.kOverlay, (_, view) =>
         {

@@ -4,7 +4,7 @@ static class OverlayMissionStartFxTemplate
 {
     const float kFloor = -130;
 
-    [Template("OverlayMissionStartFx")]
+    [Template(nameof(OverlayMissionStartFx))]
     public static SceneObject Build() =>
         Kit.Overlay<OverlayMissionStartFx, OverlayMissionStartFxView>(
             (_, view) =>

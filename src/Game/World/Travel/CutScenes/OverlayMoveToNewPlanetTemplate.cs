@@ -3,7 +3,7 @@ namespace Velquin.Game;
 static class OverlayMoveToNewPlanetTemplate
 {
     /// <summary>Inactive, as it is between flights.</summary>
-    [Template("OverlayMoveToNewPlanet")]
+    [Template(nameof(OverlayMoveToNewPlanet))]
     public static SceneObject Build()
     {
         var flight = new OverlayMoveToNewPlanet { spine = new SkeletonAnimation("Flight") };

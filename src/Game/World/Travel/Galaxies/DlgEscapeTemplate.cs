@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgEscapeTemplate
 {
-    [Template("DlgEscape")]
+    [Template(nameof(DlgEscape))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgEscape, DlgEscapeView>(
             (dialog, view) =>

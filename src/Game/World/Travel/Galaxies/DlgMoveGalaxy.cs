@@ -71,7 +71,7 @@ public sealed class DlgMoveGalaxy : EzDialog<DlgMoveGalaxyView>
 
     void ShowPrices()
     {
-        view.cookieCost.Text = $"{GameDefine.kPriceDoubleResult:N0}";
+        view.cookieCost.Text = GameDefine.kPriceDoubleResult.ToPriceString();
         if (!PlayerError.EnoughCash(GameDefine.kPriceDoubleResult, silent: true))
             view.cookieCost.Colour = Colour.Rgb(0xFF0000);
 

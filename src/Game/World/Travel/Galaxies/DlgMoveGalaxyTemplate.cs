@@ -2,7 +2,7 @@ namespace Velquin.Game;
 
 static class DlgMoveGalaxyTemplate
 {
-    [Template("DlgMoveGalaxy")]
+    [Template(nameof(DlgMoveGalaxy))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgMoveGalaxy, DlgMoveGalaxyView>(
             (dialog, view) =>

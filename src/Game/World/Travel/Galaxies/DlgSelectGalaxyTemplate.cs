@@ -2,12 +2,12 @@ namespace Velquin.Game;
 
 static class DlgSelectGalaxyTemplate
 {
-    [Template("DlgSelectGalaxy")]
+    [Template(nameof(DlgSelectGalaxy))]
     public static SceneObject Build() =>
         Kit.Dialog<DlgSelectGalaxy, DlgSelectGalaxyView>(
             (dialog, view) =>
             {
-                view.prefabItem = AssetService.LoadAsset<Template>("UCSelectGalaxyPanel.prefab")!;
+                view.prefabItem = Template.Get(nameof(UCSelectGalaxyPanel));
                 return Kit.Window(
                         Kit.Ribbon("UI_GALAXY_SELECT_TITLE"),
                         dialog.Close,

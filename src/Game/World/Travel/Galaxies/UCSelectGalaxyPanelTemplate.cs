@@ -6,7 +6,7 @@ static class UCSelectGalaxyPanelTemplate
 
     const float kActionWidth = 150;
 
-    [Template("UCSelectGalaxyPanel")]
+    [Template(nameof(UCSelectGalaxyPanel))]
     public static SceneObject Build() =>
         Kit.Item<UCSelectGalaxyPanel, UCSelectGalaxyPanelView>(
             (card, view) =>

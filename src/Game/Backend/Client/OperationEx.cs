@@ -1,7 +1,7 @@
 namespace Velquin.Game;
 
 /// <summary>The ways in which an operation of the player or of a context ends, once its answer has been applied.</summary>
-static class Operation
+static class OperationEx
 {
     /// <summary>Shows the common error box on failure, before the caller's own handlers run.</summary>
     public static T ShowingErrors<T>(this T operation)

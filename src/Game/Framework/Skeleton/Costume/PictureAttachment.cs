@@ -2,7 +2,7 @@ namespace Vantor;
 
 /// <summary>Puts one picture, chosen in the template, into one slot of a figure that otherwise has its setup pose.</summary>
 [Requires(typeof(SkeletonAnimation))]
-public abstract class SpineSpriteAttachment : VBehaviour
+public abstract class PictureAttachment : VBehaviour
 {
     public bool attachOnStart;
     public Texture? image;
