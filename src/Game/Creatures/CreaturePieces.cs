@@ -44,10 +44,10 @@ static class CreaturePieces
             )
             .Gap(18);
 
-    public static Piece Stat(StatKind kind, string nameKey, out Label value, params IEnumerable<Piece> more) =>
+    public static Piece Stat(StatKind kind, out Label value, params IEnumerable<Piece> more) =>
         Kit.Well(
                 Kit.Icon(StatIcon.Of(kind), 44),
-                Kit.Note(nameKey).FontSize(Theme.kTinySize).Lines(1),
+                Kit.Note(StatName.KeyOf(kind)).FontSize(Theme.kTinySize).Lines(1),
                 Kit.Heading().Bind(out value)
             )
             .Add(more)

@@ -78,7 +78,7 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.MINIGAME_EXIT, (_, _) => HANDLE_MINIGAME_EXIT());
+        registrar.AddEventListener(EventID.MINIGAME_EXIT, HANDLE_MINIGAME_EXIT);
         registrar.AddEventListener(EventID.MINIGAME_RETRY, (_, args) => HANDLE_MINIGAME_RETRY(args));
     }
 

@@ -7,5 +7,5 @@ public sealed class DlgGoldCharge : EzDialog<DlgGoldChargeView>
 
     // No gold is given away, which is why the template hides that offer.
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_FREE_GOLD_CHARGE, (_, _) => { });
+        registrar.AddEventListener(EventID.UI_FREE_GOLD_CHARGE, () => { });
 }

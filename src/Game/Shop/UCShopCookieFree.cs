@@ -18,7 +18,7 @@ public sealed class UCShopCookieFree : EzViewController<UCShopCookieFreeView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_SETTING_POP_AD, (_, _) => WatchAd());
+        registrar.AddEventListener(EventID.UI_SETTING_POP_AD, WatchAd);
 
     /// <summary>The day may have changed while the shop was hidden.</summary>
     protected override void OnEnable()

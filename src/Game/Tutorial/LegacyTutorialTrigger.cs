@@ -29,7 +29,7 @@ public sealed class LegacyTutorialTrigger : VObjectBehaviour
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         if (condition == Condition.OnEvent && triggerEvent.Length > 0)
-            registrar.AddEventListener(triggerEvent, (_, _) => TryFireTrigger());
+            registrar.AddEventListener(triggerEvent, TryFireTrigger);
     }
 
     protected override void OnStart()

@@ -25,17 +25,19 @@ public sealed partial class TutorialManager
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        On(EventID.TUTO_MENU_CLICK, OpenGameMenu);
-        On(EventID.TUTO_CREATURE_TAB, () => OpenTab(MenuTab.Creatures));
-        On(EventID.TUTO_CREATURE_HIRE, () => SendEvent(EventID.UI_CREATURE_HIRE, new EventArg { ["isTutorial"] = 1 }));
-        On(EventID.TUTO_SETTING_TAB, () => OpenTab(MenuTab.Options));
-        On(EventID.TUTO_SELECT_GALAXY, SelectGalaxy);
+        registrar.AddEventListener(EventID.TUTO_MENU_CLICK, OpenGameMenu);
+        registrar.AddEventListener(EventID.TUTO_CREATURE_TAB, () => OpenTab(MenuTab.Creatures));
+        registrar.AddEventListener(EventID.TUTO_CREATURE_HIRE, () =>
+            SendEvent(EventID.UI_CREATURE_HIRE, new EventArg { ["isTutorial"] = 1 })
+        );
+        registrar.AddEventListener(EventID.TUTO_SETTING_TAB, () => OpenTab(MenuTab.Options));
+        registrar.AddEventListener(EventID.TUTO_SELECT_GALAXY, SelectGalaxy);
         Translate(EventID.TUTO_SETTING_ESCAPE, EventID.UI_SETTING_POP_ESCAPE);
         Translate(EventID.TUTO_INFO_RESEARCH, EventID.UI_MOVE_GALAXY_NORMAL);
         Translate(EventID.TUTO_ASSEMBLE, EventID.UI_SPACESHIP_ASSEMBLY);
         Translate(EventID.TUTO_CLICK_CONSTRUCT_END, EventID.UI_BUILDING_END_CONSTRUCT);
         Translate(EventID.TUTO_SPOT_ACTIVE, EventID.GAMEMONEY_CHANGED);
-        On(EventID.MOVE_GALAXY_ENDED, () =>
+        registrar.AddEventListener(EventID.MOVE_GALAXY_ENDED, () =>
             PerformWithDelay(kGalaxyMoveEndDelay, () => SendEvent(EventID.TUTO_GALAXY_MOVE_END))
         );
 
@@ -46,14 +48,12 @@ public sealed partial class TutorialManager
         Track(EventID.MOVE_PLANET_BEGAN, EventID.MOVE_PLANET_ENDED, isOn => CanPlayChapter = !isOn);
         Track(EventID.ENTER_FEVER_MODE, EventID.END_FEVER_MODE, isOn => CanPlayChapter = !isOn);
 
-        void On(string eventID, Action handler) => registrar.AddEventListener(eventID, (_, _) => handler());
-
-        void Translate(string heard, string sent) => On(heard, () => SendEvent(sent));
+        void Translate(string heard, string sent) => registrar.AddEventListener(heard, () => SendEvent(sent));
 
         void Track(string began, string ended, Action<bool> set)
         {
-            On(began, () => set(true));
-            On(ended, () => set(false));
+            registrar.AddEventListener(began, () => set(true));
+            registrar.AddEventListener(ended, () => set(false));
         }
     }
 

@@ -32,16 +32,16 @@ public sealed partial class GameMainScene : VScene
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => ApplyGalaxyMusic());
-        registrar.AddEventListener(EventID.UI_PLANET_SPACESHIP_CLICK, (_, _) => OnSpaceshipClick());
+        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, ApplyGalaxyMusic);
+        registrar.AddEventListener(EventID.UI_PLANET_SPACESHIP_CLICK, OnSpaceshipClick);
         registrar.AddEventListener(EventID.CTRL_PLANET_NAV_SELECT_INDEX_CHANGED, (_, args) => FollowNavigation(args));
-        registrar.AddEventListener(EventID.ESCAPE_GALAXY_IMMEDIATELY, (_, _) => OfferEscape());
-        registrar.AddEventListener(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE, (_, _) => ArmBackupTimer());
+        registrar.AddEventListener(EventID.ESCAPE_GALAXY_IMMEDIATELY, OfferEscape);
+        registrar.AddEventListener(EventID.BACKUP_PLAYSNAPSHOT_COMPLETE, ArmBackupTimer);
         registrar.AddEventListener(EventID.SERVER_PROPSET_UPDATED, (sender, _) => ShowNewNotice(sender));
         SubscribePushedMessages(registrar);
-        registrar.AddEventListener(EventID.TUTO_INFO_SHIP, (_, _) => OnTutorialInfoShip());
-        registrar.AddEventListener(EventID.CANDY_COUNT_CHANGED, (_, _) => TryStartFever());
-        registrar.AddEventListener(EventID.MINIGAME_EXIT, (_, _) => OnMiniGameExit());
+        registrar.AddEventListener(EventID.TUTO_INFO_SHIP, OnTutorialInfoShip);
+        registrar.AddEventListener(EventID.CANDY_COUNT_CHANGED, TryStartFever);
+        registrar.AddEventListener(EventID.MINIGAME_EXIT, OnMiniGameExit);
     }
 
     protected override void OnCreate()

@@ -13,9 +13,9 @@ public sealed class DlgSocialLogin : EzDialog<DlgSocialLoginView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_LOGIN_FACEBOOK, (_, _) => Select(LoginButtons.Facebook));
-        registrar.AddEventListener(EventID.UI_LOGIN_TWITTER, (_, _) => Select(LoginButtons.Twitter));
-        registrar.AddEventListener(EventID.UI_LOGIN_GUEST, (_, _) => WarnGuest());
+        registrar.AddEventListener(EventID.UI_LOGIN_FACEBOOK, () => Select(LoginButtons.Facebook));
+        registrar.AddEventListener(EventID.UI_LOGIN_TWITTER, () => Select(LoginButtons.Twitter));
+        registrar.AddEventListener(EventID.UI_LOGIN_GUEST, WarnGuest);
     }
 
     protected override void OnOpened() => m_canSelect = true;

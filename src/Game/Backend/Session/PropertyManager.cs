@@ -31,7 +31,7 @@ public sealed class PropertyManager : VHierarchySingleton<PropertyManager>
 
     // The server sends its version whenever its settings change, and the property set is one of them.
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(MessageId.kVersionInfo, (_, _) => ReqServicePropertySet());
+        registrar.AddEventListener(MessageId.kVersionInfo, ReqServicePropertySet);
 
     protected override void OnStart()
     {

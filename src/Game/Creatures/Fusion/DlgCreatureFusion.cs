@@ -34,9 +34,9 @@ public sealed class DlgCreatureFusion : EzDialog<DlgCreatureFusionView>
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.UI_CREATURE_INFO, ShowInfo);
-        registrar.AddEventListener(EventID.UI_FUSION_SELECT, (_, _) => ChoosePartner());
-        registrar.AddEventListener(EventID.UI_FUSION_START, (_, _) => Fuse());
-        registrar.AddEventListener(EventID.CREATURE_FUSION_TOGGLE, (_, _) => UpdatePriceUI());
+        registrar.AddEventListener(EventID.UI_FUSION_SELECT, ChoosePartner);
+        registrar.AddEventListener(EventID.UI_FUSION_START, Fuse);
+        registrar.AddEventListener(EventID.CREATURE_FUSION_TOGGLE, UpdatePriceUI);
     }
 
     static void UpdateCreatureUI(DlgCreatureFusionView.CreatureInfoView slot, AlienContext? creature)

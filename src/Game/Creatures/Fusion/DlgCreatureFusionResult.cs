@@ -43,8 +43,8 @@ public sealed class DlgCreatureFusionResult : EzDialog<DlgCreatureFusionResultVi
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_FUSION_RETRY, (_, _) => RetryCombine());
-        registrar.AddEventListener(EventID.UI_FUSION_GET, (_, _) => Close(DialogResult.Yes));
+        registrar.AddEventListener(EventID.UI_FUSION_RETRY, RetryCombine);
+        registrar.AddEventListener(EventID.UI_FUSION_GET, () => Close(DialogResult.Yes));
     }
 
     protected override void OnDestroy()

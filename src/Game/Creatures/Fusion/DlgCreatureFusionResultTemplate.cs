@@ -19,10 +19,10 @@ static class DlgCreatureFusionResultTemplate
                 ),
                 Cells(
                     4,
-                    Stat(StatKind.CombatStat, "UI_STATUS_POWER", out view.statPower, Diff(view.diffPower)),
-                    Stat(StatKind.LaborStat, "UI_STATUS_LABOR", out view.statLabor, Diff(view.diffLabor)),
-                    Stat(StatKind.TechStat, "UI_STATUS_TECH", out view.statTech, Diff(view.diffTech)),
-                    Stat(StatKind.VitalStat, "UI_STATUS_VITAL", out view.statVital, Diff(view.diffVital))
+                    Stat(StatKind.CombatStat, out view.statPower, Diff(view.diffPower)),
+                    Stat(StatKind.LaborStat, out view.statLabor, Diff(view.diffLabor)),
+                    Stat(StatKind.TechStat, out view.statTech, Diff(view.diffTech)),
+                    Stat(StatKind.VitalStat, out view.statVital, Diff(view.diffVital))
                 ),
                 Kit.Well(
                         Ability<AbilityKindAddLevelPower>(out view.abilLevelDps, Diff(view.diffLevelDps)),

@@ -25,7 +25,7 @@ public sealed class DlgCreatureFusionSelect : EzDialog<DlgCreatureFusionSelectVi
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_FUSION_SELECT_CREATURE, (_, _) =>
+        registrar.AddEventListener(EventID.UI_FUSION_SELECT_CREATURE, () =>
             Close(SelectedContext is null ? DialogResult.Cancel : DialogResult.Yes)
         );
 

@@ -38,7 +38,7 @@ public sealed class DlgNewCreature : EzDialog<DlgNewCreatureView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.TUTO_CREATURE_HIRE_AFTER, (_, _) => Close(DialogResult.OK));
+        registrar.AddEventListener(EventID.TUTO_CREATURE_HIRE_AFTER, () => Close(DialogResult.OK));
 
     protected override void OnDestroy()
     {

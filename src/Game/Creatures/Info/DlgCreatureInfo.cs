@@ -21,7 +21,7 @@ public sealed class DlgCreatureInfo : EzDialog<DlgCreatureInfoView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_CREATURE_CHANGE_NAME, (_, _) =>
+        registrar.AddEventListener(EventID.UI_CREATURE_CHANGE_NAME, () =>
             DlgInputText.Show(DlgInputTextView.Style.Creature, m_context.Name)
         );
         registrar.AddEventListener(EventID.DLGINPUTTEXT_NAME_CHANGE, OnNameEntered);

@@ -14,10 +14,10 @@ static class DlgCreatureInfoTemplate
                     Profile(view, Kit.IconButton("Rename", "icon_edit", Tone.Info, view.OnClickChangeName, 60)),
                     Cells(
                         4,
-                        Stat(StatKind.CombatStat, "UI_STATUS_POWER", out view.statPower),
-                        Stat(StatKind.LaborStat, "UI_STATUS_LABOR", out view.statLabor),
-                        Stat(StatKind.TechStat, "UI_STATUS_TECH", out view.statTech),
-                        Stat(StatKind.VitalStat, "UI_STATUS_VITAL", out view.statVital)
+                        Stat(StatKind.CombatStat, out view.statPower),
+                        Stat(StatKind.LaborStat, out view.statLabor),
+                        Stat(StatKind.TechStat, out view.statTech),
+                        Stat(StatKind.VitalStat, out view.statVital)
                     ),
                     Kit.Well(
                         Ability<AbilityKindAddLevelPower>(out view.abilLevelDps),

@@ -65,15 +65,15 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.UI_CREATURE_HIRE, (_, args) => Hire(args.Get<int>("isTutorial")));
-        registrar.AddEventListener(EventID.UI_MOVE_TO_CREATURE_LIST, (_, _) => view.toggleOwning.Value = true);
+        registrar.AddEventListener(EventID.UI_MOVE_TO_CREATURE_LIST, () => view.toggleOwning.Value = true);
         registrar.AddEventListener(EventID.UI_TOGGLE_CREATURE_SORT, (_, args) => Filter(args.Get<Toggle>("UIToggle")));
-        registrar.AddEventListener(EventID.UI_TOGGLE_SORTGEN_SORT, (_, _) => SortItems(OnGridSortByGeneration));
+        registrar.AddEventListener(EventID.UI_TOGGLE_SORTGEN_SORT, () => SortItems(OnGridSortByGeneration));
         registrar.AddEventListener(EventID.PLAYER_ALIEN_ADDED, (_, args) => OnAlienAdded(args.Get<string>("UID")));
         registrar.AddEventListener(EventID.PLAYER_ALIEN_REMOVED, (_, args) => RemoveChildItem(args.Get<string>("UID")));
-        registrar.AddEventListener(EventID.RESEARCH_POINT_CHANGED, (_, _) => ShowRp());
-        registrar.AddEventListener(EventID.TUTO_CREATURE_TAB, (_, _) => PerformNextFrame(OfferFreeHire));
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => RefreshRows());
-        registrar.AddEventListener(EventID.UI_MENU_BUTTON_CLICK, (_, _) => RefreshRows());
+        registrar.AddEventListener(EventID.RESEARCH_POINT_CHANGED, ShowRp);
+        registrar.AddEventListener(EventID.TUTO_CREATURE_TAB, () => PerformNextFrame(OfferFreeHire));
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, RefreshRows);
+        registrar.AddEventListener(EventID.UI_MENU_BUTTON_CLICK, RefreshRows);
     }
 
     protected override void OnEnable()

@@ -36,7 +36,7 @@ public sealed class UCCreatureItem : EzViewController<UCCreatureItemView>
         registrar.AddEventListener(EventID.UI_CREATURE_ITEM, view, () => OnSelected?.Invoke(this));
         registrar.AddEventListener(EventID.UI_CREATURE_INFO, view, () => DlgCreatureInfo.Show(m_context));
         registrar.AddEventListener(EventID.UI_CREATURE_FUSION, view, HANDLE_UI_CREATURE_FUSION);
-        registrar.AddEventListener(EventID.CREATURE_NAME_CHANGED, (_, _) => ShowName());
+        registrar.AddEventListener(EventID.CREATURE_NAME_CHANGED, ShowName);
     }
 
     // Static, because a fusion takes this row away with its creature.

@@ -13,7 +13,7 @@ public sealed class ExampleHUD : VScene
     public void BlackholeFx3() => Play("fx_blackhole_eff_sell");
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => gameMenu.Open());
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, () => gameMenu.Open());
 
     void Play(string effectName)
     {

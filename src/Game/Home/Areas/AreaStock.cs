@@ -16,7 +16,7 @@ public sealed class AreaStock : VObjectBehaviour
             EventID.PLAYER_INV_ITEM_COUNT_CHANGED,
         ];
         foreach (string change in changes)
-            registrar.AddEventListener(change, (_, _) => Show());
+            registrar.AddEventListener(change, Show);
     }
 
     protected override void OnEnable()

@@ -126,7 +126,7 @@ public abstract partial class MenuAreaBase<TView> : EzViewController<TView>, IMe
         OnSlot(EventID.BUILDING_SLOT_UPGRADE_BEGAN, _ => UpdateBuildButtonState());
         OnSlot(EventID.BUILDING_SLOT_UPGRADE_ENDED, _ => UpdateBuildButtonState());
         if (GetRegionNumber() == HomeRegion.kResidential)
-            registrar.AddEventListener(EventID.TUTO_INFO_CONSTRUCT, (_, _) => OpenBuildMenu());
+            registrar.AddEventListener(EventID.TUTO_INFO_CONSTRUCT, OpenBuildMenu);
 
         void OnSlot(string eventID, Action<UCBuildingSlot> handler) =>
             registrar.AddEventListener(eventID, (sender, _) =>

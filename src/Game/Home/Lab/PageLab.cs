@@ -15,7 +15,7 @@ public sealed class PageLab : EzViewController<PageLabView>
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.PLAYER_SPACESHIP_ADDED, (_, args) => OnSpaceshipAdded(args.Get<int>("TID")));
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => UpdateBadge());
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, UpdateBadge);
     }
 
     protected override void OnEnable()

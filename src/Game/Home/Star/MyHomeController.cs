@@ -89,20 +89,18 @@ public sealed partial class MyHomeController : EzViewController<MyHomeView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        void On(string eventID, Action handler) => registrar.AddEventListener(eventID, (_, _) => handler());
-
-        On(EventID.UI_HUD_HOME_CLICK, Toggle);
-        On(EventID.UI_HUD_MINI_CLICK, () => DlgBoutique.Show());
-        On(EventID.UI_CLICK_MINIGAME_POWER, () => HANDLE_CLICK_MINIGAME(MiniGameType.Combat));
-        On(EventID.UI_CLICK_MINIGAME_LABOR, () => HANDLE_CLICK_MINIGAME(MiniGameType.Labor));
-        On(EventID.UI_CLICK_MINIGAME_TECH, () => HANDLE_CLICK_MINIGAME(MiniGameType.Tech));
-        On(EventID.UI_CLICK_MINIGAME_VITAL, () => HANDLE_CLICK_MINIGAME(MiniGameType.Vital));
-        On(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, UpdateSpaceship);
-        On(EventID.SERVER_PROPSET_UPDATED, UpdateMiniGameAvailable);
-        On(EventID.OPEN_SPACE_STATION, OpenStationReward);
-        On(EventID.VISIT_FRIEND_STAR, BeginVisit);
-        On(EventID.ALREADY_VISIT_FRIEND_STAR, BeginVisit);
-        On(EventID.LEAVE_FRIEND_STAR, ShowOtherStar);
+        registrar.AddEventListener(EventID.UI_HUD_HOME_CLICK, Toggle);
+        registrar.AddEventListener(EventID.UI_HUD_MINI_CLICK, () => DlgBoutique.Show());
+        registrar.AddEventListener(EventID.UI_CLICK_MINIGAME_POWER, () => HANDLE_CLICK_MINIGAME(MiniGameType.Combat));
+        registrar.AddEventListener(EventID.UI_CLICK_MINIGAME_LABOR, () => HANDLE_CLICK_MINIGAME(MiniGameType.Labor));
+        registrar.AddEventListener(EventID.UI_CLICK_MINIGAME_TECH, () => HANDLE_CLICK_MINIGAME(MiniGameType.Tech));
+        registrar.AddEventListener(EventID.UI_CLICK_MINIGAME_VITAL, () => HANDLE_CLICK_MINIGAME(MiniGameType.Vital));
+        registrar.AddEventListener(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, UpdateSpaceship);
+        registrar.AddEventListener(EventID.SERVER_PROPSET_UPDATED, UpdateMiniGameAvailable);
+        registrar.AddEventListener(EventID.OPEN_SPACE_STATION, OpenStationReward);
+        registrar.AddEventListener(EventID.VISIT_FRIEND_STAR, BeginVisit);
+        registrar.AddEventListener(EventID.ALREADY_VISIT_FRIEND_STAR, BeginVisit);
+        registrar.AddEventListener(EventID.LEAVE_FRIEND_STAR, ShowOtherStar);
     }
 
     protected override void OnStart() => UpdateSpaceship();

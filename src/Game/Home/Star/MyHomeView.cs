@@ -100,9 +100,9 @@ public sealed class MyHomeView : EzAnimateView
     {
         registrar.AddEventListener(EventID.SWIPE_MENU_AREA_L, (sender, _) => Swipe(sender, 1, TweenAreaR2L));
         registrar.AddEventListener(EventID.SWIPE_MENU_AREA_R, (sender, _) => Swipe(sender, -1, TweenAreaL2R));
-        registrar.AddEventListener(EventID.TUTO_INFO_REGION, (_, _) => OpenResidentialArea());
+        registrar.AddEventListener(EventID.TUTO_INFO_REGION, OpenResidentialArea);
         foreach (string change in (string[])[EventID.PLAYER_BUILDING_LEVEL_UP, EventID.PLAYER_BUILDING_SKIN_CHANGED])
-            registrar.AddEventListener(change, (_, _) => SetOuterBuildingSkin(ShownStar.Context));
+            registrar.AddEventListener(change, () => SetOuterBuildingSkin(ShownStar.Context));
     }
 
     protected override void OnCreate()

@@ -48,11 +48,11 @@ public sealed class DlgBoutique : EzDialog<DlgBoutiqueView>
         registrar.AddEventListener(EventID.UI_BOUTIQUE_SELECT_PARTS, (_, args) =>
             DlgBoutiqueParts.Show(args.Get<AvatarPartsKind>("PartsKind"))
         );
-        registrar.AddEventListener(EventID.AVATAR_PARTS_EQUIP, (_, _) => Redress());
-        registrar.AddEventListener(EventID.AVATAR_PARTS_UNEQUIP, (_, _) => Redress());
-        registrar.AddEventListener(EventID.UI_BOUTIQUE_GACHA_PREV, (_, _) => Slide(-1));
-        registrar.AddEventListener(EventID.UI_BOUTIQUE_GACHA_NEXT, (_, _) => Slide(1));
-        registrar.AddEventListener(EventID.MEDAL_COUNT_CHANGED, (_, _) => UpdateBalances());
+        registrar.AddEventListener(EventID.AVATAR_PARTS_EQUIP, Redress);
+        registrar.AddEventListener(EventID.AVATAR_PARTS_UNEQUIP, Redress);
+        registrar.AddEventListener(EventID.UI_BOUTIQUE_GACHA_PREV, () => Slide(-1));
+        registrar.AddEventListener(EventID.UI_BOUTIQUE_GACHA_NEXT, () => Slide(1));
+        registrar.AddEventListener(EventID.MEDAL_COUNT_CHANGED, UpdateBalances);
     }
 
     protected override void OnClosing()

@@ -117,10 +117,10 @@ static class DlgBoutiqueTemplate
                 Kit.Card(
                         Cells(
                                 4,
-                                Stat(StatKind.CombatStat, "UI_STATUS_POWER", out view.statPower),
-                                Stat(StatKind.LaborStat, "UI_STATUS_LABOR", out view.statLabor),
-                                Stat(StatKind.TechStat, "UI_STATUS_TECH", out view.statTech),
-                                Stat(StatKind.VitalStat, "UI_STATUS_VITAL", out view.statVital)
+                                Stat(StatKind.CombatStat, out view.statPower),
+                                Stat(StatKind.LaborStat, out view.statLabor),
+                                Stat(StatKind.TechStat, out view.statTech),
+                                Stat(StatKind.VitalStat, out view.statVital)
                             )
                             .Gap(8),
                         Kit.Note("UI_BOUTIQUE_ALL_COUNT").FontSize(Theme.kTinySize),
@@ -150,8 +150,11 @@ static class DlgBoutiqueTemplate
             .Tappable($"{kind}", () => view.OnClickParts(kind));
     }
 
-    static Piece Stat(StatKind kind, string key, out Label value) =>
-        Kit.Well(Kit.Note(key).FontSize(Theme.kTinySize).Lines(1), Kit.Amount(StatIcon.Of(kind)).Bind(out value))
+    static Piece Stat(StatKind kind, out Label value) =>
+        Kit.Well(
+                Kit.Note(StatName.KeyOf(kind)).FontSize(Theme.kTinySize).Lines(1),
+                Kit.Amount(StatIcon.Of(kind)).Bind(out value)
+            )
             .Gap(0)
             .Pad(6, 8);
 

@@ -46,12 +46,12 @@ public sealed class GameMenuController : EzViewController<GameMenuView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.CASH_CHANGED, (_, _) => ShowCookies());
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => Open());
-        registrar.AddEventListener(EventID.UI_MENU_CLOSE, (_, _) => Close());
-        registrar.AddEventListener(EventID.UI_MOVE_GOLD_SHOP, (_, _) => OpenPage<PageShop>(kShopIndex));
+        registrar.AddEventListener(EventID.CASH_CHANGED, ShowCookies);
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, Open);
+        registrar.AddEventListener(EventID.UI_MENU_CLOSE, Close);
+        registrar.AddEventListener(EventID.UI_MOVE_GOLD_SHOP, () => OpenPage<PageShop>(kShopIndex));
         registrar.AddEventListener(EventID.UI_MENU_BUTTON_CLICK, (_, args) => SwitchTab(args.Get<int>("Index")));
-        registrar.AddEventListener(EventID.TUTO_MOVE_MENU_TAB, (_, _) => view.panelButton.Reveal(view.pageButtons[^1]));
+        registrar.AddEventListener(EventID.TUTO_MOVE_MENU_TAB, () => view.panelButton.Reveal(view.pageButtons[^1]));
     }
 
     protected override void OnStart()

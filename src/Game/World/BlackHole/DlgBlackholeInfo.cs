@@ -34,8 +34,8 @@ public sealed class DlgBlackholeInfo : EzDialog<DlgBlackholeInfoView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_BLACKHOLE_BATCH_SELL, (_, _) => RequestSale());
-        registrar.AddEventListener(EventID.UI_BLACKHOLE_LV_UP, (_, _) => OpenLevelUp());
+        registrar.AddEventListener(EventID.UI_BLACKHOLE_BATCH_SELL, RequestSale);
+        registrar.AddEventListener(EventID.UI_BLACKHOLE_LV_UP, OpenLevelUp);
     }
 
     /// <summary>The spots that have a miner. Every spot passed is brought up to date.</summary>

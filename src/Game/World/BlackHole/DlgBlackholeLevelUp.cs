@@ -40,12 +40,12 @@ public sealed class DlgBlackholeLevelUp : EzDialog<DlgBlackholeLevelUpView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_BLACKHOLE_ENHANCE_NORMAL, (_, _) =>
+        registrar.AddEventListener(EventID.UI_BLACKHOLE_ENHANCE_NORMAL, () =>
         {
             if (PlayerError.EnoughRp(m_data.UpgradeXP) && HasMaterials)
                 RequestLevelUp(useCash: false);
         });
-        registrar.AddEventListener(EventID.UI_BLACKHOLE_ENHANCE_SAFETY, (_, _) =>
+        registrar.AddEventListener(EventID.UI_BLACKHOLE_ENHANCE_SAFETY, () =>
         {
             if (PlayerError.EnoughCash(m_data.UpgradeCookie))
                 RequestLevelUp(useCash: true);

@@ -36,8 +36,8 @@ public sealed class FeverController : EzViewController<FeverView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_FEVER_RESULT_ADS, (_, _) => Collect(factor: 2));
-        registrar.AddEventListener(EventID.UI_FEVER_RESULT_SINGLE, (_, _) => Collect(factor: 1));
+        registrar.AddEventListener(EventID.UI_FEVER_RESULT_ADS, () => Collect(factor: 2));
+        registrar.AddEventListener(EventID.UI_FEVER_RESULT_SINGLE, () => Collect(factor: 1));
     }
 
     protected override void OnStart()

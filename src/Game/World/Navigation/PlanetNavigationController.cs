@@ -55,22 +55,22 @@ public sealed class PlanetNavigationController : EzViewController<PlanetNavigati
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => UpdateView());
+        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, UpdateView);
         registrar.AddEventListener(EventID.UI_PLANET_NAV_CLICK, (sender, _) =>
             Select(int.Parse(((SceneObject)sender!).Name))
         );
-        registrar.AddEventListener(EventID.UI_PLANET_NAV_SWIPE_L, (_, _) => SwipeLeft(raiseEvent: true));
-        registrar.AddEventListener(EventID.UI_PLANET_NAV_SWIPE_R, (_, _) => SwipeRight(raiseEvent: true));
+        registrar.AddEventListener(EventID.UI_PLANET_NAV_SWIPE_L, () => SwipeLeft(raiseEvent: true));
+        registrar.AddEventListener(EventID.UI_PLANET_NAV_SWIPE_R, () => SwipeRight(raiseEvent: true));
         registrar.AddEventListener(EventID.PLAYER_NEW_PLANET_ADDED, (_, args) =>
             OnPlanetOpened(args.Get<int>("PlanetCount"))
         );
-        registrar.AddEventListener(EventID.CTRL_MYHOME_ENTER_BEGAN, (_, _) => view.SetActive(false));
-        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, (_, _) => view.SetActive(false));
-        registrar.AddEventListener(EventID.CTRL_MYHOME_EXIT_ENDED, (_, _) => view.SetActive(true));
-        registrar.AddEventListener(EventID.END_FEVER_MODE, (_, _) => view.SetActive(true));
-        registrar.AddEventListener(EventID.GAME_MENU_OPENED, (_, _) => m_isMenuOpen = true);
-        registrar.AddEventListener(EventID.GAME_MENU_CLOSING, (_, _) => m_isMenuOpen = false);
-        registrar.AddEventListener(EventID.TUTO_NAVIGATION, (_, _) => Select(0));
+        registrar.AddEventListener(EventID.CTRL_MYHOME_ENTER_BEGAN, () => view.SetActive(false));
+        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, () => view.SetActive(false));
+        registrar.AddEventListener(EventID.CTRL_MYHOME_EXIT_ENDED, () => view.SetActive(true));
+        registrar.AddEventListener(EventID.END_FEVER_MODE, () => view.SetActive(true));
+        registrar.AddEventListener(EventID.GAME_MENU_OPENED, () => m_isMenuOpen = true);
+        registrar.AddEventListener(EventID.GAME_MENU_CLOSING, () => m_isMenuOpen = false);
+        registrar.AddEventListener(EventID.TUTO_NAVIGATION, () => Select(0));
     }
 
     void OnPlanetOpened(int planetCount)

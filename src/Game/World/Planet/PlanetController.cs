@@ -143,24 +143,24 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.PLAYER_CURRENT_PLANET_CHANGED, (_, _) => ChangePlanet());
-        registrar.AddEventListener(EventID.CTRL_MYHOME_ENTER_BEGAN, (_, _) => OnEnterHome());
-        registrar.AddEventListener(EventID.CTRL_MYHOME_EXIT_BEGAN, (_, _) => OnExitHome());
-        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, (_, _) => OnEnterFever());
-        registrar.AddEventListener(EventID.END_FEVER_MODE, (_, _) => OnEndFever());
+        registrar.AddEventListener(EventID.PLAYER_CURRENT_PLANET_CHANGED, ChangePlanet);
+        registrar.AddEventListener(EventID.CTRL_MYHOME_ENTER_BEGAN, OnEnterHome);
+        registrar.AddEventListener(EventID.CTRL_MYHOME_EXIT_BEGAN, OnExitHome);
+        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, OnEnterFever);
+        registrar.AddEventListener(EventID.END_FEVER_MODE, OnEndFever);
         registrar.AddEventListener(EventID.UI_SPOT_UNLOCK, (sender, _) =>
             ForceUpdateToggleState(FindControllerFromView(sender), true)
         );
         registrar.AddEventListener(EventID.UI_SPOT_INFO_TOGGLE, (sender, args) =>
             ForceUpdateToggleState(FindControllerFromView(sender), args.Get<bool>("ToggleState"))
         );
-        registrar.AddEventListener(EventID.SPACESHIP_CHANGE_ANIMATION, (_, _) => UpdateSpaceshipState());
-        registrar.AddEventListener(EventID.MOVE_PLANET_BEGAN, (_, _) => SetSpaceshipIndicator(false, false));
-        registrar.AddEventListener(EventID.MOVE_GALAXY_BEGAN, (_, _) => SetSpaceshipIndicator(false, false));
-        registrar.AddEventListener(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, (_, _) => SwapSpaceship());
-        registrar.AddEventListener(EventID.GAMEMONEY_CHANGED, (_, _) => UpdateSpaceshipIndicator());
-        registrar.AddEventListener(EventID.UPDATE_GOAL_UI, (_, _) => UpdateSpaceshipIndicator());
-        registrar.AddEventListener(EventID.ALL_OFF_MINER_TOGGLE, (_, _) => ForceToggleOffAll());
+        registrar.AddEventListener(EventID.SPACESHIP_CHANGE_ANIMATION, UpdateSpaceshipState);
+        registrar.AddEventListener(EventID.MOVE_PLANET_BEGAN, () => SetSpaceshipIndicator(false, false));
+        registrar.AddEventListener(EventID.MOVE_GALAXY_BEGAN, () => SetSpaceshipIndicator(false, false));
+        registrar.AddEventListener(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, SwapSpaceship);
+        registrar.AddEventListener(EventID.GAMEMONEY_CHANGED, UpdateSpaceshipIndicator);
+        registrar.AddEventListener(EventID.UPDATE_GOAL_UI, UpdateSpaceshipIndicator);
+        registrar.AddEventListener(EventID.ALL_OFF_MINER_TOGGLE, ForceToggleOffAll);
         registrar.AddEventListener(EventID.ADD_MINER_IN_PLANET, (_, args) =>
             unitGroup?.AddMiner(args.Get<MinerContext?>("MinerContext"))
         );

@@ -91,11 +91,11 @@ public sealed partial class MiningSpotController : EzRuntimeViewController<Minin
         registrar.AddEventListener(EventID.GAMEMONEY_CHANGED, OnBalanceChanged);
         registrar.AddEventListener(EventID.CASH_CHANGED, OnBalanceChanged);
         registrar.AddEventListener(EventID.TUTO_INFO_SPOT, OnTutorialHire);
-        registrar.AddEventListener(EventID.TUTO_TOGGLE_SPOT_HIDE, (_, _) => view?.OnValueChangeSpotInfo(false));
-        registrar.AddEventListener(EventID.UI_SPOT_INFO_TOGGLE, (_, _) => RestToggle());
-        registrar.AddEventListener(EventID.ADD_MINER_IN_PLANET, (_, _) => RestToggle());
-        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, (_, _) => m_isStartFeverMode = true);
-        registrar.AddEventListener(EventID.END_FEVER_MODE, (_, _) => m_isStartFeverMode = false);
+        registrar.AddEventListener(EventID.TUTO_TOGGLE_SPOT_HIDE, () => view?.OnValueChangeSpotInfo(false));
+        registrar.AddEventListener(EventID.UI_SPOT_INFO_TOGGLE, RestToggle);
+        registrar.AddEventListener(EventID.ADD_MINER_IN_PLANET, RestToggle);
+        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, () => m_isStartFeverMode = true);
+        registrar.AddEventListener(EventID.END_FEVER_MODE, () => m_isStartFeverMode = false);
     }
 
     void OnCompleteTimeChanged(object? sender, EventArg args)

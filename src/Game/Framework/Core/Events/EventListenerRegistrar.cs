@@ -10,6 +10,9 @@ public sealed class EventListenerRegistrar(VBehaviour target)
     public void AddEventListener(string eventID, Action<object?, EventArg> listener) =>
         m_listeners.Add(new EventListener(target, eventID, listener));
 
+    /// <summary>For a listener that needs neither the sender nor the arguments.</summary>
+    public void AddEventListener(string eventID, Action listener) => AddEventListener(eventID, (_, _) => listener());
+
     /// <summary>Hears the event only from one sender: all rows of a list share their events' names.</summary>
     public void AddEventListener(string eventID, object onlyFrom, Action listener) =>
         AddEventListener(eventID, (sender, _) =>

@@ -67,7 +67,7 @@ public sealed class UCBuildingItem : EzViewController<UCBuildingItemView>
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.UI_SELECT_BUILDING_ITEM, view, () => m_onSelected?.Invoke(this));
-        registrar.AddEventListener(EventID.TUTO_TOWNHALL, (_, _) =>
+        registrar.AddEventListener(EventID.TUTO_TOWNHALL, () =>
         {
             if (Region == HomeRegion.kResidential && Type == kTownHallType)
                 m_onSelected?.Invoke(this);

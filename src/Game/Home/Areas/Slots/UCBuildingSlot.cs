@@ -137,11 +137,11 @@ public sealed partial class UCBuildingSlot : EzViewController<UCBuildingSlotView
         );
         registrar.AddEventListener(EventID.UI_BUILDING_END_CONSTRUCT, view, BeginCompletion);
         registrar.AddEventListener(EventID.CHANGE_BUILDING_SKIN, (_, args) => TryOnSkin(args));
-        registrar.AddEventListener(EventID.BUILDING_SLOT_BADGE_MARK_SETTINIG, (_, _) => UpdateBadgeMark());
+        registrar.AddEventListener(EventID.BUILDING_SLOT_BADGE_MARK_SETTINIG, UpdateBadgeMark);
         OnTutorial(EventID.TUTO_SELECT_LOCATION, ChoosePlace);
         OnTutorial(EventID.TUTO_CLICK_CONSTRUCT_END, BeginCompletion);
 
-        void OnTutorial(string eventID, Action handler) => registrar.AddEventListener(eventID, (_, _) =>
+        void OnTutorial(string eventID, Action handler) => registrar.AddEventListener(eventID, () =>
             {
                 if (LocationIndex == kTutorialPlace)
                     handler();

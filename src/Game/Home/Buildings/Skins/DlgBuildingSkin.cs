@@ -34,7 +34,7 @@ public sealed class DlgBuildingSkin : EzDialog<DlgBuildingSkinView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.MEDAL_COUNT_CHANGED, (_, _) => ShowMedals());
+        registrar.AddEventListener(EventID.MEDAL_COUNT_CHANGED, ShowMedals);
 
     static UCSkinItemView.State StateOf(BuildingSkinData skin, BuildingContext building) =>
         skin.TID == building.GetSkinTID() ? UCSkinItemView.State.Equipped

@@ -20,7 +20,7 @@ public sealed class DlgNewSpaceship : EzDialog<DlgNewSpaceshipView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_MOVE_TO_HANGAR, (_, _) => Close(DialogResult.Yes));
+        registrar.AddEventListener(EventID.UI_MOVE_TO_HANGAR, () => Close(DialogResult.Yes));
 
     protected override void OnOpened() => AudioManager.PlaySound("sfx_fanfare");
 

@@ -19,7 +19,7 @@ public sealed class DlgShipInfo : EzDialog<DlgShipInfoView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_EQUIP_SHIP, (_, _) => Close(DialogResult.Yes));
+        registrar.AddEventListener(EventID.UI_EQUIP_SHIP, () => Close(DialogResult.Yes));
 
     protected override void OnDestroy()
     {

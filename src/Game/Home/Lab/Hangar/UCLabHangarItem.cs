@@ -31,7 +31,7 @@ public sealed class UCLabHangarItem : EzViewController<UCLabHangarItemView>
             if (sender == view)
                 ShowShip(args.Get<int>("Index"));
         });
-        registrar.AddEventListener(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, (_, _) => UpdateUI());
+        registrar.AddEventListener(EventID.PLAYER_CURRENT_SPACESHIP_CHANGED, UpdateUI);
     }
 
     // Ships gain levels on the other tab.

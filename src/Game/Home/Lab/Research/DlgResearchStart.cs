@@ -26,7 +26,7 @@ public sealed class DlgResearchStart : EzDialog<DlgResearchStartView>
     protected override void OnOpening() => ShowMaterials();
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_RESEARCH_START, (_, _) => Confirm());
+        registrar.AddEventListener(EventID.UI_RESEARCH_START, Confirm);
 
     void ShowMaterials()
     {

@@ -31,7 +31,7 @@ public sealed class UCLabResearchItem : EzViewController<UCLabResearchItemView>
         registrar.AddEventListener(EventID.UI_LAB_RESEARCH_INSTANT, view, FinishNow);
         registrar.AddEventListener(EventID.UI_LAB_RESEARCH_COMPLETE, view, Collect);
         registrar.AddEventListener(EventID.VIDEO_AD_REWARED, OnAdRewarded);
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => FollowContext());
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, FollowContext);
     }
 
     protected override void OnEnable()

@@ -38,7 +38,7 @@ public sealed class DlgBoutiqueParts : EzDialog<DlgBoutiquePartsView>
         registrar.AddEventListener(EventID.UI_BOUTIQUE_TOGGLE_SORT_LEVEL, view, () => Sort(ClosetOrder.ByLevel));
         registrar.AddEventListener(EventID.UI_BOUTIQUE_TOGGLE_SORT_RECENT, view, () => Sort(ClosetOrder.ByRecency));
         registrar.AddEventListener(EventID.UI_BOUTIQUE_TOGGLE_SORT_OWEND_ONLY, view, Filter);
-        registrar.AddEventListener(EventID.UI_BOUTIQUE_PARTS_EQUIPE, (_, _) => Close());
+        registrar.AddEventListener(EventID.UI_BOUTIQUE_PARTS_EQUIPE, () => Close());
         registrar.AddEventListener(EventID.UI_BOUTIQUE_UPDATE_PARENT, (_, args) =>
             Tiles.FirstOrDefault(tile => tile.TID == args.Get<int>("TID"))?.view.equipped.SetActive(false)
         );

@@ -41,8 +41,8 @@ public sealed class UCBoutiquePartsItem : EzViewController<UCBoutiquePartsItemVi
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.UI_BOUTIQUE_PARTS_ITEM, view, () => DlgBoutiqueItemInfo.Show(m_data));
-        registrar.AddEventListener(EventID.AVATAR_PARTS_EQUIP, (_, _) => ShowWornMark());
-        registrar.AddEventListener(EventID.AVATAR_PARTS_UNEQUIP, (_, _) => ShowWornMark());
+        registrar.AddEventListener(EventID.AVATAR_PARTS_EQUIP, ShowWornMark);
+        registrar.AddEventListener(EventID.AVATAR_PARTS_UNEQUIP, ShowWornMark);
     }
 
     void ShowWornMark() => view.equipped.SetActive(App.Player.Avatar.IsEquipTID(TID));

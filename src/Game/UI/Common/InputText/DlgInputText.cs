@@ -26,7 +26,7 @@ public sealed class DlgInputText : EzDialog<DlgInputTextView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_CREATURE_CHANGE_NAME_CONFIRM, (_, _) => Confirm());
+        registrar.AddEventListener(EventID.UI_CREATURE_CHANGE_NAME_CONFIRM, Confirm);
 
     protected override void OnOpened() => view.uiInput.Focus();
 

@@ -21,5 +21,5 @@ public sealed class DlgMessageBox : EzMessageBox<DlgMessageBoxView>
         );
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.TUTO_MESSBOX_YES, (_, _) => OnClick_ButtonYes());
+        registrar.AddEventListener(EventID.TUTO_MESSBOX_YES, () => OnClick_ButtonYes());
 }

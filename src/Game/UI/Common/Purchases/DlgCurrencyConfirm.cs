@@ -45,8 +45,8 @@ public sealed class DlgCurrencyConfirm : EzDialog<DlgCurrencyConfirmView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_CURRENCY1_SELECT, (_, _) => Choose(m_item1));
-        registrar.AddEventListener(EventID.UI_CURRENCY2_SELECT, (_, _) => Choose(m_item2));
+        registrar.AddEventListener(EventID.UI_CURRENCY1_SELECT, () => Choose(m_item1));
+        registrar.AddEventListener(EventID.UI_CURRENCY2_SELECT, () => Choose(m_item2));
     }
 
     static void ShowText(Label label, string key)

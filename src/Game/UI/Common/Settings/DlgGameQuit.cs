@@ -6,5 +6,5 @@ public sealed class DlgGameQuit : EzDialog<DlgGameQuitView>
     public static IPromise<DlgGameQuit> Show() => EzUI.Show<DlgGameQuit>();
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_GAME_QUIT, (_, _) => Close(DialogResult.Yes));
+        registrar.AddEventListener(EventID.UI_GAME_QUIT, () => Close(DialogResult.Yes));
 }

@@ -10,8 +10,8 @@ public sealed class DlgSound : EzDialog<DlgSoundView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_SOUND_TOGGLE_BGM, (_, _) => SwitchMusic());
-        registrar.AddEventListener(EventID.UI_SOUND_TOGGLE_SFX, (_, _) => SwitchEffects());
+        registrar.AddEventListener(EventID.UI_SOUND_TOGGLE_BGM, SwitchMusic);
+        registrar.AddEventListener(EventID.UI_SOUND_TOGGLE_SFX, SwitchEffects);
     }
 
     protected override void OnOpening()

@@ -23,8 +23,8 @@ public sealed class PageLog : EzViewController<PageLogView>
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         base.OnSubscribeEvents(registrar);
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => UpdateUI());
-        registrar.AddEventListener(EventID.UI_MENU_BUTTON_CLICK, (_, _) => UpdateUI());
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, UpdateUI);
+        registrar.AddEventListener(EventID.UI_MENU_BUTTON_CLICK, UpdateUI);
     }
 
     protected override void OnEnable()

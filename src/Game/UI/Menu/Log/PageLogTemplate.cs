@@ -36,10 +36,10 @@ static class PageLogTemplate
                         Node("Avatar").At(10, 0).Scaled(1.45f).Bind(out view.avatarPos)
                     ),
                     Column(
-                            Stat(StatKind.CombatStat, "UI_STATUS_POWER", out view.statPower),
-                            Stat(StatKind.LaborStat, "UI_STATUS_LABOR", out view.statLabor),
-                            Stat(StatKind.TechStat, "UI_STATUS_TECH", out view.statTech),
-                            Stat(StatKind.VitalStat, "UI_STATUS_VITAL", out view.statVital)
+                            Stat(StatKind.CombatStat, out view.statPower),
+                            Stat(StatKind.LaborStat, out view.statLabor),
+                            Stat(StatKind.TechStat, out view.statTech),
+                            Stat(StatKind.VitalStat, out view.statVital)
                         )
                         .Gap(8)
                         .Grow()
@@ -49,8 +49,15 @@ static class PageLogTemplate
             Kit.List(out view.gridAbilityItem, "LOG_NO_COSTUME_BONUS").Gap(8).Grow()
         );
 
-    static Piece Stat(StatKind kind, string key, out Label value) =>
-        Kit.Well(Row(Kit.Icon(StatIcon.Of(kind)), Kit.Line(key).Left().Grow(), Kit.Heading().Bind(out value)).Gap(10))
+    static Piece Stat(StatKind kind, out Label value) =>
+        Kit.Well(
+                Row(
+                        Kit.Icon(StatIcon.Of(kind)),
+                        Kit.Line(StatName.KeyOf(kind)).Left().Grow(),
+                        Kit.Heading().Bind(out value)
+                    )
+                    .Gap(10)
+            )
             .Height(74);
 
     static SceneObject AbilityRow() =>

@@ -69,11 +69,11 @@ public sealed class PageMission : EzViewController<PageMissionView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_MISSION_TOGGLE_1, (_, _) => ShowList(achievements: false));
-        registrar.AddEventListener(EventID.UI_MISSION_TOGGLE_2, (_, _) => ShowList(achievements: true));
-        registrar.AddEventListener(EventID.DAILY_QUEST_LIST_CHANGED, (_, _) => Reload());
-        registrar.AddEventListener(EventID.ACHIEVEMENT_LIST_CHANGED, (_, _) => Reload());
-        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, (_, _) => Refresh());
+        registrar.AddEventListener(EventID.UI_MISSION_TOGGLE_1, () => ShowList(achievements: false));
+        registrar.AddEventListener(EventID.UI_MISSION_TOGGLE_2, () => ShowList(achievements: true));
+        registrar.AddEventListener(EventID.DAILY_QUEST_LIST_CHANGED, Reload);
+        registrar.AddEventListener(EventID.ACHIEVEMENT_LIST_CHANGED, Reload);
+        registrar.AddEventListener(EventID.UI_HUD_MENU_CLICK, Refresh);
     }
 
     protected override void OnEnable()

@@ -39,12 +39,12 @@ public sealed class PageOption : EzViewController<PageOptionView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_SETTING_POP_SOUND, (_, _) => DlgSound.Show());
-        registrar.AddEventListener(EventID.UI_SETTING_POP_LANGUAGE, (_, _) => DlgLanguage.Show());
-        registrar.AddEventListener(EventID.UI_SETTING_POP_NOTICE, (_, _) => ShowNotice());
-        registrar.AddEventListener(EventID.UI_SETTING_POP_COMMUNITY, (_, _) => OpenCommunity());
-        registrar.AddEventListener(EventID.UI_SETTING_POP_HELP, (_, _) => NoticeWebView.Show(WebViewUrl.HelpIndex));
-        registrar.AddEventListener(EventID.UI_SETTING_POP_ESCAPE, (_, _) => RequestEscape());
+        registrar.AddEventListener(EventID.UI_SETTING_POP_SOUND, () => DlgSound.Show());
+        registrar.AddEventListener(EventID.UI_SETTING_POP_LANGUAGE, () => DlgLanguage.Show());
+        registrar.AddEventListener(EventID.UI_SETTING_POP_NOTICE, ShowNotice);
+        registrar.AddEventListener(EventID.UI_SETTING_POP_COMMUNITY, OpenCommunity);
+        registrar.AddEventListener(EventID.UI_SETTING_POP_HELP, () => NoticeWebView.Show(WebViewUrl.HelpIndex));
+        registrar.AddEventListener(EventID.UI_SETTING_POP_ESCAPE, RequestEscape);
         registrar.AddEventListener(EventID.UI_SELECT_GALAXY, (_, args) =>
         {
             if (IsPast(kChapterStartingCoolDown) && args.Get<bool>("IsEscape"))

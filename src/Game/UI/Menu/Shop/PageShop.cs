@@ -14,7 +14,7 @@ public sealed class PageShop : EzViewController<PageShopView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.CASH_CHANGED, (_, _) => ShowCookies());
+        registrar.AddEventListener(EventID.CASH_CHANGED, ShowCookies);
 
     protected override void OnEnable()
     {

@@ -30,7 +30,7 @@ public sealed class DlgFriendReward : EzDialog<DlgFriendRewardView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.UI_FRIEND_REWARD, (_, _) => Collect());
+        registrar.AddEventListener(EventID.UI_FRIEND_REWARD, Collect);
 
     void Collect()
     {

@@ -37,8 +37,8 @@ public sealed class PageFriend : EzViewController<PageFriendView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_FRIEND_SEARCH, (_, _) => Search());
-        registrar.AddEventListener(EventID.UI_FRIEND_RECOMMEND, (_, _) => Recommend());
+        registrar.AddEventListener(EventID.UI_FRIEND_SEARCH, Search);
+        registrar.AddEventListener(EventID.UI_FRIEND_RECOMMEND, Recommend);
         registrar.AddEventListener(EventID.FRIEND_INVITED_OK, OnInvited);
         registrar.AddEventListener(EventID.FRIEND_ACCEPT_OK, OnRowSettled);
         registrar.AddEventListener(EventID.FRIEND_DENY_OK, OnRowSettled);

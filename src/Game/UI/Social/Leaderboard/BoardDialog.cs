@@ -19,7 +19,7 @@ public abstract class BoardDialog<TView> : EzDialog<TView>
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.VISIT_FRIEND_STAR, (_, _) => Close(DialogResult.Yes));
+        registrar.AddEventListener(EventID.VISIT_FRIEND_STAR, () => Close(DialogResult.Yes));
 
     protected void ClearBoard()
     {

@@ -23,9 +23,9 @@ public sealed class Background : VObjectBehaviour
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, (_, _) => FollowGalaxy());
-        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, (_, _) => particles.Each(item => item.SetActive(false)));
-        registrar.AddEventListener(EventID.END_FEVER_MODE, (_, _) => particles.Each(item => item.SetActive(true)));
+        registrar.AddEventListener(EventID.CURRENT_GALAXY_CHANGED, FollowGalaxy);
+        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, () => particles.Each(item => item.SetActive(false)));
+        registrar.AddEventListener(EventID.END_FEVER_MODE, () => particles.Each(item => item.SetActive(true)));
     }
 
     static void Tint(Sprite light, string hex)

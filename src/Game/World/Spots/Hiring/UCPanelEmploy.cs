@@ -30,7 +30,7 @@ public sealed class UCPanelEmploy : EzViewController<UCPanelEmployView>
     public void OnClickEmploy() => HandleClickEmploy?.Invoke(m_context, m_index);
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>
-        registrar.AddEventListener(EventID.TUTO_MINER, (_, _) =>
+        registrar.AddEventListener(EventID.TUTO_MINER, () =>
         {
             if (m_index == kCookieOffer)
                 OnClickEmploy();

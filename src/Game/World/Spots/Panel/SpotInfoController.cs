@@ -106,16 +106,16 @@ public sealed partial class SpotInfoController : EzViewController<SpotInfoView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.MOVE_PLANET_BEGAN, (_, _) => Exit());
-        registrar.AddEventListener(EventID.MOVE_GALAXY_BEGAN, (_, _) => Exit());
+        registrar.AddEventListener(EventID.MOVE_PLANET_BEGAN, Exit);
+        registrar.AddEventListener(EventID.MOVE_GALAXY_BEGAN, Exit);
         registrar.AddEventListener(EventID.UI_SPOT_MINER_LEVEL_UP, OnLevelUpClick);
         registrar.AddEventListener(EventID.UI_SPOT_ORE_SELL, OnSellClick);
-        registrar.AddEventListener(EventID.UI_HUD_HOME_CLICK, (_, _) => Exit());
-        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, (_, _) => Exit());
+        registrar.AddEventListener(EventID.UI_HUD_HOME_CLICK, Exit);
+        registrar.AddEventListener(EventID.ENTER_FEVER_MODE, Exit);
         registrar.AddEventListener(EventID.TUTO_SELL, OnTutorialSell);
-        registrar.AddEventListener(EventID.TUTO_LEVEL, (_, _) => LevelUp(countsForGoal: false));
+        registrar.AddEventListener(EventID.TUTO_LEVEL, () => LevelUp(countsForGoal: false));
         // Gold also comes from the post box and the like while the panel is open.
-        registrar.AddEventListener(EventID.GAMEMONEY_CHANGED, (_, _) => UpdateMinerLevelUpCost());
+        registrar.AddEventListener(EventID.GAMEMONEY_CHANGED, UpdateMinerLevelUpCost);
     }
 
     protected override void HandleAnimationEvent(object sender, string eventName)

@@ -55,10 +55,10 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_SPACESHIP_ASSEMBLY, (_, _) => StartStep());
-        registrar.AddEventListener(EventID.UI_SPACESHIP_INSTANCE, (_, _) => OfferTime());
-        registrar.AddEventListener(EventID.UI_SPACESHIP_COMPLETE, (_, _) => TakeStep());
-        registrar.AddEventListener(EventID.UI_MOVE_NEW_PLANET, (_, _) => Launch());
+        registrar.AddEventListener(EventID.UI_SPACESHIP_ASSEMBLY, StartStep);
+        registrar.AddEventListener(EventID.UI_SPACESHIP_INSTANCE, OfferTime);
+        registrar.AddEventListener(EventID.UI_SPACESHIP_COMPLETE, TakeStep);
+        registrar.AddEventListener(EventID.UI_MOVE_NEW_PLANET, Launch);
     }
 
     protected override void OnOpened() => AudioManager.PlaySound("sfx_ship_ui");

@@ -36,8 +36,8 @@ public sealed class DlgMoveGalaxy : EzDialog<DlgMoveGalaxyView>
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
-        registrar.AddEventListener(EventID.UI_MOVE_GALAXY_NORMAL, (_, _) => MoveByGold());
-        registrar.AddEventListener(EventID.UI_MOVE_GALAXY_DOUBLE, (_, _) => MoveByCookies());
+        registrar.AddEventListener(EventID.UI_MOVE_GALAXY_NORMAL, MoveByGold);
+        registrar.AddEventListener(EventID.UI_MOVE_GALAXY_DOUBLE, MoveByCookies);
     }
 
     protected override void OnOpened()
