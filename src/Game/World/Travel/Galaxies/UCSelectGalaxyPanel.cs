@@ -39,7 +39,7 @@ public sealed class UCSelectGalaxyPanel : EzViewController<UCSelectGalaxyPanelVi
             points,
             PerkManager.GetTotalValue<AbilityKindAddExplorationBonusRate>()
         );
-        view.estimateRP.Text = $"{points + bonus}";
+        view.estimateRP.Text = $"{points + bonus:N0}";
     }
 
     public void OnClick()
