@@ -42,7 +42,7 @@ sealed class AccountStore(Database db)
 
     /// <returns>False when the player already has an identity with this provider.</returns>
     public bool TryLink(string id, string provider, string subject) =>
-        db.Execute($"INSERT OR IGNORE INTO identities VALUES ({provider}, {subject}, {id})") == 1;
+        db.Execute($"INSERT INTO identities VALUES ({provider}, {subject}, {id}) ON CONFLICT DO NOTHING") == 1;
 
     /// <summary>Ends the player's earlier session.</summary>
     public void RecordLogin(string id, string? tokenHash, DateTime now) =>
@@ -64,10 +64,14 @@ sealed class AccountStore(Database db)
         );
 
     public void WriteState(string id, string json) =>
-        db.Execute($"INSERT INTO states VALUES ({id}, {json}) ON CONFLICT DO UPDATE SET json = excluded.json");
+        db.Execute(
+            $"INSERT INTO states VALUES ({id}, {json}) ON CONFLICT (player_id) DO UPDATE SET json = excluded.json"
+        );
 
     public string? ReadSnapshot(string id) => db.Text($"SELECT json FROM snapshots WHERE player_id = {id}");
 
     public void WriteSnapshot(string id, string json) =>
-        db.Execute($"INSERT INTO snapshots VALUES ({id}, {json}) ON CONFLICT DO UPDATE SET json = excluded.json");
+        db.Execute(
+            $"INSERT INTO snapshots VALUES ({id}, {json}) ON CONFLICT (player_id) DO UPDATE SET json = excluded.json"
+        );
 }

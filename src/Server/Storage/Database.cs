@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -38,11 +39,11 @@ public sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var isNew = !File.Exists(path) || IsBlank(path);
+            var version = File.Exists(path) ? VersionOf(path) : 0;
             database = new Database(path, SqliteOpenMode.ReadWriteCreate);
             database.RunScript(kSettings);
-            if (isNew)
-                database.RunScript($"BEGIN; {Schema.kTables} PRAGMA user_version = {Schema.kVersion}; COMMIT;");
+            if (version < Schema.Version)
+                database.Upgrade(version);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -79,7 +80,7 @@ public sealed class Database : IDisposable
 
     public byte[]? Bytes(FormattableString sql) => Prepare(sql).ExecuteScalar() as byte[];
 
-    public List<T> Rows<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public List<T> Rows<T>(FormattableString sql, Func<DbDataReader, T> read)
     {
         using var reader = Prepare(sql).ExecuteReader();
         var rows = new List<T>();
@@ -97,17 +98,38 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Examines an existing file without writing to it, and throws unless it is blank or a sound one of ours.</summary>
-    static bool IsBlank(string path)
+    /// <returns>The version of its tables, 0 for a blank file.</returns>
+    static int VersionOf(string path)
     {
         using var file = new Database(path, SqliteOpenMode.ReadOnly);
-        var version = file.Number($"PRAGMA user_version");
-        if (version > Schema.kVersion)
-            throw Unusable(path, $"was made by a newer version of the game (format {version}, not {Schema.kVersion})");
+        var version = (int)file.Number($"PRAGMA user_version");
+        if (version > Schema.Version)
+            throw Unusable(path, $"was made by a newer version of the game (format {version}, not {Schema.Version})");
         if (file.Text($"PRAGMA quick_check(1)") != "ok")
             throw Unusable(path, "is damaged");
-        if (version < Schema.kVersion && file.Number($"SELECT count(*) FROM sqlite_schema") > 0)
+        if (version == 0 && file.Number($"SELECT count(*) FROM sqlite_schema") > 0)
             throw Unusable(path, "belongs to another program");
-        return version < Schema.kVersion;
+        return version;
+    }
+
+    /// <summary>Runs the steps from <paramref name="version"/> on, all or none of them.</summary>
+    void Upgrade(int version)
+    {
+        RunScript("BEGIN IMMEDIATE");
+        try
+        {
+            foreach (var step in Schema.kSteps[version..])
+            {
+                RunScript(step.Sql);
+                step.Migrate?.Invoke(this);
+            }
+            RunScript($"PRAGMA user_version = {Schema.Version}; COMMIT");
+        }
+        finally
+        {
+            if (IsInTransaction)
+                RunScript("ROLLBACK");
+        }
     }
 
     static BackendStartException Unusable(string path, string reason) =>

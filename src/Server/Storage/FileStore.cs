@@ -30,7 +30,9 @@ sealed class FileStore(Database db)
 
     public void WritePortrait(string playerId, string displayId, byte[] png)
     {
-        db.Execute($"INSERT OR REPLACE INTO portraits VALUES ({playerId}, {displayId}, {png})");
+        db.Execute(
+            $"INSERT INTO portraits VALUES ({playerId}, {displayId}, {png}) ON CONFLICT (player_id, display_id) DO UPDATE SET png = excluded.png"
+        );
         db.Execute(
             $"""
             DELETE FROM portraits WHERE player_id = {playerId}

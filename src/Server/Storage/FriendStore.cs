@@ -24,7 +24,7 @@ sealed class FriendStore(Database db)
         db.Rows($"SELECT from_id FROM invitations WHERE to_id = {id}", row => row.GetString(0));
 
     public void Invite(string fromId, string toId) =>
-        db.Execute($"INSERT OR IGNORE INTO invitations VALUES ({toId}, {fromId})");
+        db.Execute($"INSERT INTO invitations VALUES ({toId}, {fromId}) ON CONFLICT DO NOTHING");
 
     /// <returns>Whether there was one.</returns>
     public bool RemoveInvitation(string fromId, string toId) =>

@@ -1,11 +1,17 @@
 namespace Velquin.Server;
 
-/// <summary>Times are milliseconds since 1970, UTC.</summary>
+/// <summary>
+/// The tables, as the steps that take a database from one version to the next. A step is never changed once shipped:
+/// a new version adds one. Times are milliseconds since 1970, UTC.
+/// </summary>
 static class Schema
 {
-    public const int kVersion = 1;
+    public static readonly SchemaStep[] kSteps = [new(kVersion1)];
 
-    public const string kTables = """
+    /// <summary>The version that this program makes and understands.</summary>
+    public static int Version => kSteps.Length;
+
+    const string kVersion1 = """
         -- What other players see and search for. It changes rarely.
         CREATE TABLE players (
             id TEXT PRIMARY KEY,
