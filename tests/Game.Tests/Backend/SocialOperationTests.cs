@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Velquin.Game.Tests;
 
 /// <summary>Two people on a server without computer players.</summary>
@@ -127,17 +129,44 @@ public sealed class SocialOperationTests : BackendTest
     }
 
     [Fact]
-    public void ABoardWithoutThePlayerForgetsTheirEarlierRank()
+    public void ABoardThatAnswersNoEntriesKeepsThePlayersOwnRow()
     {
         PlayAs("Ben");
         var board = Refresh(new LeaderboardData());
-        Assert.NotNull(board.Me);
+        var own = board.Me;
+        Assert.NotNull(own);
         Skip(board.CacheTime + 1);
 
+        // As the board looks just after it was reset.
         Ask(board.TryUpdateLeaderboard("MG_LABOR_BS_MAX.DAY.2026-01-05", "BASE_SCORE"));
 
-        Assert.Equal((null, 0, 1L), (board.Me, board.TopList.Count, board.LastRank));
+        Assert.Equal((own, 0, 1L), (board.Me, board.TopList.Count, board.LastRank));
         Assert.Null(Ask(LogEvent.ReqLeaderboardInfo("NO_SUCH_BOARD", 10, "")));
+    }
+
+    [Fact]
+    public void AValueThatIsNoNumberCountsAsNoughtForItsRowAloneAndIsLoggedOnce()
+    {
+        const string kKey = "AVATAR_TOTAL_STAT";
+        Ask(LogEvent.ReqPartsGacha(1, 2));
+        BackendClient.Interceptor = (_, send) =>
+            send()
+                .Map(answer =>
+                {
+                    foreach (var row in answer.Data?["Data"] ?? new JArray())
+                        if ((string?)row["UserId"] == m_ben)
+                            row[kKey] = "lots";
+                    return answer;
+                });
+        var board = Refresh(new LeaderboardData());
+        Skip(board.CacheTime + 1);
+        Refresh(board);
+
+        var values = board.TopList.ToDictionary(row => row.UserId, row => row.Value);
+        Assert.Equal(0, values[m_ben]);
+        Assert.True(values[m_ada] > 0);
+        Assert.Equal((m_ada, values[m_ada]), (board.Me!.UserId, board.Me.Value));
+        Assert.Equal(1, Logged($"{kKey} of {m_ben}"));
     }
 
     LeaderboardData Refresh(LeaderboardData board)

@@ -9,7 +9,7 @@ public sealed class LeaderboardData
     public float CacheTime { get; set; } = 60;
     public List<GSLeaderbardPlayer> TopList { get; private set; } = [];
 
-    /// <summary>Null when the player is not on the board.</summary>
+    /// <summary>Null until an answer holds the player's row. An answer of "no entries" leaves it as it was.</summary>
     public GSLeaderbardPlayer? Me { get; private set; }
     public DateTime TTL { get; set; } = DateTime.MinValue;
     public long LastRank { get; private set; } = 1;
@@ -41,9 +41,12 @@ public sealed class LeaderboardData
         LastRank = response?.LastRank ?? 1;
     }
 
+    /// <param name="response">Null when the board has no entries, as just after it was reset.</param>
     public void UpdateMe(LogEvent.ReqLeaderboardAroundMeResponse? response)
     {
-        Me = response?.FindLeaderbardPlayer(App.Player.PlayerId);
-        LastRank = response?.LastRank ?? LastRank;
+        if (response == null)
+            return;
+        Me = response.FindLeaderbardPlayer(App.Player.PlayerId);
+        LastRank = response.LastRank;
     }
 }
