@@ -24,7 +24,7 @@ public sealed class ActiveOnTutorialFinish : VObjectBehaviour
             if (manager.FindFinishedAfter(chapterId) is not { } later)
                 return false;
             Log.Warning("Force Finished Tutorial(Id:{0}), Because BiggerId Already Finished(Id:{1})", chapterId, later);
-            manager.ForceAddFinishChapter(chapterId, saveToServer: false);
+            manager.CatchUp(chapterId, later);
             return true;
         }
     }

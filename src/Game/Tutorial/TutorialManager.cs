@@ -20,12 +20,15 @@ public sealed partial class TutorialManager : VHierarchySingleton<TutorialManage
     /// <summary>Whether a chapter is playing. Unlike the rest, this may be asked in a scene without a tutorial.</summary>
     public static bool IsGuiding => IsInstantiate && Instance.IsPlayingChapter;
 
-    /// <summary>The chapter being played, else the one finished last, else the first.</summary>
+    /// <summary>
+    /// The chapter being played, else the one finished last, else the first. Of chapters finished at the same moment,
+    /// as those that a veteran catches up on at once, the last in the order of play counts.
+    /// </summary>
     public int RecentChapterId =>
         CurChapter?.chapterId
         ?? (
             App.Player.FinishedTutorial is { Count: > 0 } finished
-                ? int.Parse(finished.MaxBy(entry => entry.Value).Key)
+                ? finished.Select(entry => (Time: entry.Value, Id: int.Parse(entry.Key))).Max().Id
                 : ChapterId.kWelcome
         );
 
@@ -34,6 +37,16 @@ public sealed partial class TutorialManager : VHierarchySingleton<TutorialManage
     /// <summary>The highest finished chapter above this one, if there is any.</summary>
     public int? FindFinishedAfter(int chapterId) =>
         SortedChapterIds.Keys.Where(id => id > chapterId && IsFinishedChapter(id)).Max(id => (int?)id);
+
+    /// <summary>
+    /// Records a chapter that the player has gone past, as finished when the later one was, so that the later one
+    /// stays the recent chapter. The server is not told.
+    /// </summary>
+    public void CatchUp(int chapterId, int laterChapterId)
+    {
+        var finished = App.Player.FinishedTutorial;
+        finished.TryAdd(chapterId.ToString(), finished[laterChapterId.ToString()]);
+    }
 
     public void FinishReport(TutorialChapter chapter)
     {

@@ -225,17 +225,27 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
         Assert.True(Game.TryUntil(() => Game.Sees("UCPanelEmploy_3"), 3));
     }
 
-    [Fact]
-    public void A_veteran_is_spared_every_chapter_and_keeps_the_ships_goals()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(ChapterId.kWelcome)]
+    [InlineData(ChapterId.kSell)]
+    [InlineData(ChapterId.kLevelUp)]
+    public void A_veteran_is_spared_every_chapter_and_keeps_the_ships_goals(int lastPlayed)
     {
         Game.EnterGame();
+        if (lastPlayed > 0)
+            Game.PlayTutorial(lastPlayed);
         Game.Log.Expect("튜토리얼의 형식에 구멍이 있다");
         Game.CreditClears(11000, 4);
         Restart();
+        Game.Wait(1);
 
         Assert.All(ChapterId.All, id => Assert.True(Tutorial.IsFinishedChapter(id)));
-        Assert.Equal(ChapterId.kWelcome, Tutorial.RecentChapterId);
+        Assert.Equal(ChapterId.kFarewell, Tutorial.RecentChapterId);
         Assert.IsNotType<GoalKindTutorial>(Goal);
+        Assert.True(Player.CurrentPlanet.TryAddAssemblyStepGoalValue(Goal!.TypeName, 1));
+        var tutorialGoals = DataService.GetValues<GoalData>()!.Where(goal => goal.GoalKind == nameof(GoalKindTutorial));
+        Assert.DoesNotContain(tutorialGoals, goal => Reads(Localization.Get($"{goal.TID}-Desc")));
     }
 
     void Restart()

@@ -98,6 +98,7 @@ public sealed class StepTests : IDisposable
         m_game.Frame();
         Assert.True(target.ActiveSelf && m_manager.IsFinishedChapter(600));
         m_game.Until(() => !m_manager.IsPlayingChapter, seconds: 2);
+        Assert.Equal(700, m_manager.RecentChapterId);
     }
 
     [Fact]

@@ -132,7 +132,8 @@ public sealed partial class PlanetContext
         var row = DataService.FindFirst<GoalData>(goal =>
             goal.GoalType == kTutorialGoalType && goal.Params[0] <= chapter && chapter <= goal.Params[1]
         );
-        // Finish times can tie, or come from two clocks. A stretch that lies behind must never hold the ship's goals up.
+        // Finish times come from two clocks, the server's and the device's. A stretch that lies behind must never hold
+        // the ship's goals up.
         return row is null || TutorialManager.Instance.FindFinishedAfter(row.Params[1]) is not null
             ? null
             : GoalKind.Create(row.TID, 0);
