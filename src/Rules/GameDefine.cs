@@ -86,7 +86,9 @@ public sealed class GameDefine
     public int DebugInitRp { get; init; } = 10000;
     public bool DebugFreeUpgrade { get; init; }
     public int DebugMinerCookiePrice { get; init; } = 10;
-    public int DebugMaxBuildingConut { get; init; } = 10;
+
+    /// <summary>The most buildings of one area: as many as it has places, so that a full area offers no more.</summary>
+    public int DebugMaxBuildingConut { get; init; } = BuildingRules.kPlacesPerArea;
     public string TestId { get; init; } = "";
 
     public static float kMiniGameFreePlayCount => Loaded.MiniGameFreePlayCount;

@@ -59,6 +59,12 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("tables/BoutiqueInfoData.csv", "1,3000 ", "1,2000 ", "is priced in research points")]
     [InlineData("tables/ProhibitedData.csv", "admin", "Admin", "in lower case")]
     [InlineData("tables/Configuration.json", "\"ColliderSize\"", "// ", "ColliderSize needs a radius")]
+    [InlineData(
+        "tables/Configuration.json",
+        "\"DebugMinerCookiePrice\": 10,",
+        "\"DebugMinerCookiePrice\": 10, \"DebugMaxBuildingConut\": 10,",
+        "DebugMaxBuildingConut allows"
+    )]
     public void AFaultIsReportedWithItsReason(string file, string from, string to, string expected)
     {
         Spoil(file, from, to);

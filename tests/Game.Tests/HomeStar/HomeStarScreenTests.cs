@@ -51,6 +51,23 @@ public sealed class HomeStarScreenTests : GameTest
     }
 
     [Fact]
+    public void An_area_offers_building_until_its_last_place_is_taken()
+    {
+        int[] industry = [112100, 112200, 112200, 112200, 112300, 112300, 112400];
+        Game.Erect(kTownHall);
+        Array.ForEach(industry, tid => Game.Erect(tid));
+        Game.EnterArea("Industrial");
+
+        Game.StartBuilding(112400, BuildingRules.kPlacesPerArea - 1);
+        Game.Until(() => !Game.Sees("CancelPlacing"));
+
+        Assert.All(Enumerable.Range(0, BuildingRules.kPlacesPerArea), place =>
+            Assert.True(Game.Slot(place).HasBuilding)
+        );
+        Assert.False(Game.Sees("Build"));
+    }
+
+    [Fact]
     public void Buildings_move_and_a_completion_during_the_move_is_not_lost()
     {
         var hall = Game.Erect(kTownHall);

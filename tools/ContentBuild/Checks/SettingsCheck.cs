@@ -30,5 +30,9 @@ sealed class SettingsCheck(BuildContext build) : ContentCheck(build)
                 && values.TresureSpawnTimeMin <= values.TresureSpawnTimeMax,
             "spawn waits go from low to high"
         );
+        Setting(
+            values.DebugMaxBuildingConut is > 0 and <= BuildingRules.kPlacesPerArea,
+            $"DebugMaxBuildingConut allows from 1 building up to the {BuildingRules.kPlacesPerArea} places of an area"
+        );
     }
 }
