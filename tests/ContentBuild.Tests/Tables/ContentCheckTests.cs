@@ -85,6 +85,17 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(Build().Faults, fault => fault.ToString().Contains(expected));
     }
 
+    [Theory]
+    [InlineData("GS_ERR_1")]
+    [InlineData("GS_ERR_64")]
+    [InlineData("GS_ERR_UNKNOWN")]
+    public void EveryErrorThatTheServerCanSendHasItsText(string key)
+    {
+        Spoil("texts/errors.csv", $"\n{key},", $"\n# {key},");
+
+        Assert.Contains(Build().Faults, fault => fault.ToString().EndsWith($"{key}: the text is missing"));
+    }
+
     [Fact]
     public void AMissingTextIsReportedAtTheRowThatNeedsIt()
     {

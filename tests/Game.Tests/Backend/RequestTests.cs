@@ -81,6 +81,19 @@ public sealed class RequestTests : BackendTest
         var refused = LogEvent.ReqOpenMail("none");
         Assert.Equal(ErrorCode.NotFound, Refusal(refused));
         Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
-        Game.Until(Localization.Get($"GS_ERR_{(int)ErrorCode.NotFound}"));
+        Game.Until(Localization.Get(ErrorTexts.KeyOf((int)ErrorCode.NotFound)));
+    }
+
+    [Fact]
+    public void ACodeWithoutATextOfItsOwnShowsTheGeneralOne()
+    {
+        var newer = Enum.GetValues<ErrorCode>().Max() + 1;
+        BackendClient.Interceptor = (_, _) => Promise<Answer>.Resolved(Answer.Failure(newer));
+        var refused = LogEvent.ReqOpenMail("none");
+        Assert.Equal(newer, Refusal(refused));
+
+        Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
+        Game.Until(Localization.Get(ErrorTexts.kUnknown));
+        Assert.Equal(1, Logged($"The error code {(int)newer} has no text."));
     }
 }

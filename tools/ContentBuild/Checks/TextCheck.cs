@@ -1,3 +1,5 @@
+using Protocol;
+
 namespace Velquin.ContentBuild;
 
 /// <summary>That everything a player can see has its texts.</summary>
@@ -18,8 +20,16 @@ sealed class TextCheck(BuildContext build) : ContentCheck(build)
         var minerNames = Enumerable
             .Range(1, kMinerNames)
             .SelectMany(number => new[] { $"MINER_MNAME_{number:0000}", $"MINER_FNAME_{number:0000}" });
+        // Every error that the server can send, and one for those that a newer server may add.
+        var errors = Enum.GetValues<ErrorCode>()
+            .Select(code => ErrorTexts.KeyOf((int)code))
+            .Append(ErrorTexts.kUnknown);
         foreach (
-            var key in withoutRows.SelectMany(tid => NameAndDesc(tid)).Concat(minerNames).Where(key => !Exists(key))
+            var key in withoutRows
+                .SelectMany(tid => NameAndDesc(tid))
+                .Concat(minerNames)
+                .Concat(errors)
+                .Where(key => !Exists(key))
         )
             Build.Report(Path.Combine(Build.SourceFolder, "texts"), key, "the text is missing");
 

@@ -18,7 +18,13 @@ public static partial class LogEvent
         Log.Warning(exception.Message);
         if (exception is not GameSparkException { ErrorCode: { } code })
             return false;
-        PlayerError.ShowNotice($"GS_ERR_{code}");
+        var key = ErrorTexts.KeyOf(code);
+        if (!Localization.Exists(key))
+        {
+            Log.Warning("The error code {0} has no text.", code);
+            key = ErrorTexts.kUnknown;
+        }
+        PlayerError.ShowNotice(key);
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Protocol;
 
-/// <summary>Why a request failed. The player reads the text "GS_ERR_" followed by the number.</summary>
+/// <summary>Why a request failed. The player reads the text <see cref="ErrorTexts.KeyOf"/>, which each code must have.</summary>
 public enum ErrorCode
 {
     BadRequest = 1,

@@ -45,7 +45,7 @@ sealed class HomeStarScreens : IScreenSet
     static void GrownStar(Studio studio, Driver game)
     {
         int[] industry = [112100, 112200, 112300, 112400, 112200, 112400, 112200, 112300];
-        int[] science = [113100, 113200, 113300, 113400];
+        int[] science = [113100, 113200, 113300, 113400, 113200, 113300];
         foreach (int[] area in (int[][])[industry, science])
         foreach (var (place, tid) in area.Index())
         {
@@ -55,13 +55,14 @@ sealed class HomeStarScreens : IScreenSet
         }
         studio.Shot("star-grown");
         game.OpenArea("Industrial");
+        // Every place is taken, so it offers no building.
         studio.Shot("area-industrial", 10);
-        game.Tap("Build");
-        studio.Shot("build-menu-empty");
-        game.Tap("Close");
         game.Tap("CloseArea");
         game.OpenArea("Lab");
         studio.Shot("area-lab", 8);
+        game.Tap("Build");
+        studio.Shot("build-menu-empty");
+        game.Tap("Close");
         game.Tap("CloseArea");
     }
 }

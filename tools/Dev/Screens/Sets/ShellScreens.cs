@@ -47,6 +47,12 @@ sealed class ShellScreens : IScreenSet
         Dialog("name-creature", () => DlgInputText.Show(DlgInputTextView.Style.Creature, ""));
         Dialog("game-result", () => DlgGameResult.Show());
 
+        // A code that has no text of its own, as one that a newer server sends.
+        LogEvent.TryShowErrorMessageBox(new GameSparkException(new() { ["errorCode"] = 0, ["error"] = "newer" }));
+        studio.Shot("error-unknown");
+        game.Tap("OK");
+        game.Wait(0.5);
+
         void Dialog(string name, Action open)
         {
             open();
