@@ -7,6 +7,7 @@ public static class ContentPipeline
         [
             // Pictures
             new ArtStep(),
+            new IconStep(),
             // Figures
             new FigureStep(),
             // Sound
@@ -16,6 +17,8 @@ public static class ContentPipeline
             // Texts and pages
             new TextStep(),
             new PageStep(),
+            // Faces for the texts
+            new FontStep(),
             // The checks that reach across all kinds
             new CheckStep(),
             new CostumeCheck(),
