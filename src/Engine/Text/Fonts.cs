@@ -2,12 +2,28 @@ using SkiaSharp;
 
 namespace Velquin.Engine;
 
-/// <summary>The system's fonts: one bold, rounded face for the game, and others for the characters it lacks.</summary>
+/// <summary>
+/// The faces that texts are drawn with. Those that travel with the game, in the resource folder's Fonts/, come before
+/// any of the system's: the rounded Latin face, then the Japanese and the Korean face, the current language's first,
+/// because the two draw the same ideographs in different shapes. The system's fonts serve only what those lack.
+/// </summary>
 static class Fonts
 {
+    public const string kFolder = "Fonts";
+    public const string kLatinFile = "Quicksand-Bold.ttf";
+    public const string kIdeographFile = "NotoSansCJK-Bold.ttc";
+
     const float kMeasuringSize = 256;
 
-    static readonly string[] s_preferredFamilies =
+    /// <summary>The faces of the collection that the game draws with, by the language that they are for.</summary>
+    static readonly (string Language, string Family, string Tag)[] s_ideographFaces =
+    [
+        (Localization.kJapanese, "Noto Sans CJK JP", "ja"),
+        (Localization.kKorean, "Noto Sans CJK KR", "ko"),
+    ];
+
+    /// <summary>Where the game has no face of its own, the first of these that the system has.</summary>
+    static readonly string[] s_systemFamilies =
     [
         "Quicksand",
         "Arial Rounded MT Bold",
@@ -17,46 +33,118 @@ static class Fonts
         "DejaVu Sans",
     ];
 
-    // Japanese comes first, because only it uses the ideographs whose shapes differ between the two.
-    static readonly string[] s_languages = ["ja", "ko"];
-
-    static readonly List<SKFont> s_faces = [Open(FindMainFace())];
+    static readonly Dictionary<(int CodePoint, string? Family, string Language), Glyph> s_glyphs = [];
     static readonly Dictionary<string, SKFont> s_families = [];
-    static readonly Dictionary<(int CodePoint, string? Family), Glyph> s_glyphs = [];
+    static readonly HashSet<int> s_missing = [];
+
+    static string? s_folder;
+    static SKFont s_main = null!;
+    static List<(string Language, string Tag, SKFont Font)> s_ideographs = [];
+    static readonly List<SKFont> s_systemFallbacks = [];
 
     /// <summary>The glyph from the first face that has the character, or the main face's "missing" box.</summary>
     /// <param name="family">A system font to try before the others.</param>
-    public static Glyph GlyphFor(int codePoint, string? family)
+    public static Glyph GlyphFor(int codePoint, string? family) => GlyphFor(codePoint, family, Localization.Language);
+
+    static Glyph GlyphFor(int codePoint, string? family, string language)
     {
-        if (s_glyphs.TryGetValue((codePoint, family), out var glyph))
+        LoadFrom(Resources.Folder);
+        var key = (codePoint, family, language);
+        if (s_glyphs.TryGetValue(key, out var glyph))
             return glyph;
 
         var font =
             family is not null && OpenFamily(family) is var chosen && chosen.ContainsGlyph(codePoint)
                 ? chosen
-                : s_faces.Find(face => face.ContainsGlyph(codePoint)) ?? AddFallback(codePoint) ?? s_faces[0];
+                : Chain(language).FirstOrDefault(face => face.ContainsGlyph(codePoint))
+                    ?? AddSystemFallback(codePoint, language)
+                    ?? Missing(codePoint);
         ushort id = font.GetGlyph(codePoint);
         font.Size = kMeasuringSize;
         float advance = font.GetGlyphWidths([id])[0] / kMeasuringSize;
-        return s_glyphs[(codePoint, family)] = new Glyph(font, id, advance);
+        return s_glyphs[key] = new Glyph(font, id, advance);
+    }
+
+    /// <summary>The faces in the order in which they are asked for a character.</summary>
+    static IEnumerable<SKFont> Chain(string language) =>
+        [
+            s_main,
+            .. s_ideographs.Where(face => face.Language == language).Select(face => face.Font),
+            .. s_ideographs.Where(face => face.Language != language).Select(face => face.Font),
+            .. s_systemFallbacks,
+        ];
+
+    /// <summary>Takes the game's own faces from a resource folder, once for each folder.</summary>
+    static void LoadFrom(string resourceFolder)
+    {
+        if (s_folder == resourceFolder)
+            return;
+        s_folder = resourceFolder;
+        s_glyphs.Clear();
+        var folder = Path.Combine(resourceFolder, kFolder);
+        var latin = Path.Combine(folder, kLatinFile);
+        s_main = Open(File.Exists(latin) ? SKTypeface.FromFile(latin) : FindSystemFace());
+        if (s_main.Typeface is not { GlyphCount: > 0 })
+            EngineLog.Error($"There is no font to draw texts with: neither {latin} nor any of the system's.");
+        s_ideographs = OpenIdeographFaces(Path.Combine(folder, kIdeographFile));
+        EngineLog.Info(
+            $"Fonts: {s_main.Typeface.FamilyName}"
+                + string.Concat(s_ideographs.Select(face => $", {face.Font.Typeface.FamilyName}"))
+                + (s_ideographs.Count == 0 ? ", then the system's" : "")
+        );
+    }
+
+    static List<(string Language, string Tag, SKFont Font)> OpenIdeographFaces(string collection)
+    {
+        var found = new List<(string, string, SKFont)>();
+        if (!File.Exists(collection))
+            return found;
+        // A collection's faces are opened by index; the family tells which one is which.
+        for (var index = 0; found.Count < s_ideographFaces.Length; index++)
+        {
+            var face = SKTypeface.FromFile(collection, index);
+            if (face is null)
+                break;
+            var match = Array.FindIndex(s_ideographFaces, wanted => wanted.Family == face.FamilyName);
+            if (match < 0)
+                face.Dispose();
+            else
+                found.Add((s_ideographFaces[match].Language, s_ideographFaces[match].Tag, Open(face)));
+        }
+        return found;
     }
 
     static SKFont OpenFamily(string family) =>
         s_families.GetValueOrDefault(family)
         ?? (s_families[family] = Open(SKTypeface.FromFamilyName(family, SKFontStyle.Bold)));
 
-    static SKFont? AddFallback(int codePoint)
+    static SKFont? AddSystemFallback(int codePoint, string language)
     {
-        var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, s_languages, codePoint);
+        string[] tags =
+        [
+            .. s_ideographFaces.Where(face => face.Language == language).Select(face => face.Tag),
+            .. s_ideographFaces.Where(face => face.Language != language).Select(face => face.Tag),
+        ];
+        var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, tags, codePoint);
         if (face == null)
             return null;
-        s_faces.Add(Open(face));
-        return s_faces[^1];
+        var font = Open(face);
+        if (!font.ContainsGlyph(codePoint))
+            return null;
+        s_systemFallbacks.Add(font);
+        return font;
     }
 
-    static SKTypeface FindMainFace()
+    static SKFont Missing(int codePoint)
     {
-        foreach (string family in s_preferredFamilies)
+        if (s_missing.Add(codePoint))
+            EngineLog.Warning($"No font has the letter U+{codePoint:X4}.");
+        return s_main;
+    }
+
+    static SKTypeface FindSystemFace()
+    {
+        foreach (string family in s_systemFamilies)
         {
             using var styles = SKFontManager.Default.GetFontStyles(family);
             if (styles.Count > 0)
