@@ -9,6 +9,12 @@ sealed class LogFile(string path) : IDisposable
     {
         if (severity >= Severity.Error)
             Console.Error.WriteLine($"{severity}: {text}");
+        Keep(severity, text);
+    }
+
+    /// <summary>Writes to the file alone.</summary>
+    public void Keep(Severity severity, string text)
+    {
         lock (path)
         {
             try

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Velquin.Rules;
 using Velquin.Server;
 
@@ -9,12 +10,29 @@ static class PlayCommand
 {
     public static int Run(string? dataDir, Uri? server, string scene)
     {
-        var resources = ResourceFolder.Locate();
         using var folder = DataFolder.Open(dataDir, "Velquin");
         using var log = new LogFile(Path.Combine(folder.Path, "log.txt"));
         EngineLog.Sink = log.Write;
+        EngineLog.Info(
+            $"Velquin {Application.Version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
+                + $"in {AppContext.BaseDirectory}"
+        );
+        try
+        {
+            return Play(folder, server, scene);
+        }
+        catch (Exception error)
+        {
+            // The terminal hears of it from the caller, and may be nowhere to be seen.
+            log.Keep(Severity.Error, error.ToString());
+            throw;
+        }
+    }
 
-        using var window = new GameWindow();
+    static int Play(DataFolder folder, Uri? server, string scene)
+    {
+        var resources = ResourceFolder.Locate();
+        using var window = new GameWindow(Path.Combine(resources, ResourceFolder.kIconPicture));
         using var signals = new StopSignals(window.RequestClose);
         using var speaker = new Speaker();
         var backend = server is null ? Task.Run(() => StartBackend(folder.Path)) : null;

@@ -8,6 +8,11 @@ try
 }
 catch (Exception error) when (error is StartException or BackendStartException or MissingResourcesException)
 {
-    Console.Error.WriteLine($"Velquin: {error.Message}");
+    StartFailure.Tell(error.Message);
     return 1;
+}
+catch (Exception error)
+{
+    StartFailure.Tell($"It stopped unexpectedly: {error.Message}");
+    throw;
 }

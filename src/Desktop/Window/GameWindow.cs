@@ -18,7 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly WindowEvents m_events;
     Scene? m_drawnScene;
 
-    public GameWindow()
+    /// <param name="icon">A PNG file for the window's icon, where the system shows one.</param>
+    public GameWindow(string? icon = null)
     {
         SDL_SetAppMetadata(kTitle, Application.Version, "velquin");
         // The text field shows what is being composed; the system shows the candidates.
@@ -46,7 +47,10 @@ public sealed unsafe class GameWindow : IDisposable
             m_presenter = new CpuPresenter(m_window);
         }
         SDL_SetWindowMinimumSize(m_window, (int)Screen.kWidth / 4, (int)Screen.kHeight / 4);
+        if (icon is not null)
+            WindowIcon.Set(m_window, icon);
         m_events = new WindowEvents(m_window);
+        EngineLog.Info(Describe(m_presenter is GlPresenter ? OpenGlRenderer() : "the CPU"));
     }
 
     /// <summary>Where the design area lies, in pixels.</summary>
@@ -93,6 +97,28 @@ public sealed unsafe class GameWindow : IDisposable
         m_presenter.Dispose();
         SDL_DestroyWindow(m_window);
         SDL_Quit();
+    }
+
+    /// <summary>What a report of a fault on someone else's machine needs to know first.</summary>
+    string Describe(string renderer)
+    {
+        int width,
+            height;
+        SDL_GetWindowSize(m_window, &width, &height);
+        var pixels = SizeInPixels;
+        return $"Window: {width} x {height} points, {pixels.Width} x {pixels.Height} pixels, "
+            + $"on the {SDL_GetCurrentVideoDriver()} video driver, drawn by {renderer}";
+    }
+
+    /// <summary>The OpenGL context is current, so its own names for itself can be asked.</summary>
+    static string OpenGlRenderer()
+    {
+        const uint kVendor = 0x1F00,
+            kRenderer = 0x1F01,
+            kVersion = 0x1F02;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string Ask(uint name) => getString is null ? "?" : PtrToStringUTF8(getString(name)) ?? "?";
+        return $"OpenGL {Ask(kVersion)} on {Ask(kRenderer)} ({Ask(kVendor)})";
     }
 
     static SDL_Window* Open(SDL_WindowFlags flags)

@@ -48,11 +48,8 @@ sealed unsafe class WindowEvents(SDL_Window* window)
             case SDL_EVENT_TEXT_EDITING:
                 Input.Compose(next.edit.GetText() ?? "");
                 break;
-            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN when !m_isClosing:
-                Application.SetPaused(true);
-                break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
-                Application.SetPaused(false);
+            case var type when PauseFor(type) is { } pause && !(pause && m_isClosing):
+                Application.SetPaused(pause);
                 break;
             case SDL_EVENT_QUIT when !m_isClosing:
                 // Saving and backing up take a few frames, which a paused game would not play.
@@ -62,6 +59,21 @@ sealed unsafe class WindowEvents(SDL_Window* window)
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether an event of the window pauses the game, resumes it, or neither. Wayland never tells of minimising, only
+    /// that nothing of the window can be seen any more, and then that it is seen again.
+    /// </summary>
+    internal static bool? PauseFor(SDL_EventType type) =>
+        type switch
+        {
+            SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN or SDL_EVENT_WINDOW_OCCLUDED => true,
+            SDL_EVENT_WINDOW_RESTORED
+            or SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EVENT_WINDOW_SHOWN
+            or SDL_EVENT_WINDOW_EXPOSED => false,
+            _ => null,
+        };
 
     static void HandleKey(SDL_KeyboardEvent press)
     {
