@@ -15,7 +15,7 @@ static class PlayCommand
         EngineLog.Sink = log.Write;
         EngineLog.Info(
             $"Velquin {Application.Version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
-                + $"in {AppContext.BaseDirectory}"
+                + $"in {AppContext.BaseDirectory}, on the runtime in {RuntimeEnvironment.GetRuntimeDirectory()}"
         );
         try
         {
