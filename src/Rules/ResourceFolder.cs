@@ -7,6 +7,12 @@ public static class ResourceFolder
     /// <summary>The picture from which the program's icons are made, relative to the folder.</summary>
     public const string kIconPicture = "Art/title/splash_emblem.png";
 
+    /// <summary>The program's icons for Windows and macOS, which the content build makes from that picture.</summary>
+    public const string kWindowsIcon = "Icons/Velquin.ico";
+
+    /// <inheritdoc cref="kWindowsIcon"/>
+    public const string kMacIcon = "Icons/Velquin.icns";
+
     /// <summary>The built content of the running program.</summary>
     public static string Locate() => Locate(AppContext.BaseDirectory);
 

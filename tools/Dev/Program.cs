@@ -8,6 +8,7 @@ verbs.Add(LoadCommand.Create());
 verbs.Add(PaceCommand.Create());
 verbs.Add(MonkeyCommand.Create());
 verbs.Add(BenchCommand.Create());
+verbs.Add(PackageCommand.Create());
 verbs.Add(PlayCommand.Create());
 verbs.Add(ScreensCommand.Create());
 

@@ -7,9 +7,6 @@ namespace Velquin.ContentBuild;
 /// <summary>Makes the program's icon from the splash emblem: Icons/Velquin.ico for Windows and Velquin.icns for macOS.</summary>
 public sealed class IconStep : IContentStep
 {
-    public const string kWindowsIcon = "Icons/Velquin.ico";
-    public const string kMacIcon = "Icons/Velquin.icns";
-
     static readonly int[] kWindowsSizes = [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>The kinds of picture that macOS reads from an icon file, each with its size.</summary>
@@ -38,7 +35,7 @@ public sealed class IconStep : IContentStep
             () =>
             {
                 using var picture = SKBitmap.Decode(bytes);
-                return [(kWindowsIcon, WindowsIcon(picture)), (kMacIcon, MacIcon(picture))];
+                return [(ResourceFolder.kWindowsIcon, WindowsIcon(picture)), (ResourceFolder.kMacIcon, MacIcon(picture))];
             }
         );
     }
