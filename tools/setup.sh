@@ -20,6 +20,18 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
+# Makes the given UTF-8 locales, such as ja_JP, that this system lacks, as a player's system has them.
+add_locales() {
+  command -v localedef >/dev/null || return 0
+  local name as_root=()
+  ((EUID == 0)) || as_root=(sudo)
+  for name in "$@"; do
+    locale -a | grep -qix "$name.utf-\?8" && continue
+    echo "Adding the locale $name.UTF-8" >&2
+    "${as_root[@]}" localedef -i "$name" -f UTF-8 "$name.UTF-8" >&2
+  done
+}
+
 # Builds a project, and prints the build's output only when it fails.
 build_quietly() {
   local output

@@ -10,6 +10,7 @@ verbs.Add(MonkeyCommand.Create());
 verbs.Add(BenchCommand.Create());
 verbs.Add(PackageCommand.Create());
 verbs.Add(PlayCommand.Create());
+verbs.Add(TryPackageCommand.Create());
 verbs.Add(ScreensCommand.Create());
 
 try

@@ -12,9 +12,14 @@ public sealed class GameProcess : ChildProcess
     readonly Task<string> m_errors;
     SKRectI? m_window;
 
+    /// <summary>The program that this tool was built with.</summary>
     /// <param name="display">Null for none at all.</param>
     public GameProcess(VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] environment)
-        : base(StartInfo(display, arguments, environment))
+        : this(display, StartInfo(display, arguments, environment)) { }
+
+    /// <summary>Another copy of the program, such as one unpacked from a package.</summary>
+    public GameProcess(VirtualDisplay? display, ProcessStartInfo start)
+        : base(start)
     {
         m_display = display;
         m_errors = Process.StandardError.ReadToEndAsync();

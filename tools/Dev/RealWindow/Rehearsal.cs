@@ -1,12 +1,12 @@
 using SkiaSharp;
 
-namespace Velquin.Desktop.Tests;
+namespace Velquin.Dev;
 
 /// <summary>
 /// Plays the real window alongside the driver. The driver shows what each step should look like and where to click; the
 /// window must come to look the same before it is clicked there.
 /// </summary>
-sealed class Rehearsal(Driver driver, GameProcess window)
+public sealed class Rehearsal(Driver driver, GameProcess window)
 {
     /// <summary>Wide enough to tell one dialog from another that has a button in the same place.</summary>
     static readonly SKSize kSurroundings = new(560, 160);

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Formats.Tar;
+using System.IO.Compression;
+using System.Runtime.Versioning;
+using SkiaSharp;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// A package unpacked as a player would, into a read-only folder whose name has a space and letters that are not
+/// Latin, and played in a real window on a virtual display with a home of its own: under Wine for Windows.
+/// </summary>
+[SupportedOSPlatform("linux")]
+sealed class PackageTrial(PackageTarget target, string package, string language, string? shots) : IDisposable
+{
+    readonly string m_root = Directory.CreateTempSubdirectory("velquin-try-").FullName;
+
+    string Home => Path.Combine(m_root, "home");
+    string Folder => Path.Combine(m_root, "Velquin ゲーム");
+
+    /// <summary>Seconds from starting the program to the first planet.</summary>
+    public double Play()
+    {
+        Unpack();
+        using var display = new VirtualDisplay();
+        if (target.Os == "windows")
+            Wine(display, "wineboot", "-i");
+        var watch = Stopwatch.StartNew();
+        using var window = new GameProcess(display, StartInfo(display));
+        using var driver = new Driver(new() { Tutorial = true, Language = language });
+        var both = new Rehearsal(driver, window);
+
+        driver.UntilScene(SceneName.kTitle);
+        both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        Shoot(window, "title");
+        both.Tap("Start");
+        both.Tap("Guest");
+        both.Tap("Yes");
+        both.Type("Nova");
+        both.Tap("OK");
+        driver.UntilScene(SceneName.kMain);
+        driver.Wait(4);
+        both.ExpectSame("the first planet and the guide's welcome", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        var seconds = watch.Elapsed.TotalSeconds;
+        // Once the guide has come in.
+        Thread.Sleep(2000);
+        Shoot(window, "planet");
+        Console.Error.WriteLine($"The saves are in {SavesFolder()}");
+        return seconds;
+    }
+
+    public void Dispose()
+    {
+        if (target.Os == "windows")
+            Wine(null, "wineserver", "-k");
+        foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories).Append(Folder))
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(m_root, recursive: true);
+    }
+
+    void Unpack()
+    {
+        Directory.CreateDirectory(Folder);
+        Directory.CreateDirectory(Home);
+        if (package.EndsWith(".zip"))
+            ZipFile.ExtractToDirectory(package, Folder);
+        else
+        {
+            using var file = File.OpenRead(package);
+            using var gzip = new GZipStream(file, CompressionMode.Decompress);
+            TarFile.ExtractToDirectory(gzip, Folder, overwriteFiles: false);
+        }
+        // A player may keep the game where it cannot write.
+        foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories).Append(Folder))
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+    }
+
+    ProcessStartInfo StartInfo(VirtualDisplay display)
+    {
+        var program = Path.Combine(Folder, Packager.kName, Packager.kName);
+        var start =
+            target.Os == "windows"
+                ? new ProcessStartInfo("wine", [program + ".exe"])
+                : new ProcessStartInfo(program);
+        start.RedirectStandardError = true;
+        SetPlayersEnvironment(start, display);
+        return start;
+    }
+
+    /// <summary>Nothing of this machine's .NET, and a home of its own, where Wine makes its Windows on first use.</summary>
+    void SetPlayersEnvironment(ProcessStartInfo start, VirtualDisplay? display)
+    {
+        start.Environment.Clear();
+        start.Environment["HOME"] = Home;
+        start.Environment["PATH"] = "/usr/local/bin:/usr/bin:/bin";
+        start.Environment["DISPLAY"] = display?.Name ?? "";
+        start.Environment["LANG"] = language switch
+        {
+            Localization.kJapanese => "ja_JP.UTF-8",
+            Localization.kKorean => "ko_KR.UTF-8",
+            _ => "en_US.UTF-8",
+        };
+        start.Environment["WINEDEBUG"] = "-all";
+    }
+
+    void Wine(VirtualDisplay? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+        SetPlayersEnvironment(start, display);
+        using var process = Process.Start(start)!;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        if (program == "wineboot")
+            Wine(display, "wineserver", "-w");
+    }
+
+    /// <summary>The user's data folder, where the game keeps its saves and its log.</summary>
+    string SavesFolder()
+    {
+        string[] places =
+            target.Os == "windows"
+                ? Directory.GetDirectories(Path.Combine(Home, ".wine", "drive_c", "users"), "Velquin", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 4 })
+                : [Path.Combine(Home, ".local", "share", "Velquin")];
+        return places.FirstOrDefault(place => File.Exists(Path.Combine(place, "log.txt")))
+            ?? throw new DriverFault($"The game kept no log in the player's data folder, below {Home}.");
+    }
+
+    void Shoot(GameProcess window, string name)
+    {
+        if (shots is null)
+            return;
+        Directory.CreateDirectory(shots);
+        using var picture = window.Grab();
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(shots, $"{target.Name}-{language}-{name}.png"), png.ToArray());
+    }
+}

@@ -1,0 +1,53 @@
+using System.CommandLine;
+
+namespace Velquin.Dev;
+
+/// <summary>Plays a package to the first planet as a player would, on Linux itself or under Wine.</summary>
+public static class TryPackageCommand
+{
+    public static Command Create()
+    {
+        var system = new Argument<string>("os") { Description = "windows or linux." }.AcceptOnlyFromAmong(
+            "windows",
+            "linux"
+        );
+        var package = new Option<string?>("--package")
+        {
+            Description = "The package to try; by default the one in artifacts/packages, built when missing.",
+            HelpName = "FILE",
+        };
+        var shots = new Option<string?>("--shots") { Description = "Where to save pictures of the window.", HelpName = "DIR" };
+        var language = CommonOptions.Language();
+        var command = new Command("try-package", "Unpack a package and play it to the first planet.")
+        {
+            system,
+            package,
+            language,
+            shots,
+        };
+        command.SetAction(parsed =>
+            Run(
+                PackageTarget.kAll.First(target => target.Os == parsed.GetRequiredValue(system)),
+                parsed.GetValue(package),
+                parsed.GetRequiredValue(language),
+                parsed.GetValue(shots)
+            )
+        );
+        return command;
+    }
+
+    static int Run(PackageTarget target, string? package, string language, string? shots)
+    {
+        if (!OperatingSystem.IsLinux())
+            throw new DriverFault("Packages are tried on Linux, with Xvfb and for Windows with Wine.");
+        var setup = "source tools/setup.sh && add_locales en_US ja_JP ko_KR";
+        Packager.Run(SourceTree.Root, "bash", "-c", setup + (target.Os == "windows" ? " && install_missing wine wine64" : ""));
+        var outFolder = Path.Combine(SourceTree.Root, "artifacts", "packages");
+        package ??= Path.Combine(outFolder, target.FileName);
+        if (!File.Exists(package))
+            Packager.Pack(target, Directory.CreateDirectory(outFolder).FullName);
+        using var trial = new PackageTrial(target, Path.GetFullPath(package), language, shots);
+        var seconds = trial.Play();
+        return Report.Print(new { reachedPlanet = true, seconds = Math.Round(seconds, 1) }, isSound: true);
+    }
+}
