@@ -2,7 +2,8 @@
 
 game_packages=(
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6
-  libgl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
+  libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0 libdecor-0-0
+  libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
 )
 test_packages=(xvfb xdotool)
 

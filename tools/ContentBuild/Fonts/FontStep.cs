@@ -8,7 +8,7 @@ namespace Velquin.ContentBuild;
 public sealed class FontStep : IContentStep
 {
     /// <summary>Each file that the game takes along, and where Debian's packages fonts-quicksand and fonts-noto-cjk put it.</summary>
-    public static readonly (string Output, string Source)[] kFiles =
+    static readonly (string Output, string Source)[] kFiles =
     [
         ("Fonts/Quicksand-Bold.ttf", "/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf"),
         ("Fonts/Quicksand-copyright.txt", "/usr/share/doc/fonts-quicksand/copyright"),
@@ -22,10 +22,8 @@ public sealed class FontStep : IContentStep
         {
             var file = new FileInfo(source);
             if (file.Exists)
-                build.Make(
-                    source,
-                    [source, $"{file.Length}", $"{file.LastWriteTimeUtc.Ticks}"],
-                    () => [(output, File.ReadAllBytes(source))]
+                build.Make(source, [source, $"{file.Length}", $"{file.LastWriteTimeUtc.Ticks}"], () =>
+                    [(output, File.ReadAllBytes(source))]
                 );
         }
     }

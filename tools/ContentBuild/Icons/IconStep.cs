@@ -25,19 +25,19 @@ public sealed class IconStep : IContentStep
         var emblem = Path.Combine(build.OutputFolder, ResourceFolder.kIconPicture);
         if (!File.Exists(emblem))
         {
-            build.Report(ResourceFolder.kIconPicture, "", "the program's icon is made from this picture, which is missing");
+            build.Report(
+                ResourceFolder.kIconPicture,
+                "",
+                "the program's icon is made from this picture, which is missing"
+            );
             return;
         }
         var bytes = File.ReadAllBytes(emblem);
-        build.Make(
-            ResourceFolder.kIconPicture,
-            [Convert.ToHexString(SHA256.HashData(bytes))],
-            () =>
-            {
-                using var picture = SKBitmap.Decode(bytes);
-                return [(ResourceFolder.kWindowsIcon, WindowsIcon(picture)), (ResourceFolder.kMacIcon, MacIcon(picture))];
-            }
-        );
+        build.Make(ResourceFolder.kIconPicture, [Convert.ToHexString(SHA256.HashData(bytes))], () =>
+        {
+            using var picture = SKBitmap.Decode(bytes);
+            return [(ResourceFolder.kWindowsIcon, WindowsIcon(picture)), (ResourceFolder.kMacIcon, MacIcon(picture))];
+        });
     }
 
     /// <summary>An .ico file of PNG pictures, which Windows reads since Vista.</summary>

@@ -18,24 +18,24 @@ static class MacBundle
 
     static string InfoList(string version) =>
         $"""
-        <?xml version="1.0" encoding="UTF-8"?>
-        <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
-        <plist version="1.0">
-        <dict>
-          <key>CFBundleName</key><string>Velquin</string>
-          <key>CFBundleDisplayName</key><string>Velquin</string>
-          <key>CFBundleIdentifier</key><string>com.velquin.game</string>
-          <key>CFBundleExecutable</key><string>{Packager.kName}</string>
-          <key>CFBundleIconFile</key><string>{Packager.kName}.icns</string>
-          <key>CFBundlePackageType</key><string>APPL</string>
-          <key>CFBundleShortVersionString</key><string>{version}</string>
-          <key>CFBundleVersion</key><string>{version}</string>
-          <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
-          <key>LSApplicationCategoryType</key><string>public.app-category.simulation-games</string>
-          <key>LSMinimumSystemVersion</key><string>12.0</string>
-          <key>NSHighResolutionCapable</key><true/>
-        </dict>
-        </plist>
+            <?xml version="1.0" encoding="UTF-8"?>
+            <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+            <plist version="1.0">
+            <dict>
+              <key>CFBundleName</key><string>Velquin</string>
+              <key>CFBundleDisplayName</key><string>Velquin</string>
+              <key>CFBundleIdentifier</key><string>com.velquin.game</string>
+              <key>CFBundleExecutable</key><string>{Packager.kName}</string>
+              <key>CFBundleIconFile</key><string>{Packager.kName}.icns</string>
+              <key>CFBundlePackageType</key><string>APPL</string>
+              <key>CFBundleShortVersionString</key><string>{version}</string>
+              <key>CFBundleVersion</key><string>{version}</string>
+              <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+              <key>LSApplicationCategoryType</key><string>public.app-category.simulation-games</string>
+              <key>LSMinimumSystemVersion</key><string>12.0</string>
+              <key>NSHighResolutionCapable</key><true/>
+            </dict>
+            </plist>
 
-        """;
+            """;
 }

@@ -20,7 +20,10 @@ public static class PackageCommand
         };
         var command = new Command("package", "Build the packages that players download.") { systems, outFolder };
         command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(systems).Split(',', StringSplitOptions.TrimEntries), parsed.GetRequiredValue(outFolder))
+            Run(
+                parsed.GetRequiredValue(systems).Split(',', StringSplitOptions.TrimEntries),
+                parsed.GetRequiredValue(outFolder)
+            )
         );
         return command;
     }

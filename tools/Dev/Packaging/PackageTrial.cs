@@ -40,7 +40,11 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         both.Tap("OK");
         driver.UntilScene(SceneName.kMain);
         driver.Wait(4);
-        both.ExpectSame("the first planet and the guide's welcome", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        both.ExpectSame(
+            "the first planet and the guide's welcome",
+            Vector2.Zero,
+            new SKSize(Screen.kWidth, Screen.kHeight)
+        );
         var seconds = watch.Elapsed.TotalSeconds;
         // Once the guide has come in.
         Thread.Sleep(2000);
@@ -79,9 +83,7 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     {
         var program = Path.Combine(Folder, Packager.kName, Packager.kName);
         var start =
-            target.Os == "windows"
-                ? new ProcessStartInfo("wine", [program + ".exe"])
-                : new ProcessStartInfo(program);
+            target.Os == "windows" ? new ProcessStartInfo("wine", [program + ".exe"]) : new ProcessStartInfo(program);
         start.RedirectStandardError = true;
         SetPlayersEnvironment(start, display);
         return start;
@@ -119,7 +121,11 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     {
         string[] places =
             target.Os == "windows"
-                ? Directory.GetDirectories(Path.Combine(Home, ".wine", "drive_c", "users"), "Velquin", new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 4 })
+                ? Directory.GetDirectories(
+                    Path.Combine(Home, ".wine", "drive_c", "users"),
+                    "Velquin",
+                    new EnumerationOptions { RecurseSubdirectories = true, MaxRecursionDepth = 4 }
+                )
                 : [Path.Combine(Home, ".local", "share", "Velquin")];
         return places.FirstOrDefault(place => File.Exists(Path.Combine(place, "log.txt")))
             ?? throw new DriverFault($"The game kept no log in the player's data folder, below {Home}.");

@@ -66,9 +66,7 @@ static class Packager
         if (Directory.Exists(output))
             Directory.Delete(output, recursive: true);
         Run(root, "dotnet", "publish", "src/Desktop", "-c", "Release", "-r", target.Rid, "--verbosity", "quiet");
-        var missing = kFonts
-            .Where(file => !File.Exists(Path.Combine(output, "Resources", "Fonts", file)))
-            .ToList();
+        var missing = kFonts.Where(file => !File.Exists(Path.Combine(output, "Resources", "Fonts", file))).ToList();
         if (missing.Count > 0)
             throw new DriverFault(
                 $"The package would lack {string.Join(", ", missing)}: install Debian's fonts-quicksand and fonts-noto-cjk."
@@ -79,7 +77,10 @@ static class Packager
     static void LayLinux(string published, string folder)
     {
         CopyFolder(published, folder);
-        File.Copy(Path.Combine(published, "Resources", ResourceFolder.kIconPicture), Path.Combine(folder, $"{kLinuxId}.png"));
+        File.Copy(
+            Path.Combine(published, "Resources", ResourceFolder.kIconPicture),
+            Path.Combine(folder, $"{kLinuxId}.png")
+        );
         File.WriteAllText(
             Path.Combine(folder, $"{kLinuxId}.desktop"),
             $"""

@@ -16,7 +16,11 @@ public static class TryPackageCommand
             Description = "The package to try; by default the one in artifacts/packages, built when missing.",
             HelpName = "FILE",
         };
-        var shots = new Option<string?>("--shots") { Description = "Where to save pictures of the window.", HelpName = "DIR" };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "Where to save pictures of the window.",
+            HelpName = "DIR",
+        };
         var language = CommonOptions.Language();
         var command = new Command("try-package", "Unpack a package and play it to the first planet.")
         {
@@ -41,7 +45,12 @@ public static class TryPackageCommand
         if (!OperatingSystem.IsLinux())
             throw new DriverFault("Packages are tried on Linux, with Xvfb and for Windows with Wine.");
         var setup = "source tools/setup.sh && add_locales en_US ja_JP ko_KR";
-        Packager.Run(SourceTree.Root, "bash", "-c", setup + (target.Os == "windows" ? " && install_missing wine wine64" : ""));
+        Packager.Run(
+            SourceTree.Root,
+            "bash",
+            "-c",
+            setup + (target.Os == "windows" ? " && install_missing wine wine64" : "")
+        );
         var outFolder = Path.Combine(SourceTree.Root, "artifacts", "packages");
         package ??= Path.Combine(outFolder, target.FileName);
         if (!File.Exists(package))
