@@ -49,7 +49,10 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         // Once the guide has come in.
         Thread.Sleep(2000);
         Shoot(window, "planet");
-        Console.Error.WriteLine($"The saves are in {SavesFolder()}");
+        var saves = SavesFolder();
+        Console.Error.WriteLine($"The saves are in {saves}, and the log begins:");
+        foreach (var line in File.ReadLines(Path.Combine(saves, "log.txt")).Where(IsAboutTheSystem))
+            Console.Error.WriteLine($"  {line}");
         return seconds;
     }
 
@@ -115,6 +118,9 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         if (program == "wineboot")
             Wine(display, "wineserver", "-w");
     }
+
+    static bool IsAboutTheSystem(string line) =>
+        new[] { "Info: Velquin ", "Info: Window:", "Info: Fonts:" }.Any(line.Contains);
 
     /// <summary>The user's data folder, where the game keeps its saves and its log.</summary>
     string SavesFolder()
