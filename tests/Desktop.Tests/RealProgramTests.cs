@@ -18,13 +18,7 @@ public sealed class RealProgramTests : IDisposable
 
         driver.UntilScene(SceneName.kTitle);
         both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
-        both.Tap("Start");
-        both.Tap("Guest");
-        both.Tap("Yes");
-        both.Type("Nova");
-        both.Tap("OK");
-        driver.UntilScene(SceneName.kMain);
-        driver.Wait(4);
+        both.StartAsNewGuest("Nova");
         both.ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
         // The window may be typing still, and would take the click for haste.
         Thread.Sleep(2000);

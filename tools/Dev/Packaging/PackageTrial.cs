@@ -33,13 +33,7 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         driver.UntilScene(SceneName.kTitle);
         both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
         Shoot(window, "title");
-        both.Tap("Start");
-        both.Tap("Guest");
-        both.Tap("Yes");
-        both.Type("Nova");
-        both.Tap("OK");
-        driver.UntilScene(SceneName.kMain);
-        driver.Wait(4);
+        both.StartAsNewGuest("Nova");
         both.ExpectSame(
             "the first planet and the guide's welcome",
             Vector2.Zero,

@@ -31,6 +31,18 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         driver.Type(text);
     }
 
+    /// <summary>From the title, through the guest's login and the choice of a name, to the first planet.</summary>
+    public void StartAsNewGuest(string name)
+    {
+        Tap("Start");
+        Tap("Guest");
+        Tap("Yes");
+        Type(name);
+        Tap("OK");
+        driver.UntilScene(SceneName.kMain);
+        driver.Wait(4);
+    }
+
     public void Back()
     {
         window.Press("Escape");
