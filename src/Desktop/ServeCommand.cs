@@ -14,6 +14,7 @@ static class ServeCommand
         {
             DataFolder = folder.Path,
             Urls = urls,
+            LimitsAccountsPerAddress = true,
             Log = Console.Error.WriteLine,
         };
         using var host = BackendHost.StartAsync(options).GetAwaiter().GetResult();

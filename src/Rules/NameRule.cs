@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Velquin.Rules;
@@ -16,11 +17,11 @@ public static partial class NameRule
         if (name.Length > kMaxLength)
             return (EnumInputValid.TooLong, "");
 
-        var lower = name.ToLowerInvariant();
-        if (prohibited.FirstOrDefault(row => lower.Contains(row.ProhibitedWord, StringComparison.Ordinal)) is { } found)
+        var key = Key(name);
+        if (prohibited.FirstOrDefault(row => key.Contains(row.ProhibitedWord, StringComparison.Ordinal)) is { } found)
             return (EnumInputValid.XNick, found.ProhibitedWord);
 
-        foreach (var character in lower)
+        foreach (var character in name.ToLowerInvariant())
         {
             if (character is ' ' or '\n')
                 return (EnumInputValid.NoSpace, "");
@@ -30,6 +31,13 @@ public static partial class NameRule
         return (EnumInputValid.Valid, "");
     }
 
-    [GeneratedRegex(@"[a-zA-Z0-9가-힣ぁ-ゔゞァ-・ヽヾ゛゜ー０-９Ａ-ｚ一-龯\-]")]
+    /// <summary>
+    /// What two names that look alike have in common: the compatibility form, which folds wide letters and the like
+    /// into the plain ones, in lower case.
+    /// </summary>
+    public static string Key(string name) => name.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
+
+    /// <remarks>The wide forms of letters and digits are left out: they would pass for the plain ones.</remarks>
+    [GeneratedRegex(@"[a-zA-Z0-9가-힣ぁ-ゔゞァ-・ヽヾ゛゜ー一-龯\-]")]
     private static partial Regex AllowedCharacter();
 }

@@ -17,17 +17,19 @@ public class ConcurrencyTests : TestBackend
         Assert.Equal(1, await Successes(ada, "ReqAlienGacha", new { IsTutorial = 1 }));
 
         var before = await ada.Balance(CurrencyCode.RP);
+        int[] planets = [TypeID.DefaultPlanet, TypeID.Mercurius];
+        Clock.Advance(Formulas.GetAssemblyWaits(planets, kTables));
+        var points = Formulas.GetExplorationResultBasePoint(planets, kTables);
         await Successes(
             ada,
             "ReqClearGalaxy",
             new
             {
                 GalaxyTid = TypeID.DefaultGalaxy,
-                TotalRp = 0,
+                TotalRp = points,
                 UseCash = 0,
             }
         );
-        var points = Formulas.GetExplorationResultBasePoint([TypeID.DefaultPlanet, TypeID.Mercurius], kTables);
         Assert.Equal(before + points, await ada.Balance(CurrencyCode.RP));
     }
 

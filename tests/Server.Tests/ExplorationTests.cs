@@ -2,11 +2,15 @@ namespace Velquin.Server.Tests;
 
 public class ExplorationTests : TestBackend
 {
-    static long Points(int planets) =>
-        Formulas.GetExplorationResultBasePoint(
-            kTables.Get<GalaxyData>(TypeID.DefaultGalaxy).SystemPlanet.Take(planets),
-            kTables
-        );
+    static int[] Planets(int count, int galaxy = TypeID.DefaultGalaxy) =>
+        [.. kTables.Get<GalaxyData>(galaxy).SystemPlanet.Take(count)];
+
+    static long Points(int planets, int galaxy = TypeID.DefaultGalaxy) =>
+        Formulas.GetExplorationResultBasePoint(Planets(planets, galaxy), kTables);
+
+    /// <summary>The least that a visit of these planets lasts: the waits of their ships.</summary>
+    static TimeSpan Waits(int planets, int galaxy = TypeID.DefaultGalaxy) =>
+        Formulas.GetAssemblyWaits(Planets(planets, galaxy), kTables);
 
     static object Clear(long totalRp, int useCash = 0, int galaxy = TypeID.DefaultGalaxy) =>
         new
@@ -17,25 +21,71 @@ public class ExplorationTests : TestBackend
         };
 
     [Fact]
-    public async Task A_galaxy_pays_by_the_servers_own_count()
+    public async Task A_galaxy_pays_what_was_claimed_up_to_what_its_planets_are_worth()
     {
         var ada = await LogIn();
         await ada.Refused(ErrorCode.RequirementNotMet, "ReqClearGalaxy", Clear(1, galaxy: TypeID.SnackGalaxy));
+        Clock.Advance(Waits(2));
 
         await ada.Do("ReqClearGalaxy", Clear(Points(2), useCash: 1));
         Assert.Equal(
             (2 * Points(2), -kConfig.PriceDoubleResult),
             (ada.Changed(CurrencyCode.RP), ada.Changed(CurrencyCode.CK))
         );
+        Assert.Equal(1, ada.Pushed(MessageId.kStatisticsChanged).Single().Number("GALAXY_CLEAR_TOTAL"));
 
-        // The answer was lost, and the player tries again much later.
-        Clock.Advance(TimeSpan.FromHours(1));
-        await ada.Do("ReqClearGalaxy", Clear(Points(2), useCash: 1));
-        Assert.Equal((0, 0), (ada.Changed(CurrencyCode.RP), ada.Changed(CurrencyCode.CK)));
-
+        Clock.Advance(Waits(3));
         await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
-        Assert.InRange(ada.Changed(CurrencyCode.RP), Points(3), 3 * Points(3));
-        Assert.Equal(2, ada.Pushed(MessageId.kStatisticsChanged).Single().Number("GALAXY_CLEAR_TOTAL"));
+        Assert.Equal(Points(3), ada.Changed(CurrencyCode.RP));
+
+        Clock.Advance(Waits(4));
+        await ada.Do("ReqClearGalaxy", Clear(0));
+        Assert.Equal(0, ada.Changed(CurrencyCode.RP));
+    }
+
+    [Fact]
+    public async Task A_visit_lasts_as_long_as_its_ships_take_unless_cookies_cut_them_short()
+    {
+        var ada = await LogIn();
+        await ada.Refused(ErrorCode.TooFast, "ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21200 });
+        Assert.Equal(0, (await ada.Do("ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21100 })).Number("Rp"));
+        Clock.Advance(Waits(2) - TimeSpan.FromSeconds(40));
+        await ada.Refused(ErrorCode.TooFast, "ReqClearGalaxy", Clear(Points(2)));
+
+        // The last step of the second ship would have taken another 40 seconds.
+        await ada.Do("ReqBuyAssemblyTime", new { FinishTime = Now + 40_000, CashPrice = 1 });
+        await ada.Do("ReqClearGalaxy", Clear(Points(2)));
+        Assert.Equal(Points(2), ada.Changed(CurrencyCode.RP));
+
+        // The next visit begins now, with one planet more.
+        Clock.Advance(Waits(3) - TimeSpan.FromSeconds(10));
+        await ada.Refused(ErrorCode.TooFast, "ReqClearGalaxy", Clear(Points(3)));
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(
+            Points(2),
+            (await ada.Do("ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21300 })).Number("Rp")
+        );
+    }
+
+    [Fact]
+    public async Task A_farm_of_clears_earns_no_more_in_a_day_than_a_few_of_the_best_clears()
+    {
+        var ada = await LogIn();
+        await Host.AddGalaxyClearsAsync(ada.Id, TypeID.DefaultGalaxy, 6);
+        var start = Clock.GetUtcNow();
+        var best = Points(8);
+        long earned = 0;
+        while (Clock.GetUtcNow() < start.AddHours(12))
+        {
+            Clock.Advance(Waits(8));
+            await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
+            earned += ada.Changed(CurrencyCode.RP);
+        }
+
+        Assert.Equal(Departures.kBestClearsADay * best, earned);
+        Clock.Advance(TimeSpan.FromDays(1));
+        await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
+        Assert.Equal(best, ada.Changed(CurrencyCode.RP));
     }
 
     [Fact]
@@ -51,6 +101,7 @@ public class ExplorationTests : TestBackend
         await ada.Refused(ErrorCode.RequirementNotMet, "ReportDiscoverPlanet", new { TID = 21300 });
 
         await Host.AddGalaxyClearsAsync(ada.Id, 11000, 6);
+        Clock.Advance(Waits(7));
 
         Assert.Equal(
             Points(7),

@@ -33,6 +33,15 @@ public static class Formulas
     public static int GetEscapeExplorationPoint(GalaxyData galaxy, int currentPlanetTid, TableSet tables) =>
         (int)GetExplorationResultBasePoint(galaxy.SystemPlanet.TakeWhile(tid => tid != currentPlanetTid), tables);
 
+    /// <summary>Of a ship's five steps, all but the last, the launch, take their time.</summary>
+    public const int kTimedAssemblySteps = 4;
+
+    /// <summary>How long a visit of these planets waits for its ships at least, however rich the player.</summary>
+    public static TimeSpan GetAssemblyWaits(IEnumerable<int> planetTids, TableSet tables) =>
+        TimeSpan.FromSeconds(
+            planetTids.Sum(tid => tables.Get<PlanetData>(tid).AssembleTime.Take(kTimedAssemblySteps).Sum())
+        );
+
     public static long GetExplorationResultBasePoint(IEnumerable<int> planetTids, TableSet tables) =>
         planetTids.Sum(tid => tables.Get<PlanetData>(tid).PlanetScore);
 

@@ -30,12 +30,32 @@ public static class MiniGameScoring
     public static long GetBonusScore(long baseScore, int totalStat) =>
         (long)Math.Ceiling(2.0 * baseScore * (totalStat / (totalStat + 2000.0)));
 
-    /// <summary>What a play with that total score earns.</summary>
-    public static int GetMedals(long totalScore, TableSet tables) =>
-        tables
-            .All<MiniGameRewardData>()
-            .Where(row => row.FilterValue <= totalScore)
-            .MaxBy(row => row.FilterValue)
-            ?.Medal
-        ?? 0;
+    /// <summary>The share of a game's length that a play must last for the best row of the rewards.</summary>
+    public const double kShareForBestReward = 2.0 / 3;
+
+    /// <summary>
+    /// What a play with that total score earns: the medals of the last row of the rewards that the score reaches. The
+    /// rows above the first need ever more of the game's length, so that a play cut short earns little however it
+    /// scored.
+    /// </summary>
+    /// <param name="playedShare">How much of the game's length the play lasted.</param>
+    public static int GetMedals(long totalScore, TableSet tables, double playedShare = 1)
+    {
+        var rows = tables.All<MiniGameRewardData>().OrderBy(row => row.FilterValue).ToArray();
+        var lastAllowed =
+            rows.Length <= 1 ? 0 : (int)(Math.Clamp(playedShare / kShareForBestReward, 0, 1) * (rows.Length - 1));
+        return rows.Take(lastAllowed + 1).LastOrDefault(row => row.FilterValue <= totalScore)?.Medal ?? 0;
+    }
+
+    /// <summary>The length of a game, before the time that a play wins or loses.</summary>
+    public static TimeSpan GameLength(MiniGameType game, GameDefine config) =>
+        TimeSpan.FromSeconds(
+            game switch
+            {
+                MiniGameType.Combat => config.MiniGameCombatGameTime,
+                MiniGameType.Labor => config.MiniGameLaborGameTime,
+                MiniGameType.Tech => config.MiniGameTechGameTime,
+                _ => config.MiniGameVitalGameTime,
+            }
+        );
 }

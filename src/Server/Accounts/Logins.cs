@@ -9,6 +9,9 @@ sealed class Logins(World world, Connections connections)
     const string kDevice = "Device";
     const int kMaxGuestNameLength = 33;
 
+    /// <summary>More than a household's devices, or a school's, make in a morning.</summary>
+    static readonly RateLimit kNewAccounts = new("NewAccount", Burst: 20, TimeSpan.FromMinutes(5));
+
     AccountStore Accounts => world.Accounts;
 
     public Task<Answer> DeviceAsync(Connection connection, Arguments args)
@@ -22,7 +25,7 @@ sealed class Logins(World world, Connections connections)
             name is ['G', .. var digits] && name.Length <= kMaxGuestNameLength && digits.All(char.IsAsciiDigit);
         var subject = Hash(secret);
         return LogInAsync(connection, () =>
-            Accounts.FindByIdentity(kDevice, subject) ?? Create(kDevice, subject, isGuestName ? name : "G")
+            Accounts.FindByIdentity(kDevice, subject) ?? Create(connection, kDevice, subject, isGuestName ? name : "G")
         );
     }
 
@@ -51,7 +54,7 @@ sealed class Logins(World world, Connections connections)
                     ? current
                     : throw new Refusal(ErrorCode.AccountConflict);
             Refusal.Unless(!Flag("DoNotCreateNewPlayer"), ErrorCode.NotFound);
-            return Create(provider, subject, "G");
+            return Create(connection, provider, subject, "G");
         });
     }
 
@@ -96,8 +99,10 @@ sealed class Logins(World world, Connections connections)
         return new Answer { Data = Json.Of(login) };
     }
 
-    string Create(string provider, string subject, string guestName)
+    string Create(Connection connection, string provider, string subject, string guestName)
     {
+        if (world.Options.LimitsAccountsPerAddress && connection.Address is { } address)
+            world.Addresses.Take(address, kNewAccounts, world.Now);
         string id;
         do id = world.Random.GetHexString(24, lowercase: true);
         while (Accounts.Find(id) != null);

@@ -12,6 +12,7 @@ static class StarterKit
         player.Ships[TypeID.DefaultSpaceship] = new Ship { TID = TypeID.DefaultSpaceship };
         player.LabSlots.AddRange(Enumerable.Range(0, Lab.kFirstSlots).Select(index => new LabSlot { Index = index }));
         player.Currencies[CurrencyCode.CK] = kCookies;
+        player.LastDeparture = call.Now;
         call.SetStatistic(Statistic.PlanetFound(TypeID.DefaultPlanet), 1);
         foreach (var chapter in call.World.Options.StarterChapters)
             player.TutorialChapters[chapter] = call.Now.ToEpoch();

@@ -11,6 +11,7 @@ sealed class Call
 
     readonly string? m_storedState;
     readonly Dictionary<string, long> m_changedStatistics = [];
+    readonly HashSet<string> m_looks;
 
     /// <summary>Loads the player, or makes a new one's state, and catches up with the time that has passed.</summary>
     public Call(World world, string playerId)
@@ -21,6 +22,7 @@ sealed class Call
         m_storedState = world.Accounts.ReadState(playerId);
         Player = m_storedState == null ? new Player() : StoredJson.Read<Player>(m_storedState);
         Wallet = new Wallet(Player);
+        m_looks = LooksOfCreatures();
 
         if (m_storedState == null)
             StarterKit.Give(this);
@@ -82,7 +84,12 @@ sealed class Call
         var state = StoredJson.Write(Player);
         if (state != m_storedState)
             World.Accounts.WriteState(PlayerId, state);
+        // A portrait goes with the last creature that looks like it.
+        foreach (var look in m_looks.Except(LooksOfCreatures()))
+            World.Files.RemovePortrait(PlayerId, look);
     }
+
+    HashSet<string> LooksOfCreatures() => [.. Player.Creatures.Select(creature => creature.DisplayID)];
 
     void StartDay()
     {

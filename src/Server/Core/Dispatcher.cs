@@ -21,7 +21,7 @@ sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args),
+                    _ => RunAsync(connection, Operations.Find(request), args, request.RequestId),
                 }
             );
         });
@@ -51,21 +51,47 @@ sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
         }
     }
 
-    Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args) =>
-        world.Database.TransactAsync(() =>
+    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, string? requestId)
+    {
+        if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
+            throw new Refusal(ErrorCode.BadRequest, "The request id is empty or too long");
+        var keptId = operation.IsSafeToRepeat ? null : requestId;
+        try
         {
-            var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
-            Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
-            if (!operation.RunsInMaintenance)
-                RefuseInMaintenance(session.PlayerId);
+            return await world.Database.TransactAsync(() =>
+            {
+                var session = Authorise(connection, operation);
+                if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
+                    return first;
 
-            var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
-            var data = Json.Of(operation.Run(call));
-            if (call.Wallet.Changes is { Count: > 0 } changes)
-                data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
-            call.Save();
-            return new Answer { Data = data, Pushes = call.Pushes };
-        });
+                var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
+                var data = Json.Of(operation.Run(call));
+                if (call.Wallet.Changes is { Count: > 0 } changes)
+                    data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
+                call.Save();
+                var answer = new Answer { Data = data, Pushes = call.Pushes };
+                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, answer, call.Now))
+                    throw new AnsweredElsewhere();
+                return answer;
+            });
+        }
+        catch (AnsweredElsewhere)
+        {
+            // A parallel repeat committed first. What this one did has been undone; the first answer stands.
+            return await world.Database.TransactAsync(() =>
+                world.Answers.Find(connection.Session!.PlayerId, keptId!) ?? throw new InvalidOperationException()
+            );
+        }
+    }
+
+    Session Authorise(Connection connection, Operation operation)
+    {
+        var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
+        Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
+        if (!operation.RunsInMaintenance)
+            RefuseInMaintenance(session.PlayerId);
+        return session;
+    }
 
     void RefuseInMaintenance(string playerId) =>
         Refusal.Unless(!world.Settings.VersionInfo.Blocks(playerId, world.Now), ErrorCode.Maintenance);
@@ -86,4 +112,6 @@ sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
             return Answer.Failure(ErrorCode.ServerFault);
         }
     }
+
+    sealed class AnsweredElsewhere : Exception;
 }

@@ -6,12 +6,12 @@ static class Operations
     static readonly Dictionary<RequestKind, Operation> kRequests = new()
     {
         [RequestKind.ChangeUserDetails] = Done(Names.Change),
-        [RequestKind.GetPropertySet] = new(Properties.GetSet, RunsInMaintenance: true),
-        [RequestKind.GetProperty] = new(Properties.GetOne, RunsInMaintenance: true),
-        [RequestKind.LeaderboardData] = new(Leaderboards.Top),
-        [RequestKind.AroundMeLeaderboard] = new(Leaderboards.AroundMe),
+        [RequestKind.GetPropertySet] = new(Properties.GetSet, RunsInMaintenance: true, IsSafeToRepeat: true),
+        [RequestKind.GetProperty] = new(Properties.GetOne, RunsInMaintenance: true, IsSafeToRepeat: true),
+        [RequestKind.LeaderboardData] = Reading(new(Leaderboards.Top)),
+        [RequestKind.AroundMeLeaderboard] = Reading(new(Leaderboards.AroundMe)),
         [RequestKind.GetUploadUrl] = new(Uploads.GetUploadUrl),
-        [RequestKind.GetUploaded] = new(Uploads.GetUploaded),
+        [RequestKind.GetUploaded] = Reading(new(Uploads.GetUploaded)),
     };
 
     static readonly Dictionary<string, Operation> kEvents = new()
@@ -46,17 +46,17 @@ static class Operations
         ["ReqCompleteAvatarQuest"] = Result(Quests.CompleteWithAvatars),
 
         // Friends
-        ["ReqFriendsInfo"] = Result(Friends.Lists),
+        ["ReqFriendsInfo"] = Reading(Result(Friends.Lists)),
         ["ReqInviteFriend"] = Result(Friends.Invite),
         ["ReqAcceptFriend"] = Result(Friends.Accept),
         ["ReqDenyInviteFriend"] = Result(Friends.Deny),
         ["ReqDeleteFriend"] = Result(Friends.Remove),
-        ["ReqSearchFriend"] = Result(Friends.Search),
-        ["ReqInvitableFriends"] = new(call => new { Result2 = Friends.Suggest(call) }),
-        ["ReqFriendAvatarInfo"] = Result(FriendAvatars.List),
-        ["ReqControlTowerRpValue"] = Result(Visits.RewardValue),
+        ["ReqSearchFriend"] = Reading(Result(Friends.Search)),
+        ["ReqInvitableFriends"] = Reading(new(call => new { Result2 = Friends.Suggest(call) })),
+        ["ReqFriendAvatarInfo"] = Reading(Result(FriendAvatars.List)),
+        ["ReqControlTowerRpValue"] = Reading(Result(Visits.RewardValue)),
         ["ReqGetControlTowerReward"] = Result(Visits.CollectReward),
-        ["ReqFriendMyStar"] = Result(Visits.Star),
+        ["ReqFriendMyStar"] = Reading(Result(Visits.Star)),
 
         // Mining and travel
         ["ReqHireMiner"] = Result(Mining.HireMiner),
@@ -75,11 +75,11 @@ static class Operations
         ["ReqResearchComplete"] = Result(Lab.Complete),
 
         // Rewards and the shop
-        ["ReqMissionList"] = new(Missions.Lists),
+        ["ReqMissionList"] = Reading(new(Missions.Lists)),
         ["ReqAchievementReward"] = Done(Missions.Claim),
-        ["ReqMailList"] = Result(Mailbox.List),
+        ["ReqMailList"] = Reading(Result(Mailbox.List)),
         ["ReqOpenMail"] = Result(Mailbox.Open),
-        ["ReqLoginBonusInfo"] = Result(LoginBonus.Info),
+        ["ReqLoginBonusInfo"] = Reading(Result(LoginBonus.Info)),
         ["ReqGetLoginBonusReward"] = Result(LoginBonus.Claim),
         ["ReqBuyInventoryItem"] = Result(Shop.BuyMaterials),
         ["ReqBuyCookieItem"] = Result(Shop.BuyGood),
@@ -88,10 +88,19 @@ static class Operations
         ["ReqMiniGameStart"] = Result(MiniGames.Start),
         ["ReqMiniGameFinish"] = Done(MiniGames.Finish),
 
-        // These record what has already happened on the device, which a maintenance window must not lose.
-        ["ReqSavePlaySnapshot"] = new(Reports.SaveSnapshot, RunsInMaintenance: true),
-        ["ReportDiscoverPlanet"] = Done(Reports.DiscoverPlanet) with { RunsInMaintenance = true },
-        ["ReportFinishTutorial"] = Done(Reports.FinishTutorial) with { RunsInMaintenance = true },
+        // These record what has already happened on the device, which a maintenance window must not lose. Each
+        // counts once however often it comes.
+        ["ReqSavePlaySnapshot"] = new(Reports.SaveSnapshot, RunsInMaintenance: true, IsSafeToRepeat: true),
+        ["ReportDiscoverPlanet"] = Done(Reports.DiscoverPlanet) with
+        {
+            RunsInMaintenance = true,
+            IsSafeToRepeat = true,
+        },
+        ["ReportFinishTutorial"] = Done(Reports.FinishTutorial) with
+        {
+            RunsInMaintenance = true,
+            IsSafeToRepeat = true,
+        },
 
         // It would let a client write its own state.
         ["ReqUpdateDataContext"] = new(_ => throw new Refusal(ErrorCode.NotAllowed)),
@@ -105,6 +114,9 @@ static class Operations
                 ? kEvents.GetValueOrDefault(request.EventKey ?? "")
                 : kRequests.GetValueOrDefault(request.Kind)
         ) ?? throw new Refusal(ErrorCode.UnknownOperation);
+
+    /// <summary>An operation that only looks, so that a repeat of its request id may simply run again.</summary>
+    static Operation Reading(Operation operation) => operation with { IsSafeToRepeat = true };
 
     /// <summary>An operation whose fields the client reads under "Result".</summary>
     static Operation Result(Func<Call, object> run) => new(call => new { Result = run(call) });

@@ -3,12 +3,17 @@ namespace Velquin.Server;
 /// <summary>For claims that the server cannot verify: <paramref name="Burst"/> at once, then one each <paramref name="Interval"/>.</summary>
 sealed record RateLimit(string Name, int Burst, TimeSpan Interval)
 {
-    public void Take(Call call)
+    /// <summary>Takes one from the player's allowance.</summary>
+    public void Take(Call call) =>
+        call.Player.RateLimits[Name] = Spend(call.Player.RateLimits.GetValueOrDefault(Name), call.Now);
+
+    /// <summary>Takes one from an allowance that is stored elsewhere.</summary>
+    /// <returns>The time up to which the allowance is now used.</returns>
+    public DateTime Spend(DateTime spentUntil, DateTime now)
     {
         // Each claim moves this time on by one interval; it may run only so far ahead of the clock.
-        var spentUntil = call.Player.RateLimits.GetValueOrDefault(Name);
-        spentUntil = (spentUntil > call.Now ? spentUntil : call.Now) + Interval;
-        Refusal.Unless(spentUntil <= call.Now + Burst * Interval, ErrorCode.TooFast);
-        call.Player.RateLimits[Name] = spentUntil;
+        spentUntil = (spentUntil > now ? spentUntil : now) + Interval;
+        Refusal.Unless(spentUntil <= now + Burst * Interval, ErrorCode.TooFast);
+        return spentUntil;
     }
 }

@@ -18,6 +18,8 @@ sealed class World
         Friends = new FriendStore(Database);
         Scores = new ScoreStore(Database);
         Files = new FileStore(Database);
+        Answers = new AnswerStore(Database);
+        Addresses = new AddressStore(Database);
     }
 
     public BackendOptions Options { get; }
@@ -33,6 +35,8 @@ sealed class World
     public FriendStore Friends { get; }
     public ScoreStore Scores { get; }
     public FileStore Files { get; }
+    public AnswerStore Answers { get; }
+    public AddressStore Addresses { get; }
 
     /// <summary>In whole milliseconds, as times are stored.</summary>
     public DateTime Now => DateTime.UnixEpoch.AddMilliseconds(Options.Time.GetUtcNow().ToUnixTimeMilliseconds());

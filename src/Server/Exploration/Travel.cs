@@ -2,18 +2,18 @@ namespace Velquin.Server;
 
 static class Travel
 {
-    /// <summary>Nobody crosses a whole galaxy in less.</summary>
-    static readonly TimeSpan kShortestVisit = TimeSpan.FromMinutes(1);
-    static readonly RateLimit kDepartures = new("Departure", Burst: 10, kShortestVisit);
-
     public static void BuyAssemblyTime(Call call)
     {
         var finishTime = call.Args.Long("FinishTime", max: call.Now.AddYears(1).ToEpoch());
         var isRepeat = finishTime == call.Player.LastAssemblyBought;
-        call.PayToEnd(isRepeat ? call.Now : UnixTime.ToDateTime(finishTime), "CashPrice");
+        var finish = UnixTime.ToDateTime(finishTime);
+        call.PayToEnd(isRepeat ? call.Now : finish, "CashPrice");
+        if (!isRepeat && finish > call.Now)
+            Departures.CreditBoughtTime(call, finish - call.Now);
         call.Player.LastAssemblyBought = finishTime;
     }
 
+    /// <summary>Pays what was claimed, up to the most that the planets can be worth, and counts the clear.</summary>
     public static void ClearGalaxy(Call call)
     {
         var galaxy = call.Row<GalaxyData>("GalaxyTid");
@@ -22,27 +22,10 @@ static class Travel
         Refusal.Unless(IsOpen(call, galaxy), ErrorCode.RequirementNotMet);
 
         var planets = PlanetsInReach(call, galaxy);
-        var baseRp = Formulas.GetExplorationResultBasePoint(planets, call.Tables);
-        // An honest next visit takes time, and claims another total if it was a planet longer.
-        if (
-            call.Player.LastGalaxyClear is { } last
-            && last.GalaxyTid == galaxy.TID
-            && last.ClaimedRp == claimed
-            && (last.BaseRp != baseRp || call.Now < last.Time + kShortestVisit)
-        )
-        {
-            call.Wallet.Restate();
-            return;
-        }
-
-        kDepartures.Take(call);
-        var bestBonus = call.Perk(Ability.kExplorationBonus) + BestMinerBonus(call.Tables, planets);
-        var total = Math.Clamp(claimed, baseRp, baseRp + Formulas.GetExplorationResultBonusPoint(baseRp, bestBonus));
+        var points = Departures.Pay(call, planets, Math.Min(claimed, Departures.MostFor(call, planets)));
         if (isDoubled)
             call.Wallet.Take(TypeID.Cash, call.Config.PriceDoubleResult);
-        call.Wallet.Give(TypeID.RP, isDoubled ? 2 * total : total);
-
-        call.Player.LastGalaxyClear = new GalaxyClear(galaxy.TID, claimed, baseRp, call.Now);
+        call.Wallet.Give(TypeID.RP, isDoubled ? 2 * points : points);
         CountClears(call, galaxy.TID, 1);
     }
 
@@ -62,7 +45,7 @@ static class Travel
 
         var rp = Formulas.GetEscapeExplorationPoint(galaxy, planetTid, call.Tables);
         if (rp > 0)
-            kDepartures.Take(call);
+            rp = (int)Departures.Pay(call, [.. galaxy.SystemPlanet.TakeWhile(tid => tid != planetTid)], rp);
         call.Wallet.Give(TypeID.RP, rp);
         return new { Rp = rp };
     }
@@ -75,22 +58,13 @@ static class Travel
             ErrorCode.RequirementNotMet
         );
 
-    static bool IsOpen(Call call, GalaxyData galaxy) =>
+    public static bool IsOpen(Call call, GalaxyData galaxy) =>
         call.Player.Statistic(Statistic.kGalaxiesCleared) >= galaxy.ReqReentry;
 
-    static int[] PlanetsInReach(Call call, GalaxyData galaxy) =>
+    public static int[] PlanetsInReach(Call call, GalaxyData galaxy) =>
         [
             .. galaxy.SystemPlanet.Take(
                 Formulas.GetExplorablePlanetCount((int)call.Player.Statistic(Statistic.GalaxyCleared(galaxy.TID)))
             ),
         ];
-
-    /// <summary>The exploration bonus if every spot had the best miner that there can be for it.</summary>
-    static int BestMinerBonus(TableSet tables, int[] planetTids) =>
-        planetTids.Sum(tid => tables.Get<PlanetData>(tid).SpotTIDs.Length)
-        * tables
-            .All<MinerCostumeData>()
-            .Where(part => part.AbilityKind == Ability.kExplorationBonus)
-            .GroupBy(part => part.Part)
-            .Sum(parts => parts.Max(part => part.AbilityParam.Max()));
 }

@@ -11,8 +11,15 @@ namespace Velquin.Server;
 /// <summary>Picture upload and download, and the upload of creature portraits.</summary>
 static partial class FileRoutes
 {
-    /// <summary>The portrait endpoint answers with a "Code": this for success, the other plus the error code for failure.</summary>
+    /// <summary>
+    /// The portrait endpoint answers with a "Code": below 2000 for success, after which the game sends that file no more;
+    /// 2000 plus the error code for a failure, which it tries again.
+    /// </summary>
     const int kPortraitStored = 1000;
+
+    /// <summary>No creature of the player looks like that, perhaps no longer: there is nothing to keep.</summary>
+    const int kPortraitNotWanted = 1001;
+
     const int kPortraitRefused = 2000;
 
     /// <summary>Room for the form around the file.</summary>
@@ -43,8 +50,9 @@ static partial class FileRoutes
         var uploader = "";
         var answer = await ReceiveAsync(http, "file", (world, playerId, _, png) =>
         {
-            Refusal.Unless(world.Files.TryFill(id, playerId, png), ErrorCode.NotFound);
-            if (world.Files.IsAvatar(id))
+            var isAvatar = world.Files.TryFill(id, playerId, png, world.Settings.FileStorageBytes);
+            Refusal.Unless(isAvatar != null, ErrorCode.NotFound);
+            if (isAvatar == true)
                 world.Accounts.SetPicture(playerId, id);
             uploader = playerId;
             return new { UploadId = id };
@@ -73,7 +81,10 @@ static partial class FileRoutes
                 throw Arguments.Bad("DisplayId");
             if (form["Hash"] != Convert.ToHexStringLower(MD5.HashData(png)))
                 throw Arguments.Bad("Hash");
-            world.Files.WritePortrait(playerId, displayId, png);
+            // Only the looks of the player's own creatures, whose portraits go with them.
+            if (!world.Accounts.Peek(playerId).Creatures.Exists(creature => creature.DisplayID == displayId))
+                return new { Code = kPortraitNotWanted };
+            world.Files.WritePortrait(playerId, displayId, png, world.Settings.FileStorageBytes);
             return new { Code = kPortraitStored };
         });
 

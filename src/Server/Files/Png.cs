@@ -8,12 +8,15 @@ static class Png
     /// <summary>Other players' games decode the picture, and must not be made to allocate gigabytes.</summary>
     const int kMaxSide = 2048;
 
+    /// <summary>The pixels of a square of 512, four bytes to a pixel: four times those of the pictures that the game makes.</summary>
+    const long kMaxPixelBytes = 512 * (1 + 4 * 512);
+
     /// <summary>A chunk's length and type before its data, and its checksum after.</summary>
     const int kChunkFrame = 12;
 
     static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Whether the bytes are one whole PNG of a modest size, with as many pixels as its header says.</summary>
+    /// <summary>Whether the bytes are one whole PNG of a modest size, with as many pixels as its header says and no more than fit in memory anywhere.</summary>
     public static bool IsValid(ReadOnlySpan<byte> file)
     {
         if (!file.StartsWith(Signature))
@@ -61,7 +64,8 @@ static class Png
             && height is > 0 and <= kMaxSide
             && channels > 0
             && depth is 1 or 2 or 4 or 8 or 16;
-        return isSound ? height * (1 + (width * channels * depth + 7L) / 8) : 0;
+        var bytes = isSound ? height * (1 + (width * channels * depth + 7L) / 8) : 0;
+        return bytes <= kMaxPixelBytes ? bytes : 0;
     }
 
     static bool Inflates(MemoryStream pixels, long expected)

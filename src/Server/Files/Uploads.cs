@@ -11,7 +11,7 @@ static class Uploads
         var data = call.Args.Has("UploadData") ? call.Args.Record("UploadData") : null;
         var isAvatar = data != null && data.Has("DataType") && data.Text("DataType") == "AvatarPicture";
         var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
-        call.World.Files.Reserve(id, call.PlayerId, isAvatar);
+        call.World.Files.Reserve(id, call.PlayerId, isAvatar, call.Now);
         return AddressOf(call, id);
     }
 

@@ -87,7 +87,8 @@ static class Assignments
                     (building, _) => building.UID
                 )
                 .ToArray();
-            Refusal.Unless(posts.Length <= 1, ErrorCode.Busy);
+            // A creature works in one place at a time, and not while it is away on a quest.
+            Refusal.Unless(posts.Length <= 1 && (posts.Length == 0 || creature.RunningQuestID == ""), ErrorCode.Busy);
             creature.AssignedBuildingUID = posts is [var post] ? post : "";
             creature.LockReleaseTime = posts is [_] ? lockEnd : null;
         }

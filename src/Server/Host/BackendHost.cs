@@ -1,6 +1,8 @@
+using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -33,9 +35,20 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
 
         m_app = builder.Build();
+        m_app.UseForwardedHeaders(ForwardedFor(options.TrustedProxies));
         m_app.MapHub<BackendHub>(Wire.kHubPath);
         PageRoutes.Map(m_app, world.ResourcesFolder);
         FileRoutes.Map(m_app);
+    }
+
+    static ForwardedHeadersOptions ForwardedFor(IEnumerable<IPAddress> proxies)
+    {
+        var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        forwarded.KnownIPNetworks.Clear();
+        forwarded.KnownProxies.Clear();
+        foreach (var proxy in proxies)
+            forwarded.KnownProxies.Add(proxy);
+        return forwarded;
     }
 
     /// <summary>The first address that the backend listens on, with the real port.</summary>

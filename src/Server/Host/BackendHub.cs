@@ -10,10 +10,12 @@ sealed class BackendHub(Dispatcher dispatcher, Connections connections) : Hub
 
     public override Task OnConnectedAsync()
     {
-        var request = Context.GetHttpContext()!.Request;
+        var http = Context.GetHttpContext()!;
+        var request = http.Request;
         // Behind a proxy that adds TLS. A false header spoils only the addresses that its own sender is given.
         var scheme = request.Headers["X-Forwarded-Proto"] == "https" ? "https" : request.Scheme;
-        connections.Add(new Connection(Context.ConnectionId, new Uri($"{scheme}://{request.Host}")));
+        var origin = new Uri($"{scheme}://{request.Host}");
+        connections.Add(new Connection(Context.ConnectionId, origin, http.Connection.RemoteIpAddress));
         return Task.CompletedTask;
     }
 

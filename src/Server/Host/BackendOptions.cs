@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velquin.Server;
 
 public sealed record BackendOptions
@@ -24,6 +26,15 @@ public sealed record BackendOptions
 
     /// <summary>The tutorial chapters that each new account has behind it, so that tools and tests can begin without.</summary>
     public IReadOnlyList<int> StarterChapters { get; init; } = [];
+
+    /// <summary>
+    /// Whether each network address may make only so many accounts. A server that others share needs it; the game's own
+    /// does not.
+    /// </summary>
+    public bool LimitsAccountsPerAddress { get; init; }
+
+    /// <summary>The reverse proxies whose "X-Forwarded-For" names the client. Any other peer is the client itself.</summary>
+    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [IPAddress.Loopback, IPAddress.IPv6Loopback];
 
     /// <summary>Without one, social logins are refused.</summary>
     public ISocialVerifier? SocialVerifier { get; init; }

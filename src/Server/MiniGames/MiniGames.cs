@@ -41,11 +41,14 @@ static class MiniGames
             call.Wallet.Restate();
             return;
         }
-        Refusal.Unless(baseScore <= BestScoreIn(game, call.Now + Call.kSkew - play.Start), ErrorCode.ImplausibleScore);
+        // Both times are the server's, so the play had no more time than this.
+        var played = call.Now - play.Start;
+        Refusal.Unless(baseScore <= BestScoreIn(game, played), ErrorCode.ImplausibleScore);
 
         play.IsFinished = true;
         var total = Rank(call, play, baseScore);
-        call.Wallet.Give(TypeID.Medal, MiniGameScoring.GetMedals(total, call.Tables));
+        var share = played / MiniGameScoring.GameLength(game, call.Config);
+        call.Wallet.Give(TypeID.Medal, MiniGameScoring.GetMedals(total, call.Tables, share));
     }
 
     public static MiniGamePlay NewPlay(Call call, MiniGameType game)

@@ -15,6 +15,9 @@ sealed class Day
     public HashSet<MiniGameType> RankedGames { get; init; } = [];
     public bool HasLoginBonus { get; set; }
 
+    /// <summary>The research points paid today for clears and escapes, before any doubling.</summary>
+    public long DepartureRp { get; set; }
+
     public int Count(string counter) => Counters.GetValueOrDefault(counter);
 
     /// <returns>The new count.</returns>

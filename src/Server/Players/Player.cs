@@ -31,7 +31,12 @@ sealed class Player
     public int Candies { get; set; }
     public int BlackHoleLevel { get; set; }
     public DateTime? BlackHoleReadyTime { get; set; }
-    public GalaxyClear? LastGalaxyClear { get; set; }
+
+    /// <summary>When the player last left a galaxy with points, or began to play: the visit since then began there.</summary>
+    public DateTime? LastDeparture { get; set; }
+
+    /// <summary>The assembly time that cookies have cut short since <see cref="LastDeparture"/>, in seconds.</summary>
+    public long AssemblySecondsBought { get; set; }
 
     /// <summary>The finish time, as the client sent it, of the last assembly step paid for.</summary>
     public long? LastAssemblyBought { get; set; }

@@ -12,6 +12,11 @@ sealed class BackendSettings
     public ServicePropertySet PropertySet { get; init; } = new();
     public bool? ComputerPlayers { get; init; }
 
+    /// <summary>How much the uploaded pictures and portraits of all players may take together.</summary>
+    public int FileStorageMegabytes { get; init; } = 2048;
+
+    public long FileStorageBytes => FileStorageMegabytes * 1024L * 1024;
+
     /// <exception cref="BackendStartException">The file cannot be read, or holds a mistake.</exception>
     public static BackendSettings Load(string path, TableSet tables)
     {

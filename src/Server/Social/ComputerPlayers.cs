@@ -63,8 +63,8 @@ sealed class ComputerPlayers(World world)
     void StorePicture(string id, string picture)
     {
         var path = Path.Combine(world.ResourcesFolder, "Art", "computer-players", picture + ".png");
-        world.Files.Reserve(picture, id, isAvatar: true);
-        world.Files.TryFill(picture, id, File.ReadAllBytes(path));
+        world.Files.Reserve(picture, id, isAvatar: true, world.Now);
+        world.Files.TryFill(picture, id, File.ReadAllBytes(path), long.MaxValue);
         world.Accounts.SetPicture(id, picture);
     }
 

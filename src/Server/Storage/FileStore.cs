@@ -1,43 +1,87 @@
 namespace Velquin.Server;
 
-/// <summary>Uploaded pictures. Only a player's newest are kept, so that nobody can fill the disk.</summary>
+/// <summary>
+/// Uploaded pictures and creature portraits. A player keeps one picture of each kind, the latest few addresses that
+/// wait for a file, and one portrait for each look of their creatures; all of them together stay below a limit.
+/// </summary>
 sealed class FileStore(Database db)
 {
-    const int kUploadsKept = 8;
-    const int kPortraitsKept = 200;
+    const int kReservationsKept = 4;
 
-    public void Reserve(string id, string playerId, bool isAvatar)
+    public void Reserve(string id, string playerId, bool isAvatar, DateTime now)
     {
-        db.Execute($"INSERT INTO uploads VALUES ({id}, {playerId}, {isAvatar}, NULL)");
         db.Execute(
-            $"""
-            DELETE FROM uploads WHERE player_id = {playerId}
-                AND id IS NOT (SELECT picture_id FROM players WHERE players.id = {playerId})
-                AND rowid NOT IN (SELECT rowid FROM uploads WHERE player_id = {playerId} ORDER BY rowid DESC LIMIT {kUploadsKept})
-            """
+            $"INSERT INTO uploads (id, player_id, is_avatar, size, made) VALUES ({id}, {playerId}, {isAvatar}, 0, {now.ToEpoch()})"
         );
+        var oldestKept = db.Rows(
+                $"""
+                SELECT made, id FROM uploads WHERE player_id = {playerId} AND png IS NULL
+                ORDER BY made DESC, id DESC LIMIT 1 OFFSET {kReservationsKept - 1}
+                """,
+                row => (Made: row.GetInt64(0), Id: row.GetString(1))
+            )
+            .FirstOrDefault();
+        if (oldestKept.Id != null)
+            db.Execute(
+                $"""
+                DELETE FROM uploads WHERE player_id = {playerId} AND png IS NULL
+                    AND (made < {oldestKept.Made} OR (made = {oldestKept.Made} AND id < {oldestKept.Id}))
+                """
+            );
     }
 
-    /// <returns>False unless the player reserved this id and has not used it yet.</returns>
-    public bool TryFill(string id, string playerId, byte[] png) =>
-        db.Execute($"UPDATE uploads SET png = {png} WHERE id = {id} AND player_id = {playerId} AND png IS NULL") == 1;
+    /// <summary>Stores the file of an address that the player reserved, in place of their earlier one of its kind.</summary>
+    /// <returns>Null unless the player reserved this id and has not used it yet; else whether it is the avatar's picture.</returns>
+    /// <exception cref="Refusal">The server holds as many files as it may.</exception>
+    public bool? TryFill(string id, string playerId, byte[] png, long limit)
+    {
+        var kinds = db.Rows(
+            $"SELECT is_avatar FROM uploads WHERE id = {id} AND player_id = {playerId} AND png IS NULL",
+            row => row.GetBoolean(0)
+        );
+        if (kinds is not [var isAvatar])
+            return null;
 
-    public bool IsAvatar(string id) => db.Number($"SELECT is_avatar FROM uploads WHERE id = {id}") == 1;
+        var replaced = db.Number(
+            $"SELECT COALESCE(SUM(size), 0) FROM uploads WHERE player_id = {playerId} AND is_avatar = {isAvatar} AND png IS NOT NULL"
+        );
+        Grow(png.Length - replaced, limit);
+        db.Execute($"DELETE FROM uploads WHERE player_id = {playerId} AND is_avatar = {isAvatar} AND png IS NOT NULL");
+        db.Execute($"UPDATE uploads SET png = {png}, size = {png.Length} WHERE id = {id}");
+        return isAvatar;
+    }
 
     public bool Exists(string id) => db.Number($"SELECT png IS NOT NULL FROM uploads WHERE id = {id}") == 1;
 
     public byte[]? Read(string id) => db.Bytes($"SELECT png FROM uploads WHERE id = {id}");
 
-    public void WritePortrait(string playerId, string displayId, byte[] png)
+    /// <exception cref="Refusal">The server holds as many files as it may.</exception>
+    public void WritePortrait(string playerId, string displayId, byte[] png, long limit)
     {
-        db.Execute(
-            $"INSERT INTO portraits VALUES ({playerId}, {displayId}, {png}) ON CONFLICT (player_id, display_id) DO UPDATE SET png = excluded.png"
-        );
+        Grow(png.Length - PortraitSize(playerId, displayId), limit);
         db.Execute(
             $"""
-            DELETE FROM portraits WHERE player_id = {playerId}
-                AND rowid NOT IN (SELECT rowid FROM portraits WHERE player_id = {playerId} ORDER BY rowid DESC LIMIT {kPortraitsKept})
+            INSERT INTO portraits (player_id, display_id, png, size) VALUES ({playerId}, {displayId}, {png}, {png.Length})
+            ON CONFLICT (player_id, display_id) DO UPDATE SET png = excluded.png, size = excluded.size
             """
         );
+    }
+
+    public void RemovePortrait(string playerId, string displayId)
+    {
+        Grow(-PortraitSize(playerId, displayId), long.MaxValue);
+        db.Execute($"DELETE FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
+    }
+
+    /// <summary>The bytes of all files of all players.</summary>
+    public long StoredBytes() => db.Number($"SELECT total FROM stored_bytes");
+
+    long PortraitSize(string playerId, string displayId) =>
+        db.Number($"SELECT size FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
+
+    void Grow(long bytes, long limit)
+    {
+        Refusal.Unless(bytes <= 0 || StoredBytes() + bytes <= limit, ErrorCode.LimitReached);
+        db.Execute($"UPDATE stored_bytes SET total = total + {bytes}");
     }
 }

@@ -6,7 +6,7 @@ namespace Velquin.Server;
 /// </summary>
 static class Schema
 {
-    public static readonly SchemaStep[] kSteps = [new(kVersion1)];
+    public static readonly SchemaStep[] kSteps = [new(kVersion1), new(kVersion2, SchemaMigrations.ToVersion2)];
 
     /// <summary>The version that this program makes and understands.</summary>
     public static int Version => kSteps.Length;
@@ -81,5 +81,40 @@ static class Schema
             png BLOB NOT NULL,
             PRIMARY KEY (player_id, display_id)
         );
+        """;
+
+    const string kVersion2 = """
+        -- The answer to each request that changed something, under the id that its sender chose, so that a repeat gets
+        -- the same answer and changes nothing. Only the latest of each player are kept.
+        CREATE TABLE answers (
+            player_id TEXT NOT NULL REFERENCES players,
+            request_id TEXT NOT NULL,
+            answered BIGINT NOT NULL,
+            answer TEXT NOT NULL,
+            PRIMARY KEY (player_id, request_id)
+        );
+        CREATE INDEX answers_by_time ON answers (player_id, answered);
+
+        -- Limits on what one network address may do, as the time up to which it has used its allowance.
+        CREATE TABLE address_limits (
+            address TEXT NOT NULL,
+            name TEXT NOT NULL,
+            spent_until BIGINT NOT NULL,
+            PRIMARY KEY (address, name)
+        );
+
+        -- From now on players.name_key holds the name's compatibility form in lower case (NameRule.Key), filled in by
+        -- code; a player whose old name now clashes with another's has none, and chooses again.
+
+        -- Files are counted by size, and an upload is ordered by the time it was reserved.
+        ALTER TABLE uploads ADD COLUMN size BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE uploads ADD COLUMN made BIGINT NOT NULL DEFAULT 0;
+        UPDATE uploads SET size = length(png) WHERE png IS NOT NULL;
+        ALTER TABLE portraits ADD COLUMN size BIGINT NOT NULL DEFAULT 0;
+        UPDATE portraits SET size = length(png);
+
+        -- The bytes of all uploads and portraits together, kept up to date with them. One row.
+        CREATE TABLE stored_bytes (total BIGINT NOT NULL);
+        INSERT INTO stored_bytes VALUES (0);
         """;
 }

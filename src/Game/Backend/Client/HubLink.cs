@@ -23,7 +23,10 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     public bool IsDown => m_lastJob.IsCompleted && !(m_hasSession && m_hub?.State == HubConnectionState.Connected);
 
     /// <param name="abandoned">Keeps a request that is still waiting for its turn from being sent.</param>
-    /// <param name="done">Given null when the request never left, so that sending it again is safe.</param>
+    /// <param name="done">
+    /// Given null when sending the request again is safe: when it never left, or when it carries an id and its answer was
+    /// lost, since the server answers a repeat of an id as it did the first time.
+    /// </param>
     public void Send(Request request, CancellationToken abandoned, Action<Answer?> done) =>
         Enqueue(async () =>
         {
@@ -57,6 +60,8 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
             return null;
 
         var answer = await Call(request);
+        if (answer == null)
+            return null;
         if (request.IsLogin() && answer is { Errors: null, Data: { } login })
             (m_authToken, m_hasSession) = ((string?)login[nameof(LoginAnswer.AuthToken)], true);
         return answer;
@@ -102,7 +107,8 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     {
         if (m_hasSession || m_authToken == null)
             return null;
-        var answer = await Call(new Request(RequestKind.Resume, new JObject { ["AuthToken"] = m_authToken }));
+        // It has no id, so it always has an answer.
+        var answer = (await Call(new Request(RequestKind.Resume, new JObject { ["AuthToken"] = m_authToken })))!;
         m_hasSession = answer.Errors == null;
         if (answer.Code() is ErrorCode.SessionEnded or ErrorCode.NotLoggedIn)
         {
@@ -115,7 +121,8 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         return answer with { Pushes = [] };
     }
 
-    async Task<Answer> Call(Request request)
+    /// <returns>Null when the answer was lost but the request may go again.</returns>
+    async Task<Answer?> Call(Request request)
     {
         try
         {
@@ -123,8 +130,9 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         }
         catch (Exception error)
         {
-            // The server may have acted on it, so it fails rather than being sent again.
-            return Answer.Failure(ErrorCode.Timeout, error.Message);
+            EngineLog.Info($"An answer was lost: {error.Message}");
+            // Without an id the server may have acted on it already, so it fails rather than being sent again.
+            return request.RequestId != null ? null : Answer.Failure(ErrorCode.Timeout, error.Message);
         }
     }
 

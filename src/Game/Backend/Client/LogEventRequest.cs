@@ -46,7 +46,8 @@ public sealed class LogEventRequest
     public IPromise<JObject> Send()
     {
         var probe = Profiler.Start(m_eventKey);
-        var request = new Request(RequestKind.LogEvent, m_attributes, m_eventKey);
+        // The server answers a repeat of the id with the first answer, so a request whose answer was lost can go again.
+        var request = new Request(RequestKind.LogEvent, m_attributes, m_eventKey, Guid.NewGuid().ToString("N"));
         var client = BackendClient.Instance;
         return (m_durable ? client.SendDurable(request) : client.Send(request, m_maxResponseTime)).Finally(
             probe.StopAndReport

@@ -29,7 +29,9 @@ public static class Wire
     public const string kHelpPagesPath = "/game-help/direct/";
 
     public const int kMaxRequestLength = 1024 * 1024;
-    public const int kMaxUploadBytes = 1024 * 1024;
+
+    /// <summary>A picture of 256 by 256 pixels, however little it compresses, with room for its chunks.</summary>
+    public const int kMaxUploadBytes = 288 * 1024;
 
     /// <summary>Independent of the process-wide defaults, and leaves texts that look like dates alone.</summary>
     public static readonly JsonSerializer Serializer = JsonSerializer.Create(

@@ -1,0 +1,67 @@
+namespace Velquin.Server;
+
+/// <summary>
+/// The points for leaving a galaxy, by a clear or an escape. The server sees nothing of the visit, so it pays no more
+/// than one could have earned since the last such payment: a visit waits for the ships of its planets, which only
+/// cookies cut short, and a day pays at most a few of the best clears that the player has open.
+/// </summary>
+static class Departures
+{
+    /// <summary>Honest play clears at most two galaxies in a day; this leaves room for a long day of play.</summary>
+    public const int kBestClearsADay = 4;
+
+    /// <summary>No step waits longer, so no purchase can have saved more.</summary>
+    static TimeSpan LongestStep(TableSet tables) =>
+        TimeSpan.FromSeconds(tables.All<PlanetData>().Max(planet => planet.AssembleTime.Max()));
+
+    /// <summary>Refuses a departure too soon after the last, and records this one.</summary>
+    /// <param name="planets">The planets whose ships were built on the way.</param>
+    /// <param name="worth">What the departure would pay without a daily limit.</param>
+    /// <returns>The points to pay, before any doubling.</returns>
+    public static long Pay(Call call, int[] planets, long worth)
+    {
+        var player = call.Player;
+        if (player.LastDeparture is { } last)
+        {
+            var spent = call.Now + Call.kSkew - last + TimeSpan.FromSeconds(player.AssemblySecondsBought);
+            Refusal.Unless(spent >= Formulas.GetAssemblyWaits(planets, call.Tables), ErrorCode.TooFast);
+        }
+        var paid = Math.Clamp(worth, 0, Math.Max(0, DailyLimit(call) - player.Today.DepartureRp));
+        player.Today.DepartureRp += paid;
+        (player.LastDeparture, player.AssemblySecondsBought) = (call.Now, 0);
+        return paid;
+    }
+
+    /// <summary>Counts a step of a ship that the player paid cookies to finish now.</summary>
+    public static void CreditBoughtTime(Call call, TimeSpan saved)
+    {
+        var credit =
+            saved < TimeSpan.Zero ? TimeSpan.Zero
+            : saved > LongestStep(call.Tables) ? LongestStep(call.Tables)
+            : saved;
+        call.Player.AssemblySecondsBought += (long)Math.Ceiling(credit.TotalSeconds);
+    }
+
+    /// <summary>The most that a clear of these planets pays: their points, with the player's known bonuses and the best that miners could add.</summary>
+    public static long MostFor(Call call, int[] planets)
+    {
+        var points = Formulas.GetExplorationResultBasePoint(planets, call.Tables);
+        var bonus = call.Perk(Ability.kExplorationBonus) + BestMinerBonus(call.Tables, planets);
+        return points + Formulas.GetExplorationResultBonusPoint(points, bonus);
+    }
+
+    static long DailyLimit(Call call) =>
+        kBestClearsADay
+        * call.Tables.All<GalaxyData>()
+            .Where(galaxy => Travel.IsOpen(call, galaxy))
+            .Max(galaxy => MostFor(call, Travel.PlanetsInReach(call, galaxy)));
+
+    /// <summary>The exploration bonus if every spot had the best miner that there can be for it.</summary>
+    static int BestMinerBonus(TableSet tables, int[] planetTids) =>
+        planetTids.Sum(tid => tables.Get<PlanetData>(tid).SpotTIDs.Length)
+        * tables
+            .All<MinerCostumeData>()
+            .Where(part => part.AbilityKind == Ability.kExplorationBonus)
+            .GroupBy(part => part.Part)
+            .Sum(parts => parts.Max(part => part.AbilityParam.Max()));
+}
