@@ -68,24 +68,28 @@ public class ExplorationTests : TestBackend
     }
 
     [Fact]
-    public async Task A_farm_of_clears_earns_no_more_in_a_day_than_a_few_of_the_best_clears()
+    public async Task A_day_is_worth_a_few_of_the_best_clears_that_were_open_when_it_began()
     {
         var ada = await LogIn();
-        await Host.AddGalaxyClearsAsync(ada.Id, TypeID.DefaultGalaxy, 6);
-        var start = Clock.GetUtcNow();
-        var best = Points(8);
-        long earned = 0;
-        while (Clock.GetUtcNow() < start.AddHours(12))
+        await Host.AddGalaxyClearsAsync(ada.Id, TypeID.DefaultGalaxy, 5);
+        List<long> paid = [];
+        while (paid.Sum() < EconomyRules.kBestClearsADay * Points(7))
         {
             Clock.Advance(Waits(8));
             await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
-            earned += ada.Changed(CurrencyCode.RP);
+            paid.Add(ada.Changed(CurrencyCode.RP));
         }
 
-        Assert.Equal(Departures.kBestClearsADay * best, earned);
+        // The first clear opened the eighth planet, but the day is measured by the seventh.
+        Assert.Equal([Points(7), Points(8)], paid[..2]);
+        Assert.Equal(EconomyRules.kBestClearsADay * Points(7), paid.Sum());
+        Clock.Advance(Waits(8));
+        await ada.Refused(ErrorCode.LimitReached, "ReqClearGalaxy", Clear(long.MaxValue));
+        await ada.Refused(ErrorCode.LimitReached, "ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21800 });
+
         Clock.Advance(TimeSpan.FromDays(1));
         await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
-        Assert.Equal(best, ada.Changed(CurrencyCode.RP));
+        Assert.Equal(Points(8), ada.Changed(CurrencyCode.RP));
     }
 
     [Fact]

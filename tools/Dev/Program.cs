@@ -3,6 +3,7 @@ using Velquin.Dev;
 
 var verbs = new RootCommand("Velquin's developer commands.");
 verbs.Add(ArtCommand.Create());
+verbs.Add(CheatCommand.Create());
 verbs.Add(CrashCommand.Create());
 verbs.Add(LoadCommand.Create());
 verbs.Add(PaceCommand.Create());

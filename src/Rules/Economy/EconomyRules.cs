@@ -7,6 +7,12 @@ public static class EconomyRules
     public const int kAdvertCookies = 10;
     public const int kAdvertRewardsPerDay = 5;
 
+    /// <summary>
+    /// A day pays for clears and escapes at most this many times what the best clear open to the player is worth. Honest
+    /// play clears at most two galaxies in a day; this leaves room for a long day of it.
+    /// </summary>
+    public const int kBestClearsADay = 4;
+
     /// <summary>Before abilities.</summary>
     public const int kFriendSlots = 10;
 

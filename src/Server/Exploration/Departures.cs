@@ -3,33 +3,35 @@ namespace Velquin.Server;
 /// <summary>
 /// The points for leaving a galaxy, by a clear or an escape. The server sees nothing of the visit, so it pays no more
 /// than one could have earned since the last such payment: a visit waits for the ships of its planets, which only
-/// cookies cut short, and a day pays at most a few of the best clears that the player has open.
+/// cookies cut short. And a day is worth at most a few times the best clear that the player had open when it began,
+/// which also keeps made-up clears from opening planets faster than that.
 /// </summary>
 static class Departures
 {
-    /// <summary>Honest play clears at most two galaxies in a day; this leaves room for a long day of play.</summary>
-    public const int kBestClearsADay = 4;
-
     /// <summary>No step waits longer, so no purchase can have saved more.</summary>
     static TimeSpan LongestStep(TableSet tables) =>
         TimeSpan.FromSeconds(tables.All<PlanetData>().Max(planet => planet.AssembleTime.Max()));
 
-    /// <summary>Refuses a departure too soon after the last, and records this one.</summary>
+    /// <summary>Refuses a departure too soon after the last one, or once the day's worth is used up; records this one.</summary>
     /// <param name="planets">The planets whose ships were built on the way.</param>
-    /// <param name="worth">What the departure would pay without a daily limit.</param>
-    /// <returns>The points to pay, before any doubling.</returns>
-    public static long Pay(Call call, int[] planets, long worth)
+    /// <param name="worth">The most that the departure can honestly pay.</param>
+    /// <returns>The points to pay, before any doubling: what was claimed, within the worth and what is left of the day's.</returns>
+    public static long Pay(Call call, int[] planets, long worth, long claimed)
     {
-        var player = call.Player;
+        var (player, today) = (call.Player, call.Player.Today);
         if (player.LastDeparture is { } last)
         {
             var spent = call.Now + Call.kSkew - last + TimeSpan.FromSeconds(player.AssemblySecondsBought);
             Refusal.Unless(spent >= Formulas.GetAssemblyWaits(planets, call.Tables), ErrorCode.TooFast);
         }
-        var paid = Math.Clamp(worth, 0, Math.Max(0, DailyLimit(call) - player.Today.DepartureRp));
-        player.Today.DepartureRp += paid;
+        if (today.DepartureLimit == 0)
+            today.DepartureLimit = EconomyRules.kBestClearsADay * BestClear(call);
+        var left = today.DepartureLimit - today.DepartureWorth;
+        Refusal.Unless(left > 0, ErrorCode.LimitReached);
+
+        today.DepartureWorth += Math.Min(worth, left);
         (player.LastDeparture, player.AssemblySecondsBought) = (call.Now, 0);
-        return paid;
+        return Math.Clamp(claimed, 0, Math.Min(worth, left));
     }
 
     /// <summary>Counts a step of a ship that the player paid cookies to finish now.</summary>
@@ -50,9 +52,9 @@ static class Departures
         return points + Formulas.GetExplorationResultBonusPoint(points, bonus);
     }
 
-    static long DailyLimit(Call call) =>
-        kBestClearsADay
-        * call.Tables.All<GalaxyData>()
+    static long BestClear(Call call) =>
+        call
+            .Tables.All<GalaxyData>()
             .Where(galaxy => Travel.IsOpen(call, galaxy))
             .Max(galaxy => MostFor(call, Travel.PlanetsInReach(call, galaxy)));
 

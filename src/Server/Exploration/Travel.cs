@@ -22,7 +22,7 @@ static class Travel
         Refusal.Unless(IsOpen(call, galaxy), ErrorCode.RequirementNotMet);
 
         var planets = PlanetsInReach(call, galaxy);
-        var points = Departures.Pay(call, planets, Math.Min(claimed, Departures.MostFor(call, planets)));
+        var points = Departures.Pay(call, planets, Departures.MostFor(call, planets), claimed);
         if (isDoubled)
             call.Wallet.Take(TypeID.Cash, call.Config.PriceDoubleResult);
         call.Wallet.Give(TypeID.RP, isDoubled ? 2 * points : points);
@@ -45,7 +45,7 @@ static class Travel
 
         var rp = Formulas.GetEscapeExplorationPoint(galaxy, planetTid, call.Tables);
         if (rp > 0)
-            rp = (int)Departures.Pay(call, [.. galaxy.SystemPlanet.TakeWhile(tid => tid != planetTid)], rp);
+            rp = (int)Departures.Pay(call, [.. galaxy.SystemPlanet.TakeWhile(tid => tid != planetTid)], rp, rp);
         call.Wallet.Give(TypeID.RP, rp);
         return new { Rp = rp };
     }

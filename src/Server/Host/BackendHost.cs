@@ -35,7 +35,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
 
         m_app = builder.Build();
-        m_app.UseForwardedHeaders(ForwardedFor(options.TrustedProxies));
+        // With no proxy named, the middleware would believe every peer.
+        if (options.TrustedProxies.Count > 0)
+            m_app.UseForwardedHeaders(ForwardedFor(options.TrustedProxies));
         m_app.MapHub<BackendHub>(Wire.kHubPath);
         PageRoutes.Map(m_app, world.ResourcesFolder);
         FileRoutes.Map(m_app);
@@ -93,6 +95,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 playerId
             )
         );
+
+    /// <summary>The bytes of all uploaded pictures and portraits, for tests and tools.</summary>
+    public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);
 
     /// <summary>Closes every connection, then the database.</summary>
     public async ValueTask DisposeAsync()

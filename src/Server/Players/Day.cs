@@ -15,8 +15,10 @@ sealed class Day
     public HashSet<MiniGameType> RankedGames { get; init; } = [];
     public bool HasLoginBonus { get; set; }
 
-    /// <summary>The research points paid today for clears and escapes, before any doubling.</summary>
-    public long DepartureRp { get; set; }
+    /// <summary>How much today's clears and escapes were worth, and the most that they may be: 0 until the first.</summary>
+    public long DepartureWorth { get; set; }
+
+    public long DepartureLimit { get; set; }
 
     public int Count(string counter) => Counters.GetValueOrDefault(counter);
 

@@ -14,6 +14,4 @@ static class Reading
 
     public static string[] Texts(this JToken json, string path) =>
         [.. json.SelectTokens(path).Select(token => (string)token!)];
-
-    public static ErrorCode? Code(this Answer answer) => (ErrorCode?)answer.Errors?.Number("errorCode");
 }

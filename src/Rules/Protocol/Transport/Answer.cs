@@ -16,6 +16,9 @@ public sealed record Answer
     /// </summary>
     public IReadOnlyList<Push> Pushes { get; init; } = [];
 
+    /// <summary>Null for a success.</summary>
+    public ErrorCode? Code() => (ErrorCode?)(int?)Errors?["errorCode"];
+
     public static Answer Failure(ErrorCode code, string? detail = null) =>
         new()
         {

@@ -1,0 +1,67 @@
+using System.CommandLine;
+using Protocol;
+using Velquin.Rules;
+
+namespace Velquin.Dev;
+
+/// <summary>A hostile client of our own, which tries every way it knows to get more from the server than play gives.</summary>
+static class CheatCommand
+{
+    delegate Task Attack(Target target, Findings findings, bool isShort);
+
+    /// <summary>The flood of accounts comes last: it uses up the address's allowance.</summary>
+    static readonly Attack[] kAttacks =
+    [
+        LookAlikes.Run,
+        Repeats.Run,
+        EarlyFinish.Run,
+        Bonuses.Run,
+        DiskFill.Run,
+        DoubleDuty.Run,
+        ClearFarm.Run,
+        AccountFlood.Run,
+    ];
+
+    public static Command Create()
+    {
+        var server = new Option<Uri?>("--server")
+        {
+            Description =
+                "Attacks this server, with what any stranger can do there, instead of a fresh one of its own.",
+        };
+        var isShort = new Option<bool>("--short")
+        {
+            Description = "Farms for an hour instead of a day, and tries less of each.",
+        };
+        var command = new Command("cheat", "Play as a hostile client, and report what it got that play would not.")
+        {
+            server,
+            isShort,
+        };
+        command.SetAction(parsed =>
+            RunAsync(parsed.GetValue(server), parsed.GetValue(isShort)).GetAwaiter().GetResult()
+        );
+        return command;
+    }
+
+    static async Task<int> RunAsync(Uri? server, bool isShort)
+    {
+        await using var target = server == null ? await Target.StartAsync() : Target.Join(server);
+        var findings = new Findings(Console.Out);
+        foreach (var attack in kAttacks)
+            await attack(target, findings, isShort);
+        foreach (var untried in findings.Untried)
+            Console.WriteLine($"Not tried: {untried}");
+        return Report.Print(
+            new Dictionary<string, object>
+            {
+                ["attempts"] = findings.Attempts,
+                ["holes"] = findings.Holes.Count,
+                ["untried"] = findings.Untried.Count,
+            }
+                .Concat(findings.Figures)
+                .ToDictionary(),
+            isSound: findings.Holes.Count == 0
+        );
+    }
+}

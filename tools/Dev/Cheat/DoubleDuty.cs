@@ -1,0 +1,185 @@
+using DataModel;
+using Protocol;
+using Velquin.Rules;
+
+namespace Velquin.Dev;
+
+/// <summary>One creature or friend's avatar in two jobs at once: a quest, a building, a station, a fusion.</summary>
+static class DoubleDuty
+{
+    const int kTownHall = 111100;
+    const int kTavern = 111200;
+    const int kWorkplace = 111300;
+    const int kProducer = 113100;
+    const int kStation = 113400;
+
+    public static async Task Run(Target target, Findings findings, bool isShort)
+    {
+        if (!target.IsOwn)
+        {
+            findings.Untried.Add(
+                "creatures and avatars in two jobs, which needs buildings that a new guest cannot pay"
+            );
+            return;
+        }
+        var (ada, bob) = (await Rich(target), await Rich(target));
+        var (workplace, other) = (
+            await Build(target, ada, kTownHall, kWorkplace),
+            await Build(target, ada, kWorkplace)
+        );
+        var (tavern, station) = (await Build(target, ada, kTavern), await Build(target, ada, kProducer, kStation));
+        var crew = new[] { await Hire(ada), await Hire(ada), await Hire(ada) };
+
+        var offer = await ada.Do("ReqTavernQuestList_V2", new { BuildingUid = tavern, BuyType = 0 });
+        var quest = offer["TidList"]!
+            .Values<int>()
+            .Select(Target.Tables.Get<TavernQuestData>)
+            .First(row => row.ReqRaceTIDs is [] && row.ReqNumber <= 1);
+        await ada.Do("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = new[] { crew[0] } });
+
+        findings.ExpectRefusal(
+            await ada.Send("ReqAssignAlien", Staff(workplace, crew[0])),
+            "a creature on a quest placed in a building",
+            ErrorCode.Busy
+        );
+        findings.ExpectRefusal(
+            await ada.Send("ReqAssignManagement", new { BuildingAssigns = new[] { Staff(workplace, crew[0]) } }),
+            "a creature on a quest placed in a building in a batch",
+            ErrorCode.Busy
+        );
+        findings.ExpectRefusal(
+            await ada.Send(
+                "ReqAlienCombineV2",
+                new
+                {
+                    RecombineUID = "",
+                    ParentUID_1 = crew[0],
+                    ParentUID_2 = crew[1],
+                    KeepMode = 1,
+                }
+            ),
+            "a creature on a quest fused away",
+            ErrorCode.Busy,
+            ErrorCode.RequirementNotMet
+        );
+
+        await ada.Do("ReqAssignAlien", Staff(workplace, crew[1]));
+        findings.ExpectRefusal(
+            await ada.Send("ReqAssignAlien", Staff(other, crew[1])),
+            "a worker placed in a second building",
+            ErrorCode.Busy,
+            ErrorCode.CreatureLocked
+        );
+        findings.ExpectRefusal(
+            await ada.Send(
+                "ReqAssignManagement",
+                new { BuildingAssigns = new[] { Staff(other, crew[2]), Staff(workplace, crew[1], crew[2]) } }
+            ),
+            "a creature in two buildings in one batch",
+            ErrorCode.Busy,
+            ErrorCode.RequirementNotMet
+        );
+        var secondQuest = offer["TidList"]!.Values<int>().First(tid => tid != quest.TID);
+        findings.ExpectRefusal(
+            await ada.Send(
+                "ReqStartQuest_V2",
+                new { TavernQuestTid = secondQuest, SelectedAlienUids = new[] { crew[1] } }
+            ),
+            "a worker sent on a quest",
+            ErrorCode.Busy,
+            ErrorCode.RequirementNotMet
+        );
+
+        await ada.Do("ReqInviteFriend", new { PlayerId = bob.Id });
+        await bob.Do("ReqAcceptFriend", new { PlayerId = ada.Id });
+        var avatar = new { PlayerId = bob.Id };
+        await ada.Do("ReqAssignFriendAvatar", new { BuildingUID = workplace, FriendAvatar = avatar });
+        findings.ExpectRefusal(
+            await ada.Send("ReqAssignFriendAvatar", new { BuildingUID = other, FriendAvatar = avatar }),
+            "a friend's avatar in a second building",
+            ErrorCode.Busy
+        );
+        var stationOffer = await ada.Do("ReqTavernQuestList_V2", new { BuildingUid = station, BuyType = 0 });
+        findings.ExpectRefusal(
+            await ada.Send(
+                "ReqStartAvatarQuest_V2",
+                new
+                {
+                    BuildingUID = station,
+                    TavernQuestTid = (int)stationOffer["TidList"]![0]!,
+                    SelectedFriendAvatars = new[] { avatar, avatar },
+                }
+            ),
+            "a friend's avatar at work sent on a station's quest",
+            ErrorCode.Busy
+        );
+        findings.ExpectRefusal(
+            await ada.Send(
+                "ReqAssignManagement",
+                new
+                {
+                    BuildingAssigns = new[]
+                    {
+                        new
+                        {
+                            BuildingUid = other,
+                            AlienUids = new[] { "0", "0", "0", "0" },
+                            FriendAvatar = avatar,
+                        },
+                    },
+                }
+            ),
+            "a friend's avatar in a second building in a batch",
+            ErrorCode.Busy
+        );
+    }
+
+    static object Staff(string building, string first, string second = "0") =>
+        new { BuildingUid = building, AlienUids = new[] { first, second, "0", "0" } };
+
+    static async Task<Hostile> Rich(Target target)
+    {
+        var player = await target.NewPlayer();
+        var materials = Enumerable
+            .Range(0, 4)
+            .SelectMany(index => new[] { TypeID.LabMaterial_1 + index, TypeID.BuildMaterial_1 + index });
+        await target.Give(
+            player,
+            [
+                new(TypeID.Cash, 100_000),
+                new(TypeID.RP, 100_000_000),
+                .. materials.Select(tid => new BundleItem(tid, 10_000)),
+            ]
+        );
+        return player;
+    }
+
+    static async Task<string> Hire(Hostile player) =>
+        (string)(await player.Do("ReqAlienGacha", new { IsTutorial = 0 }))["AlienContext"]!["UID"]!;
+
+    /// <returns>The UID of the last.</returns>
+    static async Task<string> Build(Target target, Hostile player, params int[] tids)
+    {
+        var uid = "";
+        foreach (var tid in tids)
+        {
+            var region = TypeID.GetRegionFromBuildingTID(tid);
+            var place = (await player.State())["MyStar"]!["RegionBuildingMap"]![$"{region}"]!.Count();
+            var added = (
+                await player.Do(
+                    "ReqAddBuilding",
+                    new
+                    {
+                        TID = tid,
+                        Region = region,
+                        PlaceIndex = place,
+                    }
+                )
+            )["BuildingContext"]!;
+            uid = (string)added["UID"]!;
+            target.AdvanceTo(DateTimeOffset.FromUnixTimeMilliseconds((long)added["LatestUpgradeFinishTimeLong"]!));
+            await player.Do("ReqCompleteUpgrade", new { UID = uid });
+        }
+        return uid;
+    }
+}
