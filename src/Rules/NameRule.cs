@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Velquin.Rules;
@@ -32,10 +31,22 @@ public static partial class NameRule
     }
 
     /// <summary>
-    /// What two names that look alike have in common: the compatibility form, which folds wide letters and the like
-    /// into the plain ones, in lower case.
+    /// What two names that look alike have in common: wide letters, digits and signs folded into the plain ones, as the
+    /// compatibility form (NFKC) folds them, and all in lower case. Of what a name may hold, or held before wide forms
+    /// were refused, nothing else has a compatibility form that passes for another character that a name may hold.
     /// </summary>
-    public static string Key(string name) => name.Normalize(NormalizationForm.FormKC).ToLowerInvariant();
+    /// <remarks>The runtime's own normalisation needs the cultures' data, which the game goes without.</remarks>
+    public static string Key(string name) =>
+        new string([
+            .. name.Select(character =>
+                character is >= kFirstWide and <= kLastWide ? (char)(character - kWideShift) : character
+            ),
+        ]).ToLowerInvariant();
+
+    /// <summary>The wide forms of "!" to "~".</summary>
+    const char kFirstWide = '！';
+    const char kLastWide = '～';
+    const int kWideShift = kFirstWide - '!';
 
     /// <remarks>The wide forms of letters and digits are left out: they would pass for the plain ones.</remarks>
     [GeneratedRegex(@"[a-zA-Z0-9가-힣ぁ-ゔゞァ-・ヽヾ゛゜ー一-龯\-]")]

@@ -23,8 +23,7 @@ public sealed class NameRuleTests
     [Theory]
     [InlineData("red-cross-B", "ｒｅｄ-ｃｒｏｓｓ-Ｂ")]
     [InlineData("RED", "red")]
-    [InlineData("カタカナ", "ｶﾀｶﾅ")]
-    [InlineData("ガ", "ｶﾞ")]
+    [InlineData("1-a_[x]", "１－ａ＿［ｘ］")]
     [InlineData("별", "별")]
     public void NamesThatLookAlikeShareAKey(string name, string lookAlike) =>
         Assert.Equal(NameRule.Key(name), NameRule.Key(lookAlike));

@@ -77,6 +77,28 @@ public class ConcurrencyTests : TestBackend
     }
 
     [Fact]
+    public async Task A_repeated_request_id_gets_the_first_answer_and_changes_nothing()
+    {
+        var ada = await LogIn();
+        var price = kTables.Get<CashItemData>(TypeID.LabMaterial_2).Cash;
+        var cookies = await ada.Balance(CurrencyCode.CK);
+        static object Buy(int count) => new { Items = new[] { new { TID = TypeID.LabMaterial_2, Count = count } } };
+
+        var first = await ada.Send("ReqBuyInventoryItem", Buy(1), "one");
+        Assert.Equal(Wire.Write(first), Wire.Write(await ada.Send("ReqBuyInventoryItem", Buy(5), "one")));
+        // Every copy is told of the one purchase.
+        Assert.Equal(6, await Successes(ada, "ReqBuyInventoryItem", Buy(1), "two"));
+        Assert.Equal(cookies - 2 * price, await ada.Balance(CurrencyCode.CK));
+
+        // Another player's id is their own; a refusal is not kept, so the same id may go again.
+        var bob = await LogIn("Bob");
+        await bob.Do("ReqBuyInventoryItem", Buy(1), "one");
+        Assert.Equal(ErrorCode.NotEnoughCash, (await bob.Send("ReqBuyInventoryItem", Buy(1000), "three")).Code());
+        await bob.Do("ReqBuyInventoryItem", Buy(1), "three");
+        Assert.Equal(ErrorCode.BadRequest, (await bob.Send("ReqMailList", null, new string('x', 65))).Code());
+    }
+
+    [Fact]
     public async Task A_failed_transaction_is_undone_without_those_that_share_its_commit()
     {
         using var database = Database.Open(Path.Combine(Folder, "alone"));
@@ -99,7 +121,7 @@ public class ConcurrencyTests : TestBackend
         Assert.Equal("a,c", await database.TransactAsync(() => database.Text($"SELECT group_concat(id) FROM players")));
     }
 
-    async Task<int> Successes(Client player, string key, object? data = null)
+    async Task<int> Successes(Client player, string key, object? data = null, string? requestId = null)
     {
         var copies = new List<Client>();
         while (copies.Count < 6)
@@ -107,7 +129,7 @@ public class ConcurrencyTests : TestBackend
             copies.Add(await Connect());
             await copies[^1].Ask(RequestKind.Resume, new { AuthToken = player.Token });
         }
-        var answers = await Task.WhenAll(copies.Select(copy => copy.Send(key, data)));
+        var answers = await Task.WhenAll(copies.Select(copy => copy.Send(key, data, requestId)));
         return answers.Count(answer => answer.Errors == null);
     }
 }

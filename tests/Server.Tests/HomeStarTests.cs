@@ -142,6 +142,36 @@ public class HomeStarTests : TestBackend
     }
 
     [Fact]
+    public async Task A_creature_does_one_job_at_a_time()
+    {
+        var ada = await LogInRich();
+        var (workplace, tavern) = (await Build(ada, kTownHall, kWorkplace), await Build(ada, kTavern));
+        string[] travellers = [await HireCreature(ada), await HireCreature(ada)];
+        string[] workers = [await HireCreature(ada), await HireCreature(ada)];
+        var offer = (await ada.Do("ReqTavernQuestList_V2", new { BuildingUid = tavern, BuyType = 0 }))
+            .At("TidList")
+            .Values<int>()
+            .Select(kTables.Get<TavernQuestData>)
+            .Where(quest => quest.ReqRaceTIDs is [])
+            .OrderBy(quest => quest.ReqStat)
+            .ToArray();
+        await ada.Do("ReqStartQuest_V2", new { TavernQuestTid = offer[0].TID, SelectedAlienUids = travellers });
+
+        await ada.Refused(ErrorCode.Busy, "ReqAssignAlien", Staff(workplace, travellers[0]));
+        await ada.Refused(
+            ErrorCode.Busy,
+            "ReqAssignManagement",
+            new { BuildingAssigns = new[] { Staff(workplace, travellers[1]) } }
+        );
+        await ada.Do("ReqAssignAlien", Staff(workplace, workers[0]));
+        await ada.Refused(
+            ErrorCode.Busy,
+            "ReqStartQuest_V2",
+            new { TavernQuestTid = offer[1].TID, SelectedAlienUids = workers }
+        );
+    }
+
+    [Fact]
     public async Task A_friends_avatar_does_one_job_at_a_time_with_its_real_stats()
     {
         var (ada, bob) = (await LogInRich("Ada"), await LogInRich("Bob"));

@@ -1,5 +1,7 @@
+using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Velquin.Server.Tests;
 
@@ -48,27 +50,79 @@ public class HttpTests : TestBackend
     }
 
     [Fact]
-    public async Task A_portrait_is_checked_against_its_form()
+    public async Task A_portrait_is_kept_for_a_creature_of_the_player_and_goes_with_the_last_that_looks_so()
     {
-        var ada = await LogIn();
-        var hash = Convert.ToHexStringLower(MD5.HashData(kPng));
-        async Task<bool> IsStored(string displayId, string playerId, string hash) =>
+        var ada = await LogInRich();
+        var creatures = new List<JToken>();
+        while (creatures.GroupBy(creature => creature.Number("BodyTID")).All(species => species.Count() < 2))
+            creatures.Add((await ada.Do("ReqAlienGacha", new { IsTutorial = 0 })).At("AlienContext"));
+        var pair = creatures.GroupBy(creature => creature.Number("BodyTID")).First(species => species.Count() == 2);
+        var parents = pair.ToArray();
+        var look = parents[0].Text("DisplayID");
+        async Task<long> Code(string displayId, byte[] png, string? playerId = null, string? hash = null) =>
             (
                 await Post(
                     $"{new Uri(Host.Address, Wire.kPortraitPath)}",
                     ada.Token,
                     "File",
-                    kPng,
+                    png,
                     ("DisplayId", displayId),
-                    ("PlayerId", playerId),
-                    ("Hash", hash)
+                    ("PlayerId", playerId ?? ada.Id),
+                    ("Hash", hash ?? Convert.ToHexStringLower(MD5.HashData(png)))
                 )
-            ).Number("Code") < 2000;
+            ).Number("Code");
 
-        Assert.True(await IsStored("01-0101-0000", ada.Id, hash));
-        Assert.False(await IsStored("../../name", ada.Id, hash));
-        Assert.False(await IsStored("01-0101-0000", "another", hash));
-        Assert.False(await IsStored("01-0101-0000", ada.Id, "00"));
+        Assert.True(await Code("../../name", kPng) >= 2000);
+        Assert.True(await Code(look, kPng, playerId: "another") >= 2000);
+        Assert.True(await Code(look, kPng, hash: "00") >= 2000);
+        Assert.True(await Code(look, Bomb()) >= 2000);
+        Assert.Equal(1001, await Code("01-0101-0000", kPng));
+        Assert.Equal(0, await Host.CountStoredFileBytesAsync());
+
+        Assert.Equal(1000, await Code(look, kPng));
+        Assert.Equal(1000, await Code(look, kPng));
+        Assert.Equal(kPng.Length, await Host.CountStoredFileBytesAsync());
+
+        // The fusion takes both parents away, and the child has the second one's looks.
+        await ada.Do(
+            "ReqAlienCombineV2",
+            new
+            {
+                RecombineUID = "",
+                ParentUID_1 = parents[0].Text("UID"),
+                ParentUID_2 = parents[1].Text("UID"),
+                KeepMode = 2,
+            }
+        );
+        Assert.DoesNotContain(look, (await ada.State()).Texts("AlienList[*].DisplayID"));
+        Assert.Equal(0, await Host.CountStoredFileBytesAsync());
+    }
+
+    [Fact]
+    public async Task A_player_keeps_one_picture_of_each_kind_and_the_server_no_more_than_its_limit()
+    {
+        var ada = await LogIn();
+        async Task<JObject> Upload(object? kind) =>
+            await Post(
+                (await ada.Ask(RequestKind.GetUploadUrl, new { UploadData = kind })).Text("Url"),
+                ada.Token,
+                "file",
+                kPng
+            );
+        for (var count = 0; count < 3; count++)
+        {
+            await Upload(new { DataType = "AvatarPicture" });
+            await Upload(null);
+        }
+        Assert.Equal(2 * kPng.Length, await Host.CountStoredFileBytesAsync());
+
+        await Stop();
+        File.WriteAllText(Path.Combine(Folder, "backend-settings.json"), """{ "FileStorageMegabytes": 0 }""");
+        await Start();
+        ada = await LogIn();
+        Assert.NotNull((await Upload(null))["UploadId"]);
+        ada = await LogIn("Bob");
+        Assert.Equal(ErrorCode.LimitReached, (ErrorCode)(await Upload(null)).Number("errorCode"));
     }
 
     [Fact]
@@ -89,6 +143,18 @@ public class HttpTests : TestBackend
             HttpStatusCode.NotFound,
             (await kHttp.GetAsync(new Uri(Host.Address, Wire.kHelpPagesPath + "..%2Fnotice.html"))).StatusCode
         );
+    }
+
+    /// <summary>A picture of 2048 by 2048 blank pixels: a few kilobytes that inflate to 16 MB.</summary>
+    static byte[] Bomb()
+    {
+        using var pixels = new MemoryStream();
+        using (var deflater = new ZLibStream(pixels, CompressionLevel.SmallestSize, leaveOpen: true))
+            deflater.Write(new byte[2048 * (1 + 4 * 2048)]);
+        byte[] Chunk(string type, byte[] data) =>
+            [.. BitConverter.GetBytes(data.Length).Reverse(), .. Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0];
+        byte[] header = [0, 0, 8, 0, 0, 0, 8, 0, 8, 6, 0, 0, 0];
+        return [.. kPng[..8], .. Chunk("IHDR", header), .. Chunk("IDAT", pixels.ToArray()), .. Chunk("IEND", [])];
     }
 
     static async Task<JObject> Post(

@@ -11,8 +11,46 @@ public class LoginTests : TestBackend
     }
 
     ISocialVerifier? m_verifier = new Verifier();
+    bool m_isShared;
+    bool m_trustsProxy = true;
 
-    protected override BackendOptions Options => base.Options with { SocialVerifier = m_verifier };
+    protected override BackendOptions Options =>
+        base.Options with
+        {
+            SocialVerifier = m_verifier,
+            LimitsAccountsPerAddress = m_isShared,
+            TrustedProxies = m_trustsProxy ? base.Options.TrustedProxies : [],
+        };
+
+    [Fact]
+    public async Task A_shared_server_makes_only_so_many_accounts_for_one_address()
+    {
+        async Task<ErrorCode?> NewGuest(string? forwardedFor = null) =>
+            (
+                await (await Connect(forwardedFor)).Send(
+                    RequestKind.DeviceLogin,
+                    new { DeviceSecret = Guid.NewGuid().ToString("N"), DisplayName = "G1" }
+                )
+            ).Code();
+        for (var count = 0; count < 25; count++)
+            Assert.Null(await NewGuest());
+
+        m_isShared = true;
+        await Restart();
+        var ada = await LogIn("Ada");
+        for (var count = 1; count < 20; count++)
+            Assert.Null(await NewGuest());
+        Assert.Equal(ErrorCode.TooFast, await NewGuest());
+        await ada.LogIn("Ada");
+
+        // Behind the proxy on this machine are other players. Nobody else is trusted to say so.
+        Assert.Null(await NewGuest(forwardedFor: "203.0.113.7"));
+        m_trustsProxy = false;
+        await Restart();
+        Assert.Equal(ErrorCode.TooFast, await NewGuest(forwardedFor: "203.0.113.8"));
+        Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Null(await NewGuest());
+    }
 
     [Fact]
     public async Task A_new_player_starts_with_a_ship_a_lab_and_a_welcome()
@@ -80,6 +118,7 @@ public class LoginTests : TestBackend
 
     [Theory]
     [InlineData("aDA", ErrorCode.NameTaken)]
+    [InlineData("ＡＤＡ", ErrorCode.NameInvalid)]
     [InlineData("x", ErrorCode.NameInvalid)]
     [InlineData("[b]bold", ErrorCode.NameInvalid)]
     [InlineData("별지기", null)]

@@ -116,4 +116,32 @@ public class RewardTests : TestBackend
         await ada.Do("ReqOpenMail", new { MailId = mail.Text("MailID") });
         Assert.Equal(MiniGameScoring.RankRewards[0].Medals, ada.Changed(CurrencyCode.MD));
     }
+
+    [Fact]
+    public async Task A_mini_game_pays_only_for_the_time_that_it_was_played()
+    {
+        var ada = await LogInRich();
+        var rows = kTables.All<MiniGameRewardData>().OrderBy(row => row.FilterValue).ToArray();
+        async Task<long> Medals(TimeSpan played, long score)
+        {
+            var play = (await ada.Do("ReqMiniGameStart", new { GameType = "Labor", PriceType = 2 })).Text("GameId");
+            var result = new
+            {
+                GameType = "Labor",
+                GameId = play,
+                BaseScore = score,
+                TotalScore = 0,
+            };
+            await ada.Refused(ErrorCode.ImplausibleScore, "ReqMiniGameFinish", result);
+            Clock.Advance(played);
+            await ada.Do("ReqMiniGameFinish", result);
+            return ada.Changed(CurrencyCode.MD);
+        }
+
+        // Each row of seven needs another sixth of two thirds of the game: five seconds of thirty.
+        var high = rows[^2].FilterValue;
+        Assert.Equal(rows[1].Medal, await Medals(TimeSpan.FromSeconds(5), high));
+        Assert.Equal(rows[3].Medal, await Medals(TimeSpan.FromSeconds(12), high));
+        Assert.Equal(rows[^1].Medal, await Medals(TimeSpan.FromSeconds(21), rows[^1].FilterValue));
+    }
 }

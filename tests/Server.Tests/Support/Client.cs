@@ -11,10 +11,14 @@ public sealed class Client : IAsyncDisposable
     readonly Channel<Push> m_unasked = Channel.CreateUnbounded<Push>();
     string m_device = "";
 
-    Client(Uri address)
+    Client(Uri address, string? forwardedFor)
     {
         m_hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets)
+            .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets, options =>
+            {
+                if (forwardedFor != null)
+                    options.Headers["X-Forwarded-For"] = forwardedFor;
+            })
             .Build();
         m_hub.On<string>(Wire.kPushMethod, text => m_unasked.Writer.TryWrite(Wire.Read<Push>(text)));
     }
@@ -25,9 +29,10 @@ public sealed class Client : IAsyncDisposable
     /// <summary>The answer to the latest request that succeeded.</summary>
     public Answer Last { get; private set; } = new();
 
-    public static async Task<Client> ConnectAsync(Uri address)
+    /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
+    public static async Task<Client> ConnectAsync(Uri address, string? forwardedFor = null)
     {
-        var client = new Client(address);
+        var client = new Client(address, forwardedFor);
         await client.m_hub.StartAsync();
         return client;
     }
@@ -35,15 +40,16 @@ public sealed class Client : IAsyncDisposable
     public async Task<Answer> SendText(string text) =>
         Wire.Read<Answer>(await m_hub.InvokeAsync<string>(Wire.kSendMethod, text));
 
-    public Task<Answer> Send(RequestKind kind, object? data, string? key = null) =>
-        SendText(Wire.Write(new Request(kind, JObject.FromObject(data ?? new { }), key)));
+    public Task<Answer> Send(RequestKind kind, object? data, string? key = null, string? requestId = null) =>
+        SendText(Wire.Write(new Request(kind, JObject.FromObject(data ?? new { }), key, requestId)));
 
-    public Task<Answer> Send(string key, object? data = null) => Send(RequestKind.LogEvent, data, key);
+    public Task<Answer> Send(string key, object? data = null, string? requestId = null) =>
+        Send(RequestKind.LogEvent, data, key, requestId);
 
     /// <summary>Sends a request that must succeed.</summary>
-    public async Task<JObject> Ask(RequestKind kind, object? data, string? key = null)
+    public async Task<JObject> Ask(RequestKind kind, object? data, string? key = null, string? requestId = null)
     {
-        var answer = await Send(kind, data, key);
+        var answer = await Send(kind, data, key, requestId);
         Assert.True(answer.Errors == null, $"{key ?? kind.ToString()} was refused: {answer.Errors}");
         Last = answer;
         return answer.Data!;
@@ -51,9 +57,9 @@ public sealed class Client : IAsyncDisposable
 
     /// <summary>Sends an operation that must succeed.</summary>
     /// <returns>Its "Result" if it has one, else all of its data.</returns>
-    public async Task<JToken> Do(string key, object? data = null)
+    public async Task<JToken> Do(string key, object? data = null, string? requestId = null)
     {
-        var answer = await Ask(RequestKind.LogEvent, data, key);
+        var answer = await Ask(RequestKind.LogEvent, data, key, requestId);
         return answer["Result"] ?? answer;
     }
 

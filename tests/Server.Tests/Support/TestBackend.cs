@@ -54,9 +54,10 @@ public abstract class TestBackend : IAsyncLifetime
         await Start();
     }
 
-    protected async Task<Client> Connect()
+    /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
+    protected async Task<Client> Connect(string? forwardedFor = null)
     {
-        var client = await Client.ConnectAsync(Host.Address);
+        var client = await Client.ConnectAsync(Host.Address, forwardedFor);
         m_clients.Add(client);
         return client;
     }
