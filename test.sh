@@ -7,3 +7,5 @@ source tools/setup.sh
 install_missing "${game_packages[@]}" "${test_packages[@]}"
 build_quietly Velquin.slnx
 dotnet test Velquin.slnx --no-build "$@"
+# A hostile client against a fresh server, for an hour of that server's clock.
+dotnet artifacts/bin/Dev/debug/Velquin.Dev.dll cheat --short
