@@ -34,6 +34,13 @@ static class Departures
         return Math.Clamp(claimed, 0, Math.Min(worth, left));
     }
 
+    /// <summary>Forgets the last departure and today's, so that the next is neither too soon nor beyond the day's worth.</summary>
+    public static void Excuse(Call call)
+    {
+        call.Player.LastDeparture = null;
+        (call.Player.Today.DepartureWorth, call.Player.Today.DepartureLimit) = (0, 0);
+    }
+
     /// <summary>Counts a step of a ship that the player paid cookies to finish now.</summary>
     public static void CreditBoughtTime(Call call, TimeSpan saved)
     {

@@ -83,6 +83,12 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     public Task AddGalaxyClearsAsync(string playerId, int galaxyTid, int count) =>
         ChangeAsync(playerId, call => Travel.CountClears(call, galaxyTid, count));
 
+    /// <summary>
+    /// Lets a player leave a galaxy at once and be paid in full, as if on a new day after a long absence: for tests and
+    /// tools whose short cuts stand in for the hours that a visit takes.
+    /// </summary>
+    public Task ExcuseVisitAsync(string playerId) => ChangeAsync(playerId, Departures.Excuse);
+
     /// <summary>Leaves a mail for a player, for tests and tools. The game sees it when it next asks for its mail.</summary>
     public Task SendMailAsync(string playerId, LocalizedText title, LocalizedText message, BundleItem item) =>
         ChangeAsync(playerId, call => Mailbox.Send(call, new Letter(title, message), item));

@@ -52,7 +52,7 @@ public sealed class SequenceTests : SessionTest
     public void AWindowClosedAfterTheLaunchIsPaidKeepsTheJourney(double secondsLater)
     {
         int home = m_player.CurrentPlanetTID;
-        m_player.SkipToStep(kLastStep);
+        Game.SkipToStep(kLastStep);
         Game.Tap("Ship");
         Game.Tap("Launch");
         Game.Wait(secondsLater);
@@ -65,8 +65,8 @@ public sealed class SequenceTests : SessionTest
     public void AClearThatIsAnsweredWhileTheWindowClosesStillLeavesTheGalaxy()
     {
         int left = m_player.CurrentGalaxyTID;
-        m_player.SkipToLastPlanet();
-        m_player.SkipToStep(kLastStep);
+        Game.SkipToLastPlanet();
+        Game.SkipToStep(kLastStep);
         Game.Wait(3);
         var slowLine = new Promise();
         BackendClient.Interceptor = (request, send) =>
@@ -87,7 +87,7 @@ public sealed class SequenceTests : SessionTest
     public void TheTutorialGivesThePriceOfTheNextStepAndOpensTheShipyard()
     {
         var gold = m_player.GameMoney;
-        m_player.SkipToStep(1);
+        Game.SkipToStep(1);
         EventService.SendEvent(this, EventID.TUTO_INFO_SHIP);
 
         Game.Until("Step 2 of 5");
@@ -98,8 +98,8 @@ public sealed class SequenceTests : SessionTest
     public void TheLastPlanetsShipLeadsToAnotherGalaxyAndItsMusic()
     {
         var left = m_player.CurrentGalaxy;
-        m_player.SkipToLastPlanet();
-        m_player.SkipToStep(kLastStep);
+        Game.SkipToLastPlanet();
+        Game.SkipToStep(kLastStep);
         Game.Wait(3);
 
         Game.Tap("Ship");
@@ -192,7 +192,7 @@ public sealed class SequenceTests : SessionTest
 
     void Launch()
     {
-        m_player.SkipToStep(kLastStep);
+        Game.SkipToStep(kLastStep);
         Game.Tap("Ship");
         Game.Tap("Launch");
         Game.Until(() => Stage.Find<DlgMovePlanet>() is null);

@@ -19,6 +19,7 @@ public sealed class ProgressOperationTests : BackendTest
     {
         Assert.Equal(-3, Change(Ask(LogEvent.ReqBuyAssemblyTime(InEpoch(170), 3)), CurrencyCode.CK));
 
+        // What was bought counts as the wait of the first planet's ship, the one behind the player.
         var escape = Ask(LogEvent.ReqAddEscapeRp(TypeID.DefaultGalaxy, TypeID.Mercurius));
         Assert.Equal(escape.Rp!.Value, Change(escape, CurrencyCode.RP));
 
@@ -26,6 +27,7 @@ public sealed class ProgressOperationTests : BackendTest
             [TypeID.DefaultPlanet, TypeID.Mercurius],
             DataService.Tables
         );
+        Game.ExcuseVisit();
         Assert.Equal(
             2 * points,
             Change(Ask(LogEvent.ReqClearGalaxy(TypeID.DefaultGalaxy, points, useCash: true)), CurrencyCode.RP)

@@ -36,7 +36,10 @@ public abstract class SignedInTest : PlayerTest
     protected void Prosper()
     {
         for (var clears = 0; clears < 6; clears++)
-            Player.SetCurrencyBalance(Game.Await(LogEvent.ReqClearGalaxy(TypeID.DefaultGalaxy, clears, false)));
+        {
+            Game.ExcuseVisit();
+            Player.SetCurrencyBalance(Game.Await(LogEvent.ReqClearGalaxy(TypeID.DefaultGalaxy, long.MaxValue, false)));
+        }
         for (var boxes = 0; boxes < 60; boxes++)
             Player.Inventory.UpdateItemCount(
                 Game.Await(LogEvent.ReqOpenTreasureRandomBox(TypeID.DefaultSpot, TypeID.DefaultPlanet)).Item

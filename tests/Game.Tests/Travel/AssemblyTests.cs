@@ -99,7 +99,7 @@ public sealed class AssemblyTests : TravelTest
     [Fact]
     public void TheLaunchCostsAThirdOfTheShip()
     {
-        Player.SkipToStep(DlgMovePlanet.kLaunchStep);
+        Game.SkipToStep(DlgMovePlanet.kLaunchStep);
         Player.AddGameMoney(null, ShipPrice);
         var dialog = Open();
         Game.Tap("Launch");
@@ -111,8 +111,8 @@ public sealed class AssemblyTests : TravelTest
     [Fact]
     public void OnTheLastPlanetTheFourthPartHandsOverWithoutPayment()
     {
-        Player.SkipToLastPlanet();
-        Player.SkipToStep(3);
+        Game.SkipToLastPlanet();
+        Game.SkipToStep(3);
         var launchGoal = Planet.Steps[DlgMovePlanet.kLaunchStep].Goal!;
         launchGoal.SetValue(launchGoal.TargetValue);
         var dialog = StartBuilding();

@@ -8,8 +8,8 @@ public sealed class GalaxyTravelTests : TravelTest
 
     public GalaxyTravelTests()
     {
-        Player.SkipToLastPlanet();
-        Player.SkipToStep(DlgMovePlanet.kLaunchStep);
+        Game.SkipToLastPlanet();
+        Game.SkipToStep(DlgMovePlanet.kLaunchStep);
         m_launchPrice = Planet.Row.SpaceshipPrice / 3;
         Player.AddGameMoney(null, m_launchPrice);
     }

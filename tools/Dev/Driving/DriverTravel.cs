@@ -13,25 +13,36 @@ public static class DriverTravel
     }
 
     /// <summary>Leaves the current planet's ship at that step, with its goal met.</summary>
-    public static void SkipToStep(this PlayerData player, int step)
+    public static void SkipToStep(this Driver game, int step)
     {
+        var player = App.Player;
         while (player.CurrentPlanet.CurrentAssemblyStep < step)
         {
             player.CurrentPlanet.AddAssemblyStep();
             player.AddSpaceShipAssemblyStep();
         }
         player.MeetGoal();
+        game.ExcuseVisit();
     }
 
-    public static void SkipToLastPlanet(this PlayerData player)
+    public static void SkipToLastPlanet(this Driver game)
     {
+        var player = App.Player;
         while (player.CurrentGalaxy.HasNotExplorePlanet())
         {
             player.AddNextPlanet();
             player.MoveToNextPlanet();
         }
         player.ResetSpaceShipAssemblyStep();
+        game.ExcuseVisit();
     }
+
+    /// <summary>
+    /// Has the server take the galaxy's next clear or escape at once, and pay it in full: the ships' waits that the
+    /// server holds a visit to have passed with the short cut.
+    /// </summary>
+    public static void ExcuseVisit(this Driver game) =>
+        Task.Run(() => game.Backend.ExcuseVisitAsync(App.Player.PlayerId)).Wait();
 
     /// <summary>Sets the player down without gold in a galaxy cleared so often that the visit has all its planets.</summary>
     public static void StrandIn(this Driver game, GalaxyData row)

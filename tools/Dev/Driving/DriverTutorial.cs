@@ -43,7 +43,7 @@ public static class DriverTutorial
     /// <summary>Skips the mining that is left on this planet, and opens the dialog from which the ship is launched.</summary>
     public static void SkipToLaunch(this Driver game)
     {
-        App.Player.SkipToStep(DlgMovePlanet.kLaunchStep);
+        game.SkipToStep(DlgMovePlanet.kLaunchStep);
         App.Player.AddGameMoney(game, App.Player.CurrentPlanet.Row.SpaceshipPrice);
         game.Tap("ShipButtons/Ship");
     }
@@ -98,7 +98,7 @@ public static class DriverTutorial
     {
         game.TapAll("CloseArea", "Explore");
         game.Wait(2);
-        App.Player.SkipToLastPlanet();
+        game.SkipToLastPlanet();
         game.Wait(2);
         game.SkipToLaunch();
         game.Tap("Launch");

@@ -40,8 +40,8 @@ sealed class Windfalls(Driver game, Random random, Errands errands, bool isRich)
         if (Player.CurrentGalaxy.HasNextPlanet())
             return Gold();
         if (random.Chance(0.3))
-            Player.SkipToLastPlanet();
-        Player.SkipToStep(DlgMovePlanet.kLaunchStep);
+            game.SkipToLastPlanet();
+        game.SkipToStep(DlgMovePlanet.kLaunchStep);
         errands.Begin("Ship|ShipReady Launch|LaunchDouble Go");
         return $"{Gold()}, {Goal()} and have the ship ready";
     }

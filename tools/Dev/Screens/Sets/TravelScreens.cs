@@ -30,7 +30,7 @@ sealed class TravelScreens : IScreenSet
         player.SubGameMoney(null, player.GameMoney);
         DlgMovePlanet.Show(null, null, null);
         studio.Shot("ship-goal", 1.6);
-        player.SkipToStep(2);
+        game.SkipToStep(2);
         Reopen();
         studio.Shot("ship-short-of-gold", 1.6);
         player.AddGameMoney(null, player.CurrentPlanet.Row.SpaceshipPrice);
@@ -43,10 +43,10 @@ sealed class TravelScreens : IScreenSet
         game.Tap("No");
         game.Clock.Advance(TimeSpan.FromSeconds(player.CurrentPlanet.GetCurrentAssemblyStep().Duration));
         studio.Shot("ship-part-ready", 1.2);
-        player.SkipToStep(DlgMovePlanet.kLaunchStep);
+        game.SkipToStep(DlgMovePlanet.kLaunchStep);
         Reopen();
         studio.Shot("ship-launch", 1.6);
-        player.SkipToLastPlanet();
+        game.SkipToLastPlanet();
         Reopen();
         studio.Shot("ship-last-planet");
         game.Tap("Close");
@@ -54,7 +54,7 @@ sealed class TravelScreens : IScreenSet
 
     static void Galaxies(Studio studio, Driver game, PlayerData player)
     {
-        player.SkipToStep(DlgMovePlanet.kLaunchStep);
+        game.SkipToStep(DlgMovePlanet.kLaunchStep);
         DlgMoveGalaxy.Show();
         studio.Shot("galaxy-cleared", 1);
         game.Tap("Window/Info");
