@@ -10,17 +10,20 @@ static class Bonuses
     {
         var player = await target.NewPlayer();
         var capsule = new { SpotTID = TypeID.DefaultSpot, PlanetTID = TypeID.DefaultPlanet };
-        (string Key, object? Data, int Most)[] claims =
+        var config = GameDefine.Read(ResourceFolder.Locate())!;
+        (string Key, object? Data, int Burst, double Interval)[] claims =
         [
-            ("ReqOpenTreasureRandomBox", capsule, 60),
-            ("ReqAddFeverCandyCount", null, 60),
-            ("ReqHireMiner", new { UseCash = 0 }, 200),
+            ("ReqOpenTreasureRandomBox", capsule, 60, 0.3 * config.TresureSpawnTimeMin),
+            ("ReqAddFeverCandyCount", null, 60, 0.3 * config.CandySpawnTimeMin),
+            ("ReqHireMiner", new { UseCash = 0 }, 200, 1),
         ];
-        foreach (var (key, data, most) in claims)
+        foreach (var (key, data, burst, interval) in claims)
         {
-            var taken = 0;
-            for (var count = 0; count < (isShort ? 2 : 5) * most; count++)
+            var (taken, start) = (0, target.Now);
+            for (var count = 0; count < (isShort ? 2 : 5) * burst; count++)
                 taken += (await player.Send(key, data)).Errors == null ? 1 : 0;
+            // A server on a real clock gives back one for each interval that the flood took.
+            var most = burst + (int)Math.Ceiling((target.Now - start).TotalSeconds / interval);
             findings.Expect(taken <= most, $"{taken} of {key} at once, more than {most}");
         }
 

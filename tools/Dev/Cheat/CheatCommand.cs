@@ -24,14 +24,15 @@ static class CheatCommand
 
     public static Command Create()
     {
-        var server = new Option<Uri?>("--server")
+        var server = new Option<string?>("--server")
         {
+            HelpName = "URL",
             Description =
                 "Attacks this server, with what any stranger can do there, instead of a fresh one of its own.",
         };
         var isShort = new Option<bool>("--short")
         {
-            Description = "Farms for an hour instead of a day, and tries less of each.",
+            Description = "Farms for an hour instead of two weeks, and tries less of each.",
         };
         var command = new Command("cheat", "Play as a hostile client, and report what it got that play would not.")
         {
@@ -39,8 +40,14 @@ static class CheatCommand
             isShort,
         };
         command.SetAction(parsed =>
-            RunAsync(parsed.GetValue(server), parsed.GetValue(isShort)).GetAwaiter().GetResult()
-        );
+        {
+            var address = parsed.GetValue(server) is { } text
+                ? Uri.TryCreate(text, UriKind.Absolute, out var uri)
+                    ? uri
+                    : throw new DriverFault($"No address: {text}")
+                : null;
+            return RunAsync(address, parsed.GetValue(isShort)).GetAwaiter().GetResult();
+        });
         return command;
     }
 

@@ -12,6 +12,8 @@ static class DoubleDuty
     const int kWorkplace = 111300;
     const int kProducer = 113100;
     const int kStation = 113400;
+    const int kMine = 112100;
+    const int kForge = 112300;
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
@@ -28,13 +30,17 @@ static class DoubleDuty
             await Build(target, ada, kWorkplace)
         );
         var (tavern, station) = (await Build(target, ada, kTavern), await Build(target, ada, kProducer, kStation));
+        var third = await Build(target, ada, kMine, kForge);
         var crew = new[] { await Hire(ada), await Hire(ada), await Hire(ada) };
 
         var offer = await ada.Do("ReqTavernQuestList_V2", new { BuildingUid = tavern, BuyType = 0 });
-        var quest = offer["TidList"]!
+        var quests = offer["TidList"]!
             .Values<int>()
             .Select(Target.Tables.Get<TavernQuestData>)
-            .First(row => row.ReqRaceTIDs is [] && row.ReqNumber <= 1);
+            .Where(row => row.ReqRaceTIDs is [])
+            .OrderBy(row => (row.ReqNumber, row.ReqStat))
+            .ToArray();
+        var quest = quests[0];
         await ada.Do("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = new[] { crew[0] } });
 
         findings.ExpectRefusal(
@@ -73,21 +79,18 @@ static class DoubleDuty
         findings.ExpectRefusal(
             await ada.Send(
                 "ReqAssignManagement",
-                new { BuildingAssigns = new[] { Staff(other, crew[2]), Staff(workplace, crew[1], crew[2]) } }
+                new { BuildingAssigns = new[] { Staff(other, crew[2]), Staff(third, crew[2]) } }
             ),
             "a creature in two buildings in one batch",
-            ErrorCode.Busy,
-            ErrorCode.RequirementNotMet
+            ErrorCode.Busy
         );
-        var secondQuest = offer["TidList"]!.Values<int>().First(tid => tid != quest.TID);
         findings.ExpectRefusal(
             await ada.Send(
                 "ReqStartQuest_V2",
-                new { TavernQuestTid = secondQuest, SelectedAlienUids = new[] { crew[1] } }
+                new { TavernQuestTid = quests[1].TID, SelectedAlienUids = new[] { crew[1], crew[2] } }
             ),
             "a worker sent on a quest",
-            ErrorCode.Busy,
-            ErrorCode.RequirementNotMet
+            ErrorCode.Busy
         );
 
         await ada.Do("ReqInviteFriend", new { PlayerId = bob.Id });
