@@ -47,6 +47,9 @@ public class ExplorationTests : TestBackend
     public async Task A_visit_lasts_as_long_as_its_ships_take_unless_cookies_cut_them_short()
     {
         var ada = await LogIn();
+        // A step that ends within the clock's allowance costs nothing, and saves no time.
+        for (var step = 0; step < 30; step++)
+            await ada.Do("ReqBuyAssemblyTime", new { FinishTime = Now + 4000 - step, CashPrice = 0 });
         await ada.Refused(ErrorCode.TooFast, "ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21200 });
         Assert.Equal(0, (await ada.Do("ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21100 })).Number("Rp"));
         Clock.Advance(Waits(2) - TimeSpan.FromSeconds(40));

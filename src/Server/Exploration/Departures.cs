@@ -41,14 +41,18 @@ static class Departures
         (call.Player.Today.DepartureWorth, call.Player.Today.DepartureLimit) = (0, 0);
     }
 
-    /// <summary>Counts a step of a ship that the player paid cookies to finish now.</summary>
-    public static void CreditBoughtTime(Call call, TimeSpan saved)
+    /// <summary>
+    /// Counts as waited the rest of a ship's step that the player paid to finish now: no more than the cookies paid
+    /// for, one a minute, nor than the longest step.
+    /// </summary>
+    public static void CreditBoughtTime(Call call, TimeSpan saved, int cookies)
     {
-        var credit =
-            saved < TimeSpan.Zero ? TimeSpan.Zero
-            : saved > LongestStep(call.Tables) ? LongestStep(call.Tables)
-            : saved;
-        call.Player.AssemblySecondsBought += (long)Math.Ceiling(credit.TotalSeconds);
+        var most =
+            TimeSpan.FromMinutes(cookies) < LongestStep(call.Tables)
+                ? TimeSpan.FromMinutes(cookies)
+                : LongestStep(call.Tables);
+        if (saved > TimeSpan.Zero)
+            call.Player.AssemblySecondsBought += (long)Math.Ceiling((saved < most ? saved : most).TotalSeconds);
     }
 
     /// <summary>The most that a clear of these planets pays: their points, with the player's known bonuses and the best that miners could add.</summary>

@@ -7,9 +7,8 @@ static class Travel
         var finishTime = call.Args.Long("FinishTime", max: call.Now.AddYears(1).ToEpoch());
         var isRepeat = finishTime == call.Player.LastAssemblyBought;
         var finish = UnixTime.ToDateTime(finishTime);
-        call.PayToEnd(isRepeat ? call.Now : finish, "CashPrice");
-        if (!isRepeat && finish > call.Now)
-            Departures.CreditBoughtTime(call, finish - call.Now);
+        var cookies = call.PayToEnd(isRepeat ? call.Now : finish, "CashPrice");
+        Departures.CreditBoughtTime(call, finish - call.Now, cookies);
         call.Player.LastAssemblyBought = finishTime;
     }
 

@@ -11,6 +11,12 @@ static class ClearFarm
     {
         var galaxies = Target.Tables.All<GalaxyData>();
         var farmer = await target.NewPlayer();
+        // Steps that end within the clock's allowance cost nothing, and must not count as waited.
+        for (var step = 0; step < (isShort ? 50 : 200); step++)
+        {
+            var finish = target.Now.ToUnixTimeMilliseconds() + 4000 - step;
+            await farmer.Send("ReqBuyAssemblyTime", new { FinishTime = finish, CashPrice = 0 });
+        }
         foreach (var galaxy in galaxies)
         {
             foreach (var claim in new[] { 0, 1, long.MaxValue })
