@@ -6,6 +6,8 @@ game_packages=(
   libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
 )
 test_packages=(xvfb xdotool)
+# For the server's tests and measurements on a shared database.
+service_packages=(postgresql redis-server)
 
 # Installs those of the given packages that Debian or Ubuntu lacks. Does nothing on other systems.
 install_missing() {

@@ -25,8 +25,26 @@ static class CommandLine
             DefaultValueFactory = _ => "http://127.0.0.1:5050",
         };
 
-        var serve = new Command("serve", "Host a server for several players.") { urls };
-        serve.SetAction(parsed => ServeCommand.Run(parsed.GetValue(dataDir), parsed.GetRequiredValue(urls)));
+        var database = new Option<string?>("--database")
+        {
+            Description = "Keep the world in this PostgreSQL database, which other servers may share.",
+            HelpName = "CONNECTION STRING",
+        };
+        var redis = new Option<string?>("--redis")
+        {
+            Description = "Pass pushes to the other servers of the world through this Redis server.",
+            HelpName = "HOST:PORT",
+        };
+
+        var serve = new Command("serve", "Host a server for several players.") { urls, database, redis };
+        serve.SetAction(parsed =>
+            ServeCommand.Run(
+                parsed.GetValue(dataDir),
+                parsed.GetRequiredValue(urls),
+                parsed.GetValue(database),
+                parsed.GetValue(redis)
+            )
+        );
         var play = new RootCommand("Velquin, an idle space-mining game.") { dataDir, server, scene, serve };
         play.SetAction(parsed =>
             PlayCommand.Run(

@@ -5,7 +5,7 @@ namespace Velquin.Desktop;
 /// <summary>Hosts the backend alone, until the process is interrupted or told to end.</summary>
 static class ServeCommand
 {
-    public static int Run(string? dataDir, string urls)
+    public static int Run(string? dataDir, string urls, string? database, string? redis)
     {
         using var folder = DataFolder.Open(dataDir, "Velquin Server");
         using var stopped = new ManualResetEventSlim();
@@ -15,10 +15,12 @@ static class ServeCommand
             DataFolder = folder.Path,
             Urls = urls,
             LimitsAccountsPerAddress = true,
+            Database = database,
+            Redis = redis,
             Log = Console.Error.WriteLine,
         };
         using var host = BackendHost.StartAsync(options).GetAwaiter().GetResult();
-        Console.WriteLine($"Serving {folder.Path} on {host.Address}");
+        Console.WriteLine($"Serving {(database == null ? folder.Path : "a shared world")} on {host.Address}");
         stopped.Wait();
         return 0;
     }

@@ -60,6 +60,8 @@ public class BadInputTests : TestBackend
             (ErrorCode.BadRequest, "ReqMiniGameStart", new { GameType = "Labor", PriceType = 0 }),
             (ErrorCode.BadRequest, "ReqSavePlaySnapshot", new { Snapshot = "text" }),
             (ErrorCode.NotFound, "ReqInviteFriend", new { PlayerId = "' OR 1=1 --" }),
+            // PostgreSQL cannot store it.
+            (ErrorCode.BadRequest, "ReqInviteFriend", new { PlayerId = "a\0b" }),
             (ErrorCode.NotAllowed, "ReqUpdateDataContext", new { json = "{}" }),
         ];
         foreach (var (code, key, data) in cases)

@@ -101,14 +101,15 @@ public class ConcurrencyTests : TestBackend
     [Fact]
     public async Task A_failed_transaction_is_undone_without_those_that_share_its_commit()
     {
-        using var database = Database.Open(Path.Combine(Folder, "alone"));
+        using var alone = new TestDatabase(Path.Combine(Folder, "alone"));
+        using var database = alone.Open();
         using var allQueued = new ManualResetEventSlim();
         var holdUp = database.TransactAsync(() => allQueued.Wait(TimeSpan.FromSeconds(30)));
         Task<int> Insert(string id, bool fails) =>
             database.TransactAsync(() =>
             {
                 var rows = database.Execute(
-                    $"INSERT INTO players (id, name, last_login, is_computer) VALUES ({id}, '', 0, 0)"
+                    $"INSERT INTO players (id, name, last_login, is_computer) VALUES ({id}, '', 0, FALSE)"
                 );
                 return fails ? throw new InvalidOperationException() : rows;
             });
@@ -118,7 +119,12 @@ public class ConcurrencyTests : TestBackend
 
         await Task.WhenAll(holdUp, before, after);
         await Assert.ThrowsAsync<InvalidOperationException>(() => failed);
-        Assert.Equal("a,c", await database.TransactAsync(() => database.Text($"SELECT group_concat(id) FROM players")));
+        Assert.Equal(
+            ["a", "c"],
+            await database.TransactAsync(() =>
+                database.Rows($"SELECT id FROM players ORDER BY id", row => row.GetString(0))
+            )
+        );
     }
 
     async Task<int> Successes(Client player, string key, object? data = null, string? requestId = null)

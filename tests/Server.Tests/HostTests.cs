@@ -8,13 +8,11 @@ public class HostTests : TestBackend
 {
     string DatabasePath => Path.Combine(Folder, Database.kFileName);
 
-    [Theory]
-    [InlineData("garbage", "is damaged")]
-    [InlineData("cut short", "is damaged")]
-    [InlineData("one page lost", "is damaged")]
-    [InlineData("PRAGMA user_version = 99", "newer version")]
-    [InlineData("PRAGMA user_version = 0", "another program")]
-    public async Task An_unusable_database_is_reported_in_one_line_and_left_alone(string harm, string reason)
+    [SqliteTheory]
+    [InlineData("garbage")]
+    [InlineData("cut short")]
+    [InlineData("one page lost")]
+    public async Task A_damaged_file_is_reported_in_one_line_and_left_alone(string harm)
     {
         await LogIn();
         await Stop();
@@ -23,12 +21,50 @@ public class HostTests : TestBackend
 
         var error = await Assert.ThrowsAsync<BackendStartException>(Start);
 
-        Assert.Contains(reason, error.Message);
+        Assert.Contains("is damaged", error.Message);
         Assert.DoesNotContain('\n', error.Message);
         Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
     }
 
+    [Theory]
+    [InlineData("newer", "newer version")]
+    [InlineData("foreign", "another program")]
+    public async Task A_database_of_another_version_or_program_is_reported_and_left_alone(string harm, string reason)
+    {
+        await LogIn();
+        await Stop();
+        Storage.Run(
+            (harm, TestDatabase.IsPostgres) switch
+            {
+                ("newer", false) => "PRAGMA user_version = 99",
+                ("newer", true) => "UPDATE world SET version = 99",
+                (_, false) => "PRAGMA user_version = 0",
+                (_, true) => "DROP TABLE world",
+            }
+        );
+        var before = Storage.Dump();
+
+        var error = await Assert.ThrowsAsync<BackendStartException>(Start);
+
+        Assert.Contains(reason, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal(before, Storage.Dump());
+    }
+
     [Fact]
+    public async Task Servers_that_start_at_once_make_the_tables_once()
+    {
+        await Stop();
+        using var empty = new TestDatabase(Path.Combine(Folder, "empty"));
+
+        var databases = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(empty.Open)));
+
+        Assert.Single(databases.Select(database => database.WorldId).Distinct());
+        foreach (var database in databases)
+            database.Dispose();
+    }
+
+    [SqliteFact]
     public async Task A_database_of_the_first_version_keeps_its_players_and_names_and_drops_unowned_pictures()
     {
         await Stop();
@@ -72,7 +108,7 @@ public class HostTests : TestBackend
         using var upgraded = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         upgraded.Open();
         string Read(string sql) => $"{new SqliteCommand(sql, upgraded).ExecuteScalar()}";
-        Assert.Equal("2", Read("PRAGMA user_version"));
+        Assert.Equal($"{Schema.Version}", Read("PRAGMA user_version"));
         Assert.Equal(
             "a1 ada, p1 red, w1 ",
             Read(
@@ -92,6 +128,16 @@ public class HostTests : TestBackend
             "cannot listen",
             (await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(second))).Message
         );
+    }
+
+    [Fact]
+    public async Task Redis_that_cannot_serve_stops_the_start()
+    {
+        var other = Options with { DataFolder = Path.Combine(Folder, "second"), Redis = "127.0.0.1:1" };
+
+        var error = await Assert.ThrowsAsync<BackendStartException>(() => BackendHost.StartAsync(other));
+
+        Assert.Contains(TestDatabase.IsPostgres ? "cannot be reached" : "share a PostgreSQL database", error.Message);
     }
 
     [Fact]
@@ -143,25 +189,11 @@ public class HostTests : TestBackend
         Assert.Contains("VersoinInfo", (await Assert.ThrowsAsync<BackendStartException>(Start)).Message);
     }
 
-    void WriteSettings(object settings)
-    {
-        var path = Path.Combine(Folder, "backend-settings.json");
-        File.WriteAllText(path + ".new", Wire.Write(settings));
-        File.Move(path + ".new", path, overwrite: true);
-    }
-
     void Harm(string harm)
     {
         const int kPage = 4096;
         var bytes = File.ReadAllBytes(DatabasePath);
-        if (harm.StartsWith("PRAGMA"))
-        {
-            using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-            connection.Open();
-            using var command = new SqliteCommand(harm, connection);
-            command.ExecuteNonQuery();
-        }
-        else if (harm == "cut short")
+        if (harm == "cut short")
             File.WriteAllBytes(DatabasePath, bytes[..(3 * kPage)]);
         else
         {

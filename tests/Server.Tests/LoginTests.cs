@@ -82,7 +82,7 @@ public class LoginTests : TestBackend
         var before = await ada.State();
 
         await Stop();
-        var stored = Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(Folder, Database.kFileName)));
+        var stored = Storage.Dump();
         Assert.DoesNotContain(ada.Token, stored);
         Assert.DoesNotContain("Ada.....", stored);
         await Start();

@@ -58,14 +58,16 @@ sealed class Logins(World world, Connections connections)
         });
     }
 
-    public Task<Answer> ResumeAsync(Connection connection, Arguments args) =>
-        world.Database.TransactAsync(() =>
-        {
-            connection.Session = Find(args.Text("AuthToken"));
-            // The settings may have changed while the client was away.
-            var version = world.Settings.VersionInfo.ToldTo(connection.Session.PlayerId);
-            return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version)] };
-        });
+    /// <summary>Takes up a session again, on this server or another that shares its database.</summary>
+    public async Task<Answer> ResumeAsync(Connection connection, Arguments args)
+    {
+        var token = args.Text("AuthToken");
+        var session = await world.Database.TransactAsync(() => Find(token));
+        await connections.BindAsync(connection, session);
+        // The settings may have changed while the client was away.
+        var version = world.Settings.VersionInfo.ToldTo(session.PlayerId);
+        return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version)] };
+    }
 
     public Session Find(string authToken)
     {
@@ -75,7 +77,8 @@ sealed class Logins(World world, Connections connections)
 
     public bool IsValid(Session session) => Accounts.FindByToken(session.TokenHash) != null;
 
-    static string Hash(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     async Task<Answer> LogInAsync(Connection connection, Func<string> identify)
     {
@@ -93,9 +96,9 @@ sealed class Logins(World world, Connections connections)
             return (new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile))), endedHash);
         });
 
-        connection.Session = new Session(login.UserId, Hash(token));
-        var ended = new Push(PushKind.SessionTerminated, Json.Of(new { AuthToken = "0" }));
-        connections.Push(session => session.TokenHash == endedHash ? ended : null);
+        await connections.BindAsync(connection, new Session(login.UserId, Hash(token)));
+        if (endedHash != null)
+            connections.Push(endedHash, new Push(PushKind.SessionTerminated, Json.Of(new { AuthToken = "0" })));
         return new Answer { Data = Json.Of(login) };
     }
 

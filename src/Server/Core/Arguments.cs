@@ -38,6 +38,9 @@ sealed class Arguments(JObject data)
 
     JArray List(string name) => data[name] is JArray { Count: <= kMaxListLength } list ? list : throw Bad(name);
 
+    /// <summary>Text that every engine can store: PostgreSQL takes no NUL character.</summary>
     static string AsText(JToken? token, string name) =>
-        token is JValue { Value: string { Length: <= kMaxTextLength } text } ? text : throw Bad(name);
+        token is JValue { Value: string { Length: <= kMaxTextLength } text } && !text.Contains('\0')
+            ? text
+            : throw Bad(name);
 }

@@ -41,6 +41,9 @@ sealed class Call
     public Uri? Origin { get; init; }
     public List<Push> Pushes { get; } = [];
 
+    /// <summary>Pushes to other players' sessions, which leave once the transaction has committed.</summary>
+    public List<(string TokenHash, Push Push)> PushesToOthers { get; } = [];
+
     public TableSet Tables => World.Tables;
     public GameDefine Config => World.Config;
     public Random Random => World.Random;
@@ -59,6 +62,13 @@ sealed class Call
         new Guid(SHA256.HashData(Encoding.UTF8.GetBytes($"{PlayerId}/{++Player.UidsMade}"))[..16]).ToString();
 
     public void Push(string messageId, object body) => Pushes.Add(Json.Message(messageId, body));
+
+    /// <summary>Tells another player, if they have a session, wherever they are connected.</summary>
+    public void PushTo(string playerId, string messageId, object body)
+    {
+        if (World.Accounts.TokenHashOf(playerId) is { } tokenHash)
+            PushesToOthers.Add((tokenHash, Json.Message(messageId, body)));
+    }
 
     /// <summary>Adds to a statistic, for good and for today.</summary>
     public void Count(string statistic, int amount = 1)

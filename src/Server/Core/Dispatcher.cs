@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Velquin.Server;
 
 /// <summary>Turns each request into its answer: one transaction, on disk before the answer leaves.</summary>
-sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
+sealed class Dispatcher(World world, Logins logins, Connections connections, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
 
@@ -58,11 +58,12 @@ sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
         var keptId = operation.IsSafeToRepeat ? null : requestId;
         try
         {
-            return await world.Database.TransactAsync(() =>
+            var (answer, pushesToOthers) = await world.Database.TransactAsync(() =>
             {
                 var session = Authorise(connection, operation);
+                // Its pushes to others left with the first answer.
                 if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
-                    return first;
+                    return (first, new List<(string TokenHash, Push Push)>());
 
                 var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
                 var data = Json.Of(operation.Run(call));
@@ -72,8 +73,11 @@ sealed class Dispatcher(World world, Logins logins, ILogger<Dispatcher> log)
                 var answer = new Answer { Data = data, Pushes = call.Pushes };
                 if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, answer, call.Now))
                     throw new AnsweredElsewhere();
-                return answer;
+                return (answer, call.PushesToOthers);
             });
+            foreach (var (tokenHash, push) in pushesToOthers)
+                connections.Push(tokenHash, push);
+            return answer;
         }
         catch (AnsweredElsewhere)
         {

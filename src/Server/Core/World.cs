@@ -3,6 +3,8 @@ namespace Velquin.Server;
 /// <summary>What all requests to one backend share. The stores and <see cref="Random"/> are for use inside a transaction.</summary>
 sealed class World
 {
+    readonly ThreadLocal<Random> m_random;
+
     public World(BackendOptions options)
     {
         Options = options;
@@ -11,15 +13,25 @@ sealed class World
         Config = GameDefine.Read(ResourcesFolder)
             ?? throw new BackendStartException($"There are no game tables in {ResourcesFolder}.");
         Settings = BackendSettings.Load(SettingsPath, Tables);
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        // Transactions may run on several threads at once. The first thread draws from the seed itself.
+        var seeds = new Random(options.Seed ?? 0);
+        var threads = 0;
+        m_random = new ThreadLocal<Random>(() =>
+        {
+            if (options.Seed is not { } seed)
+                return new Random();
+            lock (seeds)
+                return new Random(threads++ == 0 ? seed : seeds.Next());
+        });
 
-        Database = Database.Open(options.DataFolder);
+        Database = Database.Open(options);
         Accounts = new AccountStore(Database);
         Friends = new FriendStore(Database);
         Scores = new ScoreStore(Database);
         Files = new FileStore(Database);
         Answers = new AnswerStore(Database);
         Addresses = new AddressStore(Database);
+        SharedSettings = new SettingsStore(Database);
     }
 
     public BackendOptions Options { get; }
@@ -28,7 +40,9 @@ sealed class World
     public GameDefine Config { get; }
     public BackendSettings Settings { get; set; }
     public string SettingsPath => Path.Combine(Options.DataFolder, BackendSettings.kFileName);
-    public Random Random { get; }
+
+    /// <summary>This thread's. A seeded backend on SQLite, which runs all work on one thread, repeats its draws.</summary>
+    public Random Random => m_random.Value!;
 
     public Database Database { get; }
     public AccountStore Accounts { get; }
@@ -37,6 +51,7 @@ sealed class World
     public FileStore Files { get; }
     public AnswerStore Answers { get; }
     public AddressStore Addresses { get; }
+    public SettingsStore SharedSettings { get; }
 
     /// <summary>In whole milliseconds, as times are stored.</summary>
     public DateTime Now => DateTime.UnixEpoch.AddMilliseconds(Options.Time.GetUtcNow().ToUnixTimeMilliseconds());

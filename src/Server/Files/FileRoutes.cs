@@ -47,23 +47,19 @@ static partial class FileRoutes
     static async Task UploadAsync(HttpContext http)
     {
         var id = IdOf(http);
-        var uploader = "";
         var answer = await ReceiveAsync(http, "file", (world, playerId, _, png) =>
         {
             var isAvatar = world.Files.TryFill(id, playerId, png, world.Settings.FileStorageBytes);
             Refusal.Unless(isAvatar != null, ErrorCode.NotFound);
             if (isAvatar == true)
                 world.Accounts.SetPicture(playerId, id);
-            uploader = playerId;
             return new { UploadId = id };
         });
 
+        // The token is that of the uploader's session, which the upload has just shown to be valid.
         if (answer.Data is { } data)
-        {
-            var push = new Push(PushKind.UploadComplete, data);
             http.RequestServices.GetRequiredService<Connections>()
-                .Push(session => session.PlayerId == uploader ? push : null);
-        }
+                .Push(Logins.Hash(TokenOf(http)), new Push(PushKind.UploadComplete, data));
         await ReplyAsync(
             http,
             answer.Errors == null ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest,
@@ -101,7 +97,7 @@ static partial class FileRoutes
     {
         var world = http.RequestServices.GetRequiredService<World>();
         var dispatcher = http.RequestServices.GetRequiredService<Dispatcher>();
-        var token = http.Request.Headers[Wire.kTokenHeader].ToString();
+        var token = TokenOf(http);
 
         // A stranger's file is not even read.
         if (await dispatcher.AnswerAsync(token, _ => new { }) is { Errors: not null } refused)
@@ -137,6 +133,8 @@ static partial class FileRoutes
             throw new Refusal(isTooLarge ? ErrorCode.TooLarge : ErrorCode.BadRequest);
         }
     }
+
+    static string TokenOf(HttpContext http) => http.Request.Headers[Wire.kTokenHeader].ToString();
 
     static string IdOf(HttpContext http) => (string)http.Request.RouteValues["id"]!;
 

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using StackExchange.Redis;
 
 namespace Velquin.Server;
 
@@ -14,10 +15,12 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
 {
     readonly WebApplication m_app;
     readonly World m_world;
+    readonly IConnectionMultiplexer? m_redis;
 
-    BackendHost(BackendOptions options, World world)
+    BackendHost(BackendOptions options, World world, IConnectionMultiplexer? redis)
     {
         m_world = world;
+        m_redis = redis;
 
         // The empty builder reads no environment, watches no files and logs nowhere: it starts several times faster.
         var builder = WebApplication.CreateEmptyBuilder(
@@ -32,7 +35,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
         builder.Services.AddHostedService<SettingsWatcher>();
         // Well above the longest request, so that one that is too long can still be answered.
-        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
+        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
+        if (redis != null)
+            signalR.AddStackExchangeRedis(backplane => backplane.ConnectionFactory = _ => Task.FromResult(redis));
 
         m_app = builder.Build();
         // With no proxy named, the middleware would believe every peer.
@@ -60,7 +65,26 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <exception cref="BackendStartException">The database, the settings or an address cannot be used.</exception>
     public static async Task<BackendHost> StartAsync(BackendOptions options)
     {
-        var host = new BackendHost(options, new World(options));
+        if (options.Redis != null && options.Database == null)
+            throw new BackendStartException("Only servers that share a PostgreSQL database need Redis.");
+        var world = new World(options);
+        IConnectionMultiplexer? redis = null;
+        try
+        {
+            if (options.Redis != null)
+            {
+                var redisOptions = ConfigurationOptions.Parse(options.Redis);
+                // Worlds that share a Redis server stay apart.
+                redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
+                redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
+            }
+        }
+        catch (Exception error) when (error is RedisException or ArgumentException)
+        {
+            world.Database.Dispose();
+            throw new BackendStartException($"Redis at {options.Redis} cannot be reached: {error.Message}", error);
+        }
+        var host = new BackendHost(options, world, redis);
         try
         {
             await host.m_app.StartAsync().ConfigureAwait(false);
@@ -111,19 +135,27 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
         await m_app.StopAsync(patience.Token).ConfigureAwait(false);
         await m_app.DisposeAsync().ConfigureAwait(false);
+        if (m_redis != null)
+            await m_redis.DisposeAsync().ConfigureAwait(false);
         m_world.Database.Dispose();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    Task ChangeAsync(string playerId, Action<Call> change) =>
-        Task.Run(() =>
+    /// <summary>Changes a player as a request of theirs would, and pushes to them what it would have answered.</summary>
+    async Task ChangeAsync(string playerId, Action<Call> change)
+    {
+        var (tokenHash, pushes) = await Task.Run(() =>
             m_world.Database.TransactAsync(() =>
             {
                 var call = new Call(m_world, m_world.Accounts.Get(playerId).Id);
                 change(call);
                 call.Save();
-                return call;
+                return (m_world.Accounts.TokenHashOf(playerId), call.Pushes);
             })
         );
+        if (tokenHash != null)
+            foreach (var push in pushes)
+                m_app.Services.GetRequiredService<Connections>().Push(tokenHash, push);
+    }
 }

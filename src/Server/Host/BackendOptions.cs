@@ -4,8 +4,17 @@ namespace Velquin.Server;
 
 public sealed record BackendOptions
 {
-    /// <summary>Holds the database and, if there is one, the settings file. Made when missing.</summary>
+    /// <summary>Holds the SQLite database and, if there is one, the settings file. Made when missing.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>
+    /// A PostgreSQL connection string, for a world that several servers share; null for SQLite in the data folder.
+    /// It may hold a password, and is never shown.
+    /// </summary>
+    public string? Database { get; init; }
+
+    /// <summary>"HOST:PORT" of the Redis server through which servers that share a database pass pushes on.</summary>
+    public string? Redis { get; init; }
 
     /// <summary>Holds the tables and pages. Null for the folder that the content build fills.</summary>
     public string? ResourcesFolder { get; init; }

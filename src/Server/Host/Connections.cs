@@ -3,7 +3,10 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Velquin.Server;
 
-/// <summary>The clients that are connected now.</summary>
+/// <summary>
+/// The clients connected to this server, and pushes to sessions wherever they are connected. Servers that share a
+/// database pass those on to each other through Redis.
+/// </summary>
 sealed class Connections(IHubContext<BackendHub> hub)
 {
     readonly ConcurrentDictionary<string, Connection> m_connections = [];
@@ -14,12 +17,28 @@ sealed class Connections(IHubContext<BackendHub> hub)
 
     public void Remove(string id) => m_connections.TryRemove(id, out _);
 
-    /// <summary>Pushes to each logged-in client what <paramref name="choose"/> gives for it, if anything.</summary>
-    public void Push(Func<Session, Push?> choose)
+    /// <summary>Makes the connection one of the session's, which pushes to the session reach from now on.</summary>
+    public async Task BindAsync(Connection connection, Session session)
+    {
+        if (connection.Session is { } earlier && earlier.TokenHash != session.TokenHash)
+            await hub.Groups.RemoveFromGroupAsync(connection.Id, GroupOf(earlier.TokenHash));
+        connection.Session = session;
+        await hub.Groups.AddToGroupAsync(connection.Id, GroupOf(session.TokenHash));
+    }
+
+    /// <summary>Pushes to the connections of a session, on whichever server they are.</summary>
+    public void Push(string tokenHash, Push push) =>
+        // Not awaited: a push to a lost client is simply dropped, and the request that caused it has its answer.
+        _ = hub.Clients.Group(GroupOf(tokenHash)).SendAsync(Wire.kPushMethod, Wire.Write(push));
+
+    /// <summary>Pushes to each client logged in here what <paramref name="choose"/> gives for it, if anything.</summary>
+    public void PushToEach(Func<Session, Push?> choose)
     {
         foreach (var connection in m_connections.Values)
             if (connection.Session is { } session && choose(session) is { } push)
-                // Not awaited: one stalled client must hold up nobody else, and a push to a lost one is simply dropped.
+                // Not awaited: one stalled client must hold up nobody else.
                 _ = hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
     }
+
+    static string GroupOf(string tokenHash) => $"session {tokenHash}";
 }

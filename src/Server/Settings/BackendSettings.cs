@@ -17,8 +17,26 @@ sealed class BackendSettings
 
     public long FileStorageBytes => FileStorageMegabytes * 1024L * 1024;
 
+    /// <summary>The JSON that these were read from.</summary>
+    [JsonIgnore]
+    public string Text { get; private set; } = "{}";
+
     /// <exception cref="BackendStartException">The file cannot be read, or holds a mistake.</exception>
     public static BackendSettings Load(string path, TableSet tables)
+    {
+        try
+        {
+            return Parse(File.Exists(path) ? File.ReadAllText(path) : "{}", path, tables);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new BackendStartException($"The settings in {path} cannot be read: {error.Message}", error);
+        }
+    }
+
+    /// <param name="source">Where the text comes from, for the message of a mistake.</param>
+    /// <exception cref="BackendStartException">The text holds a mistake.</exception>
+    public static BackendSettings Parse(string text, string source, TableSet tables)
     {
         try
         {
@@ -38,15 +56,15 @@ sealed class BackendSettings
                     DateParseHandling = DateParseHandling.None,
                 }
             );
-            using var reader = new JsonTextReader(new StringReader(File.Exists(path) ? File.ReadAllText(path) : "{}"));
+            using var reader = new JsonTextReader(new StringReader(text));
             var settings = strict.Deserialize<BackendSettings>(reader) ?? new();
             FillDefaults(settings.PropertySet, tables);
+            settings.Text = text;
             return settings;
         }
-        catch (Exception error)
-            when (error is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is JsonException or FormatException)
         {
-            throw new BackendStartException($"The settings in {path} cannot be read: {error.Message}", error);
+            throw new BackendStartException($"The settings in {source} cannot be read: {error.Message}", error);
         }
     }
 

@@ -5,12 +5,7 @@ static class Friends
     const int kMaxInvitations = 50;
     const int kSuggestions = 12;
 
-    public static GSPlayerFriend Lists(Call call) =>
-        new()
-        {
-            Friends = Describe(call, call.World.Friends.FriendsOf(call.PlayerId)),
-            AcceptWaits = Describe(call, call.World.Friends.InvitersOf(call.PlayerId)),
-        };
+    public static GSPlayerFriend Lists(Call call) => ListsOf(call, call.PlayerId);
 
     public static GSPlayerFriend Invite(Call call)
     {
@@ -25,6 +20,7 @@ static class Friends
         Refusal.Unless(HasRoom(call, call.PlayerId, call.Player), ErrorCode.FriendListFull);
         store.Invite(call.PlayerId, other.Id);
         Refusal.Unless(store.InvitersOf(other.Id).Count <= kMaxInvitations, ErrorCode.OtherFriendListFull);
+        call.PushTo(other.Id, MessageId.kFriendInvitation, ListsOf(call, other.Id));
         return Lists(call);
     }
 
@@ -57,9 +53,20 @@ static class Friends
             Invitables = Describe(call, call.World.Friends.StrangersTo(call.PlayerId, kSuggestions)),
         };
 
-    public static GSFriend[] Describe(Call call, IEnumerable<string> playerIds)
+    public static GSFriend[] Describe(Call call, IEnumerable<string> playerIds) =>
+        Describe(call, playerIds, call.PlayerId);
+
+    /// <summary>The lists as a player sees them, who may be another than the caller.</summary>
+    static GSPlayerFriend ListsOf(Call call, string playerId) =>
+        new()
+        {
+            Friends = Describe(call, call.World.Friends.FriendsOf(playerId), playerId),
+            AcceptWaits = Describe(call, call.World.Friends.InvitersOf(playerId), playerId),
+        };
+
+    static GSFriend[] Describe(Call call, IEnumerable<string> playerIds, string viewerId)
     {
-        var friends = call.World.Friends.FriendsOf(call.PlayerId);
+        var friends = call.World.Friends.FriendsOf(viewerId);
         return
         [
             .. playerIds

@@ -63,15 +63,22 @@ sealed class AccountStore(Database db)
                 ?? throw new Refusal(ErrorCode.NotFound)
         );
 
-    public void WriteState(string id, string json) =>
-        db.Execute(
-            $"INSERT INTO states VALUES ({id}, {json}) ON CONFLICT (player_id) DO UPDATE SET json = excluded.json"
-        );
+    /// <summary>
+    /// Changes the row if there is one, and only then adds it: an insert looks at its neighbours in the index too, which
+    /// would make every transaction of a shared database seem to depend on every other.
+    /// </summary>
+    public void WriteState(string id, string json)
+    {
+        if (db.Execute($"UPDATE states SET json = {json} WHERE player_id = {id}") == 0)
+            db.Execute($"INSERT INTO states VALUES ({id}, {json})");
+    }
 
     public string? ReadSnapshot(string id) => db.Text($"SELECT json FROM snapshots WHERE player_id = {id}");
 
-    public void WriteSnapshot(string id, string json) =>
-        db.Execute(
-            $"INSERT INTO snapshots VALUES ({id}, {json}) ON CONFLICT (player_id) DO UPDATE SET json = excluded.json"
-        );
+    /// <summary>Written as <see cref="WriteState"/> is.</summary>
+    public void WriteSnapshot(string id, string json)
+    {
+        if (db.Execute($"UPDATE snapshots SET json = {json} WHERE player_id = {id}") == 0)
+            db.Execute($"INSERT INTO snapshots VALUES ({id}, {json})");
+    }
 }

@@ -1,157 +1,56 @@
 using System.Data.Common;
-using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Velquin.Server;
 
 /// <summary>
-/// The SQLite file. Work runs one transaction at a time, and is on disk when <see cref="TransactAsync"/> returns.
-/// Statements are interpolated strings whose holes become parameters, never text.
+/// Where the world is kept: SQLite in the data folder, or a PostgreSQL database that several servers share. Work is on
+/// disk when <see cref="TransactAsync"/> returns. Statements are interpolated strings whose holes become parameters,
+/// never text, written once in SQL that both engines understand.
 /// </summary>
-public sealed class Database : IDisposable
+public abstract class Database : IDisposable
 {
+    /// <summary>The SQLite file in the data folder, and how it is opened.</summary>
     public const string kFileName = "backend.db";
     public const string kSettings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;";
 
-    readonly SqliteConnection m_connection;
-    readonly Dictionary<string, SqliteCommand> m_commands = [];
-    readonly TransactionQueue m_transactions;
+    /// <summary>Opens the database that the options name, and brings its tables up to this version.</summary>
+    /// <exception cref="BackendStartException">It cannot be reached or used. It has been left as it was.</exception>
+    public static Database Open(BackendOptions options) =>
+        options.Database is { } connectionString
+            ? PostgresDatabase.Open(connectionString)
+            : SqliteDatabase.Open(options.DataFolder);
 
-    Database(string path, SqliteOpenMode mode)
-    {
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            Pooling = false,
-        };
-        m_connection = new SqliteConnection(settings.ToString());
-        m_connection.Open();
-        m_transactions = new TransactionQueue(this);
-    }
-
-    /// <summary>Opens the database of a data folder, making it if there is none.</summary>
-    /// <exception cref="BackendStartException">The file cannot be used. It has been left as it was.</exception>
-    public static Database Open(string folder)
-    {
-        var path = Path.Combine(folder, kFileName);
-        Database? database = null;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var version = File.Exists(path) ? VersionOf(path) : 0;
-            database = new Database(path, SqliteOpenMode.ReadWriteCreate);
-            database.RunScript(kSettings);
-            if (version < Schema.Version)
-                database.Upgrade(version);
-            return database;
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            database?.Dispose();
-            var isDamaged =
-                error is SqliteException
-                {
-                    SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB
-                };
-            throw isDamaged
-                ? Unusable(path, "is damaged")
-                : new BackendStartException($"The database {path} cannot be opened: {error.Message}", error);
-        }
-    }
-
-    internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
-
-    /// <summary>Commits what <paramref name="work"/> does, or nothing of it when it throws.</summary>
-    public async Task<T> TransactAsync<T>(Func<T> work)
-    {
-        T result = default!;
-        await m_transactions.RunAsync(() => result = work());
-        return result;
-    }
+    /// <summary>
+    /// Commits what <paramref name="work"/> does, or nothing of it when it throws. Work may be run more than once when
+    /// it conflicts with another's, so it must change nothing outside the database.
+    /// </summary>
+    public abstract Task<T> TransactAsync<T>(Func<T> work);
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
+    public int Execute(FormattableString sql) => Command(sql).ExecuteNonQuery();
 
-    /// <returns>The first column of the first row; 0 when there is none.</returns>
-    public long Number(FormattableString sql) => Prepare(sql).ExecuteScalar() as long? ?? 0;
+    /// <returns>The first column of the first row, a number or a flag; 0 when there is none.</returns>
+    public long Number(FormattableString sql) =>
+        Command(sql).ExecuteScalar() is { } value and not DBNull ? Convert.ToInt64(value) : 0;
 
-    public string? Text(FormattableString sql) => Prepare(sql).ExecuteScalar() as string;
+    public string? Text(FormattableString sql) => Command(sql).ExecuteScalar() as string;
 
-    public byte[]? Bytes(FormattableString sql) => Prepare(sql).ExecuteScalar() as byte[];
+    public byte[]? Bytes(FormattableString sql) => Command(sql).ExecuteScalar() as byte[];
 
     public List<T> Rows<T>(FormattableString sql, Func<DbDataReader, T> read)
     {
-        using var reader = Prepare(sql).ExecuteReader();
+        using var reader = Command(sql).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(reader));
         return rows;
     }
 
-    public void Dispose()
-    {
-        m_transactions.Dispose();
-        foreach (var command in m_commands.Values)
-            command.Dispose();
-        m_connection.Dispose();
-    }
+    /// <summary>The same for every server that opens this database, however it reaches it.</summary>
+    public abstract string WorldId { get; protected set; }
 
-    /// <summary>Examines an existing file without writing to it, and throws unless it is blank or a sound one of ours.</summary>
-    /// <returns>The version of its tables, 0 for a blank file.</returns>
-    static int VersionOf(string path)
-    {
-        using var file = new Database(path, SqliteOpenMode.ReadOnly);
-        var version = (int)file.Number($"PRAGMA user_version");
-        if (version > Schema.Version)
-            throw Unusable(path, $"was made by a newer version of the game (format {version}, not {Schema.Version})");
-        if (file.Text($"PRAGMA quick_check(1)") != "ok")
-            throw Unusable(path, "is damaged");
-        if (version == 0 && file.Number($"SELECT count(*) FROM sqlite_schema") > 0)
-            throw Unusable(path, "belongs to another program");
-        return version;
-    }
+    public abstract void Dispose();
 
-    /// <summary>Runs the steps from <paramref name="version"/> on, all or none of them.</summary>
-    void Upgrade(int version)
-    {
-        RunScript("BEGIN IMMEDIATE");
-        try
-        {
-            foreach (var step in Schema.kSteps[version..])
-            {
-                RunScript(step.Sql);
-                step.Migrate?.Invoke(this);
-            }
-            RunScript($"PRAGMA user_version = {Schema.Version}; COMMIT");
-        }
-        finally
-        {
-            if (IsInTransaction)
-                RunScript("ROLLBACK");
-        }
-    }
-
-    static BackendStartException Unusable(string path, string reason) =>
-        new($"The database {path} {reason}; it was left untouched.");
-
-    void RunScript(string sql)
-    {
-        using var command = new SqliteCommand(sql, m_connection);
-        command.ExecuteNonQuery();
-    }
-
-    SqliteCommand Prepare(FormattableString sql)
-    {
-        if (!m_commands.TryGetValue(sql.Format, out var command))
-        {
-            var names = Enumerable.Range(0, sql.ArgumentCount).Select(index => $"$p{index}").ToArray();
-            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, names), m_connection);
-            command.Parameters.AddRange(names.Select(name => new SqliteParameter(name, null)));
-            m_commands[sql.Format] = command;
-        }
-        for (var index = 0; index < sql.ArgumentCount; index++)
-            command.Parameters[index].Value = sql.GetArgument(index) ?? DBNull.Value;
-        return command;
-    }
+    /// <summary>The statement with its parameters set, in the transaction that is running on this thread.</summary>
+    protected abstract DbCommand Command(FormattableString sql);
 }

@@ -6,10 +6,21 @@ namespace Velquin.Server;
 /// </summary>
 static class Schema
 {
-    public static readonly SchemaStep[] kSteps = [new(kVersion1), new(kVersion2, SchemaMigrations.ToVersion2)];
+    public static readonly SchemaStep[] kSteps =
+    [
+        new(kVersion1),
+        new(kVersion2, SchemaMigrations.ToVersion2),
+        new(kVersion3),
+    ];
 
     /// <summary>The version that this program makes and understands.</summary>
     public static int Version => kSteps.Length;
+
+    /// <summary>Why a database with tables but no version is not touched.</summary>
+    public const string kForeign = "belongs to another program";
+
+    public static string NewerThanThis(int version) =>
+        $"was made by a newer version of the game (format {version}, not {Version})";
 
     const string kVersion1 = """
         -- What other players see and search for. It changes rarely.
@@ -20,7 +31,7 @@ static class Schema
             picture_id TEXT,
             last_login INTEGER NOT NULL,
             explorer_rank INTEGER NOT NULL DEFAULT 1,
-            is_computer INTEGER NOT NULL,
+            is_computer BOOLEAN NOT NULL,
             token_hash TEXT UNIQUE      -- of the one valid session
         );
         CREATE INDEX players_by_login ON players (last_login);
@@ -70,7 +81,7 @@ static class Schema
         CREATE TABLE uploads (
             id TEXT PRIMARY KEY,
             player_id TEXT NOT NULL REFERENCES players,
-            is_avatar INTEGER NOT NULL,
+            is_avatar BOOLEAN NOT NULL,
             png BLOB                    -- NULL until the file has arrived
         );
         CREATE INDEX uploads_by_player ON uploads (player_id);
@@ -116,5 +127,15 @@ static class Schema
         -- The bytes of all uploads and portraits together, kept up to date with them. One row.
         CREATE TABLE stored_bytes (total BIGINT NOT NULL);
         INSERT INTO stored_bytes VALUES (0);
+        """;
+
+    const string kVersion3 = """
+        -- The settings file that the servers of the world follow: the one written last that a server was given.
+        CREATE TABLE settings (
+            id BIGINT PRIMARY KEY CHECK (id = 1),
+            version BIGINT NOT NULL,
+            text TEXT NOT NULL,
+            written BIGINT NOT NULL
+        );
         """;
 }

@@ -10,7 +10,7 @@ sealed class ScoreStore(Database db)
         db.Execute(
             $"""
             INSERT INTO scores VALUES ({board}, {playerId}, {value}, {now.ToEpoch()})
-            ON CONFLICT (board, player_id) DO UPDATE SET value = excluded.value, reached = excluded.reached WHERE excluded.value > value
+            ON CONFLICT (board, player_id) DO UPDATE SET value = excluded.value, reached = excluded.reached WHERE excluded.value > scores.value
             """
         );
 
@@ -18,7 +18,7 @@ sealed class ScoreStore(Database db)
         db.Execute(
             $"""
             INSERT INTO scores VALUES ({board}, {playerId}, {value}, {now.ToEpoch()})
-            ON CONFLICT (board, player_id) DO UPDATE SET value = value + excluded.value, reached = excluded.reached
+            ON CONFLICT (board, player_id) DO UPDATE SET value = scores.value + excluded.value, reached = excluded.reached
             """
         );
 

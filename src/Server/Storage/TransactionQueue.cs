@@ -16,11 +16,11 @@ sealed class TransactionQueue : IDisposable
     /// <summary>Bounds how long the first of a batch waits for the rest.</summary>
     const int kMaxBatch = 16;
 
-    readonly Database m_database;
+    readonly SqliteDatabase m_database;
     readonly BlockingCollection<Job> m_jobs = [];
     readonly Thread m_thread;
 
-    public TransactionQueue(Database database)
+    public TransactionQueue(SqliteDatabase database)
     {
         m_database = database;
         m_thread = new Thread(Run) { Name = "Database", IsBackground = true };

@@ -10,9 +10,13 @@ public abstract class TestBackend : IAsyncLifetime
     protected static readonly GameDefine kConfig = GameDefine.Read(ResourceFolder.Locate())!;
 
     readonly List<Client> m_clients = [];
+    readonly List<BackendHost> m_others = [];
     BackendHost? m_host;
 
+    protected TestBackend() => Storage = new TestDatabase(Folder);
+
     protected string Folder { get; } = Directory.CreateTempSubdirectory("velquin-server-").FullName;
+    protected TestDatabase Storage { get; }
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 2, 3, 9, 0, 0, TimeSpan.Zero));
     protected ConcurrentQueue<string> Log { get; } = [];
     protected BackendHost Host => m_host!;
@@ -22,6 +26,8 @@ public abstract class TestBackend : IAsyncLifetime
         new()
         {
             DataFolder = Folder,
+            Database = Storage.ConnectionString,
+            Redis = TestDatabase.IsPostgres ? TestDatabase.kRedis : null,
             Time = Clock,
             Seed = 1,
             Log = Log.Enqueue,
@@ -32,6 +38,9 @@ public abstract class TestBackend : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await Stop();
+        foreach (var host in m_others)
+            await host.DisposeAsync();
+        Storage.Dispose();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Log);
     }
@@ -48,6 +57,18 @@ public abstract class TestBackend : IAsyncLifetime
         m_host = null;
     }
 
+    /// <summary>
+    /// Another server of the same world, as another process would be, with a data folder of its own. It runs on when
+    /// the first stops.
+    /// </summary>
+    protected async Task<BackendHost> StartAnother()
+    {
+        var folder = Path.Combine(Folder, $"server-{m_others.Count + 2}");
+        var host = await BackendHost.StartAsync(Options with { DataFolder = folder });
+        m_others.Add(host);
+        return host;
+    }
+
     protected async Task Restart()
     {
         await Stop();
@@ -55,17 +76,18 @@ public abstract class TestBackend : IAsyncLifetime
     }
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    protected async Task<Client> Connect(string? forwardedFor = null)
+    /// <param name="host">The server to connect to; the first when null.</param>
+    protected async Task<Client> Connect(string? forwardedFor = null, BackendHost? host = null)
     {
-        var client = await Client.ConnectAsync(Host.Address, forwardedFor);
+        var client = await Client.ConnectAsync((host ?? Host).Address, forwardedFor);
         m_clients.Add(client);
         return client;
     }
 
     /// <summary>Logs in from the device of this name, which is also the name that a new player takes.</summary>
-    protected async Task<Client> LogIn(string name = "Ada")
+    protected async Task<Client> LogIn(string name = "Ada", BackendHost? host = null)
     {
-        var client = await Connect();
+        var client = await Connect(host: host);
         if ((await client.LogIn(name)).NewPlayer)
             await client.Ask(RequestKind.ChangeUserDetails, new { DisplayName = name });
         return client;
@@ -122,6 +144,14 @@ public abstract class TestBackend : IAsyncLifetime
 
     protected static async Task<string> HireCreature(Client client) =>
         (await client.Do("ReqAlienGacha", new { IsTutorial = 0 })).Text("AlienContext.UID");
+
+    /// <summary>Replaces the settings file of the first server at once, as an editor would.</summary>
+    protected void WriteSettings(object settings)
+    {
+        var path = Path.Combine(Folder, "backend-settings.json");
+        File.WriteAllText(path + ".new", Wire.Write(settings));
+        File.Move(path + ".new", path, overwrite: true);
+    }
 
     protected void AdvanceTo(long epochMilliseconds) =>
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(epochMilliseconds));

@@ -5,13 +5,19 @@ using Velquin.Server;
 
 namespace Velquin.Dev;
 
-/// <summary>Measures the backend under many players, then kills it in mid-flight and counts what it lost.</summary>
+/// <summary>Measures the backend under many players, then kills a server in mid-flight and counts what it lost.</summary>
 public static class LoadCommand
 {
     const double kLeastShareOfBare = 0.4;
 
+    /// <summary>Of the bare rate, for servers that share PostgreSQL, whose transactions wait on the network.</summary>
+    const double kLeastShareOfBareShared = 0.5;
+
     /// <summary>Not measured: the runtime is still compiling.</summary>
     static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long pushes on their way may take to arrive before a server is killed.</summary>
+    static readonly TimeSpan kPushPatience = TimeSpan.FromSeconds(10);
 
     public static Command Create()
     {
@@ -21,22 +27,57 @@ public static class LoadCommand
             Description = "How long to measure.",
             DefaultValueFactory = _ => 15,
         };
+        var database = new Option<string>("--database")
+        {
+            Description = "sqlite: one server on its file. postgres: servers that share a database and Redis.",
+            DefaultValueFactory = _ => "sqlite",
+        };
+        database.AcceptOnlyFromAmong("sqlite", "postgres");
+        var instances = new Option<int>("--instances")
+        {
+            Description = "How many servers, with postgres.",
+            DefaultValueFactory = _ => 2,
+        };
+        var coresPerServer = new Option<int>("--cores-per-server")
+        {
+            Description = "Keeps each server on processors of its own, as on a machine of its own; 0 lets them share.",
+        };
+        var connections = new Option<int>("--connections")
+        {
+            Description =
+                "The PostgreSQL connections of all servers together, shared out equally: one machine's budget.",
+            DefaultValueFactory = _ => 16,
+        };
         var command = new Command("load", "Measure the backend under load, and check that a kill loses nothing.")
         {
             players,
             seconds,
+            database,
+            instances,
+            connections,
+            coresPerServer,
             ServerProcess.CreateCommand(),
         };
         command.SetAction(
             async (parsed, _) =>
             {
                 var folder = Directory.CreateTempSubdirectory("velquin-load-");
+                var run = new LoadRun(
+                    folder.FullName,
+                    parsed.GetValue(players),
+                    TimeSpan.FromSeconds(parsed.GetValue(seconds))
+                );
                 try
                 {
-                    return await RunAsync(
-                        folder.FullName,
-                        parsed.GetValue(players),
-                        TimeSpan.FromSeconds(parsed.GetValue(seconds))
+                    if (parsed.GetValue(database) == "sqlite")
+                        return await RunAsync(run);
+                    using var services = LocalServices.Start();
+                    return await RunSharedAsync(
+                        run,
+                        services,
+                        Math.Max(1, parsed.GetValue(instances)),
+                        parsed.GetValue(connections),
+                        parsed.GetValue(coresPerServer)
                     );
                 }
                 finally
@@ -48,52 +89,174 @@ public static class LoadCommand
         return command;
     }
 
-    static async Task<int> RunAsync(string folder, int playerCount, TimeSpan duration)
+    sealed record LoadRun(string Folder, int PlayerCount, TimeSpan Duration);
+
+    /// <summary>One server on SQLite, killed at the end.</summary>
+    static async Task<int> RunAsync(LoadRun run)
     {
-        var players = Enumerable.Range(0, playerCount).Select(number => new LoadPlayer(number)).ToArray();
-        var options = new BackendOptions { DataFolder = folder, Log = Console.Error.WriteLine };
-        await using (var host = await BackendHost.StartAsync(options))
-            await Task.WhenAll(players.Select(player => player.SignUpAsync(host)));
+        var options = new BackendOptions { DataFolder = run.Folder, Log = Console.Error.WriteLine };
+        var players = await SignUpAsync(run, options);
 
         var tally = new LoadTally();
         TimeSpan measured;
-        using (var server = new ServerProcess(folder))
+        using (var server = new ServerProcess(run.Folder))
         {
-            await Task.WhenAll(players.Select(player => player.LogInAsync(server.Address)));
-            var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally)));
-            await Task.Delay(kWarmUp);
-            var watch = Stopwatch.StartNew();
-            tally.Phase = LoadPhase.Measuring;
-            await Task.Delay(duration);
+            await Task.WhenAll(players.Select(player => player.LogInAsync(server.Address, 0)));
+            var playing = Task.WhenAll(
+                players.Select(player => player.PlayAsync(tally, _ => tally.Phase == LoadPhase.Killed, _ => null))
+            );
+            measured = await MeasureAsync(tally, run.Duration);
             tally.Phase = LoadPhase.Killed;
-            measured = watch.Elapsed;
             server.Kill();
             await playing;
         }
 
-        long lostWrites;
-        await using (var host = await BackendHost.StartAsync(options))
-            lostWrites = (
-                await Task.WhenAll(players.Select(player => player.CountLostWritesAsync(host.Address)))
-            ).Sum();
-
-        var bare = BareCommits.PerSecond(folder, duration / 3);
+        var lostWrites = await CountLostWritesAsync(players, options);
+        var bare = BareCommits.PerSecond(run.Folder, run.Duration / 3);
         var rate = tally.Answered / measured.TotalSeconds;
         Console.WriteLine(
-            $"{playerCount} players reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBare} is required."
+            $"{run.PlayerCount} players reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBare} is required."
         );
-        Console.WriteLine(
-            JsonSerializer.Serialize(
-                new
-                {
-                    requestsPerSecond = Math.Round(rate),
-                    bareCommitsPerSecond = Math.Round(bare),
-                    p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
-                    errors = tally.Errors,
-                    lostWrites,
-                }
-            )
+        Print(
+            new
+            {
+                instances = 1,
+                requestsPerSecond = Math.Round(rate),
+                bareCommitsPerSecond = Math.Round(bare),
+                p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
+                errors = tally.Errors,
+                lostWrites,
+            }
         );
         return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBare * bare ? 0 : 1;
     }
+
+    /// <summary>
+    /// Several servers on one PostgreSQL database, joined through Redis. Each player invites the next, who is on
+    /// another server when there are several. Halfway the first server is killed, and its players resume on the others.
+    /// </summary>
+    static async Task<int> RunSharedAsync(
+        LoadRun run,
+        LocalServices services,
+        int instanceCount,
+        int connections,
+        int coresPerServer
+    )
+    {
+        var options = new BackendOptions
+        {
+            DataFolder = run.Folder,
+            Database = services.Postgres,
+            Log = Console.Error.WriteLine,
+        };
+        var players = await SignUpAsync(run, options);
+        var tally = new LoadTally();
+        var invitations = new Invitations(tally);
+        foreach (var (index, player) in players.Index())
+            player.Invite(players[(index + 1) % players.Length], invitations);
+
+        var servers = Enumerable
+            .Range(0, instanceCount)
+            .Select(index => new ServerProcess(
+                Path.Combine(run.Folder, $"server-{index}"),
+                services.Postgres + $";Maximum Pool Size={Math.Max(1, connections / instanceCount)}",
+                services.Redis,
+                coresPerServer > 0 ? $"{index * coresPerServer}-{(index + 1) * coresPerServer - 1}" : null
+            ))
+            .ToArray();
+        TimeSpan measured;
+        var pushesLost = 0;
+        try
+        {
+            await Task.WhenAll(
+                players.Select(
+                    (player, index) => player.LogInAsync(servers[index % instanceCount].Address, index % instanceCount)
+                )
+            );
+            var killedPlayers = players.Count(player => player.Server == 0);
+            var playing = Task.WhenAll(
+                players.Select(player =>
+                    player.PlayAsync(tally, server => server == 0 && tally.Phase == LoadPhase.Killed, Survivor)
+                )
+            );
+            measured = await MeasureAsync(tally, run.Duration);
+
+            tally.Phase = LoadPhase.Settling;
+            var patience = Stopwatch.StartNew();
+            while (invitations.OnTheWay > 0 && patience.Elapsed < kPushPatience)
+                await Task.Delay(10);
+            pushesLost = invitations.OnTheWay;
+            tally.Phase = LoadPhase.Killed;
+            servers[0].Kill();
+            await Task.Delay(run.Duration / 2);
+            tally.Phase = LoadPhase.Done;
+            await playing;
+            if (instanceCount > 1 && tally.Resumed < killedPlayers)
+                tally.AddError($"Only {tally.Resumed} of the {killedPlayers} players of the killed server resumed.");
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+        }
+        for (var count = 0; count < pushesLost; count++)
+            tally.AddError("An invitation never arrived.");
+
+        var lostWrites = await CountLostWritesAsync(players, options);
+        var bare = BareCommits.PostgresPerSecond(services.Postgres, run.Duration / 3);
+        var rate = tally.Answered / measured.TotalSeconds;
+        Console.WriteLine(
+            $"{run.PlayerCount} players on {instanceCount} servers reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBareShared} is required."
+        );
+        Print(
+            new
+            {
+                instances = instanceCount,
+                requestsPerSecond = Math.Round(rate),
+                bareCommitsPerSecond = Math.Round(bare),
+                p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
+                crossPushes = tally.CrossPushes,
+                crossPushMs99 = Math.Round(tally.PushPercentile(0.99).TotalMilliseconds, 1),
+                errors = tally.Errors,
+                lostWrites,
+                resumed = tally.Resumed,
+            }
+        );
+        return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare ? 0 : 1;
+
+        // Spread over the others.
+        (Uri, int)? Survivor(int playerNumber)
+        {
+            if (instanceCount == 1)
+                return null;
+            var index = 1 + playerNumber / instanceCount % (instanceCount - 1);
+            return (servers[index].Address, index);
+        }
+    }
+
+    static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
+    {
+        var players = Enumerable.Range(0, run.PlayerCount).Select(number => new LoadPlayer(number)).ToArray();
+        await using var host = await BackendHost.StartAsync(options);
+        await Task.WhenAll(players.Select(player => player.SignUpAsync(host)));
+        return players;
+    }
+
+    /// <returns>How long was measured.</returns>
+    static async Task<TimeSpan> MeasureAsync(LoadTally tally, TimeSpan duration)
+    {
+        await Task.Delay(kWarmUp);
+        var watch = Stopwatch.StartNew();
+        tally.Phase = LoadPhase.Measuring;
+        await Task.Delay(duration);
+        return watch.Elapsed;
+    }
+
+    static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)
+    {
+        await using var host = await BackendHost.StartAsync(options);
+        return (await Task.WhenAll(players.Select(player => player.CountLostWritesAsync(host.Address)))).Sum();
+    }
+
+    static void Print(object figures) => Console.WriteLine(JsonSerializer.Serialize(figures));
 }

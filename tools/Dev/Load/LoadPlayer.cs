@@ -27,52 +27,130 @@ sealed class LoadPlayer(int number)
     readonly Random m_random = new(number);
     HubConnection m_hub = null!;
     LoadTally? m_tally;
+    string m_token = "";
+
+    // A research that a killed server left half done keeps its slot busy.
+    int m_labSlot;
+
+    /// <summary>The player that this one invites, and the run's invitations.</summary>
+    LoadPlayer? m_invitee;
+    Invitations? m_post;
+
+    /// <summary>An invitation that has arrived and waits to be turned down.</summary>
+    volatile string? m_inviter;
+
+    public string Id { get; private set; } = "";
+
+    /// <summary>The server that this player is connected to, as an index into the run's servers.</summary>
+    public int Server { get; private set; }
 
     /// <summary>Makes the account, rich enough never to be refused.</summary>
     public async Task SignUpAsync(BackendHost host)
     {
-        var id = (string)(await LogInAsync(host.Address))["UserId"]!;
+        Id = (string)(await LogInAsync(host.Address, 0))["UserId"]!;
         await AskAsync(RequestKind.ChangeUserDetails, new { DisplayName = $"Load-{number}" });
         int[] goods = [TypeID.Cash, TypeID.RP, .. Enumerable.Range(TypeID.LabMaterial_1, 4)];
-        await host.GiveAsync(id, [.. goods.Select(tid => new BundleItem(tid, kPlenty))]);
+        await host.GiveAsync(Id, [.. goods.Select(tid => new BundleItem(tid, kPlenty))]);
         await m_hub.DisposeAsync();
     }
 
-    public async Task<JObject> LogInAsync(Uri address)
+    public void Invite(LoadPlayer invitee, Invitations post) => (m_invitee, m_post) = (invitee, post);
+
+    public async Task<JObject> LogInAsync(Uri address, int server)
     {
-        m_hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets)
-            .Build();
-        await m_hub.StartAsync();
-        return await AskAsync(RequestKind.DeviceLogin, new { DeviceSecret = $"{number:x32}", DisplayName = "G" });
+        await ConnectAsync(address, server);
+        var login = await AskAsync(RequestKind.DeviceLogin, new { DeviceSecret = $"{number:x32}", DisplayName = "G" });
+        m_token = (string)login["AuthToken"]!;
+        return login;
     }
 
-    /// <summary>Plays until the server is gone.</summary>
-    public async Task PlayAsync(LoadTally tally)
+    /// <summary>Plays until the run is done, or until its server has been killed and there is no other.</summary>
+    /// <param name="isKilled">Whether the server of this index has been killed.</param>
+    /// <param name="resumeAt">Where a player of this number goes on after its server was killed: the address and index.</param>
+    public async Task PlayAsync(LoadTally tally, Func<int, bool> isKilled, Func<int, (Uri, int)?> resumeAt)
     {
         m_tally = tally;
-        try
+        while (tally.Phase != LoadPhase.Done)
         {
-            while (true)
+            try
+            {
                 await TakeTurnAsync();
-        }
-        catch (Exception error)
-        {
-            if (error is DriverFault || tally.Phase != LoadPhase.Killed)
+            }
+            catch (Exception error) when (error is not DriverFault && isKilled(Server))
+            {
+                if (resumeAt(number) is not var (address, index) || !await TryResumeAsync(address, index))
+                    break;
+            }
+            catch (Exception error)
+            {
                 tally.AddError(error.Message);
+                break;
+            }
         }
         await m_hub.DisposeAsync();
     }
 
     public async Task<long> CountLostWritesAsync(Uri address)
     {
-        var state = (await LogInAsync(address))["ScriptData"]!;
+        var state = (await LogInAsync(address, 0))["ScriptData"]!;
         await m_hub.DisposeAsync();
         return m_acknowledged.Sum(write => Math.Max(0, write.Value - ((long?)state.SelectToken(write.Key) ?? 0)));
     }
 
-    Task TakeTurnAsync() =>
-        m_random.Next(100) switch
+    async Task ConnectAsync(Uri address, int server)
+    {
+        if (m_hub != null)
+            await m_hub.DisposeAsync();
+        m_hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets, options =>
+                options.SkipNegotiation = true
+            )
+            .Build();
+        m_hub.On<string>(Wire.kPushMethod, OnPush);
+        await m_hub.StartAsync();
+        Server = server;
+    }
+
+    async Task<bool> TryResumeAsync(Uri address, int server)
+    {
+        try
+        {
+            await ConnectAsync(address, server);
+            await AskAsync(RequestKind.Resume, new { AuthToken = m_token });
+        }
+        catch (Exception error)
+        {
+            m_tally!.AddError($"Player {number} could not resume: {error.Message}");
+            return false;
+        }
+        m_tally!.AddResumed();
+        m_labSlot = 1;
+        // The answers to those invitations, or the invitations themselves, may have been lost with the server.
+        m_post?.Close(m_invitee!.Id);
+        m_post?.Close(Id);
+        m_inviter = null;
+        return true;
+    }
+
+    void OnPush(string text)
+    {
+        var push = Wire.Read<Push>(text);
+        if ((string?)push.Data["MessageId"] != MessageId.kFriendInvitation)
+            return;
+        m_post?.Arrive(Id);
+        if ((string?)push.Data.SelectToken("Body.AcceptWaits[0].PlayerId") is { } inviter)
+            m_inviter = inviter;
+        else
+            m_tally?.AddError($"Player {number} was invited by nobody.");
+    }
+
+    Task TakeTurnAsync()
+    {
+        if (m_inviter is { } inviter)
+            return TurnDownAsync(inviter);
+        if (m_invitee is { } invitee && m_tally!.Phase == LoadPhase.Measuring && m_random.Next(100) < 3)
+            return InviteAsync(invitee, m_post!);
+        return m_random.Next(100) switch
         {
             < 25 => WriteAsync(kHires, "ReqHireMiner", new { UseCash = 1 }),
             < 45 => WriteAsync(
@@ -97,12 +175,36 @@ sealed class LoadPlayer(int number)
                 )
                 : DoAsync("ReqInvitableFriends", new { }),
         };
+    }
+
+    /// <summary>Only one at a time to each invitee.</summary>
+    async Task InviteAsync(LoadPlayer invitee, Invitations post)
+    {
+        if (!post.TryPost(invitee.Id, isCross: invitee.Server != Server))
+            return;
+        try
+        {
+            await DoAsync("ReqInviteFriend", new { PlayerId = invitee.Id });
+        }
+        catch
+        {
+            post.Close(invitee.Id);
+            throw;
+        }
+    }
+
+    async Task TurnDownAsync(string inviterId)
+    {
+        m_inviter = null;
+        await DoAsync("ReqDenyInviteFriend", new { PlayerId = inviterId });
+        m_post!.Close(Id);
+    }
 
     async Task ResearchAsync()
     {
-        await DoAsync("ReqStartResearch", new { Index = 0 });
-        await DoAsync("ReqBuyResearchTime", new { Index = 0, Cash = kPlenty });
-        await WriteAsync(kResearches, "ReqResearchComplete", new { Index = 0 });
+        await DoAsync("ReqStartResearch", new { Index = m_labSlot });
+        await DoAsync("ReqBuyResearchTime", new { Index = m_labSlot, Cash = kPlenty });
+        await WriteAsync(kResearches, "ReqResearchComplete", new { Index = m_labSlot });
     }
 
     async Task PlayMiniGameAsync()

@@ -8,11 +8,19 @@ sealed class LoadTally
     const int kErrorsShown = 5;
 
     readonly ConcurrentQueue<TimeSpan> m_waits = [];
+    readonly ConcurrentQueue<TimeSpan> m_pushWaits = [];
     int m_errors;
+    int m_resumed;
 
     public LoadPhase Phase { get; set; }
     public int Answered => m_waits.Count;
     public int Errors => m_errors;
+
+    /// <summary>Pushes from a player on one server to a player on another that arrived.</summary>
+    public int CrossPushes => m_pushWaits.Count;
+
+    /// <summary>Players who took up their session on another server after theirs was killed.</summary>
+    public int Resumed => m_resumed;
 
     public void AddAnswer(TimeSpan wait)
     {
@@ -20,11 +28,23 @@ sealed class LoadTally
             m_waits.Enqueue(wait);
     }
 
+    public void AddCrossPush(TimeSpan wait) => m_pushWaits.Enqueue(wait);
+
+    public void AddResumed() => Interlocked.Increment(ref m_resumed);
+
     public void AddError(string text)
     {
         if (Interlocked.Increment(ref m_errors) <= kErrorsShown)
             Console.Error.WriteLine(text);
     }
 
-    public TimeSpan Percentile(double share) => m_waits.Order().ElementAtOrDefault((int)(share * Answered));
+    public TimeSpan Percentile(double share) => Percentile(m_waits, share);
+
+    public TimeSpan PushPercentile(double share) => Percentile(m_pushWaits, share);
+
+    static TimeSpan Percentile(IEnumerable<TimeSpan> waits, double share)
+    {
+        var sorted = waits.Order().ToList();
+        return sorted.ElementAtOrDefault((int)(share * sorted.Count));
+    }
 }

@@ -9,9 +9,21 @@ sealed class ServerProcess : ChildProcess
 {
     const string kVerb = "serve";
 
-    public ServerProcess(string dataFolder)
+    /// <param name="cores">Processors to keep it on, as taskset names them ("0-3"), as if it had a machine of its own.</param>
+    public ServerProcess(string dataFolder, string? database = null, string? redis = null, string? cores = null)
         : base(
-            new ProcessStartInfo("dotnet", [typeof(ServerProcess).Assembly.Location, "load", kVerb, dataFolder])
+            new ProcessStartInfo(
+                cores == null ? "dotnet" : "taskset",
+                [
+                    .. cores == null ? Array.Empty<string>() : ["--cpu-list", cores, "dotnet"],
+                    typeof(ServerProcess).Assembly.Location,
+                    "load",
+                    kVerb,
+                    dataFolder,
+                    .. database == null ? Array.Empty<string>() : ["--database", database],
+                    .. redis == null ? Array.Empty<string>() : ["--redis", redis],
+                ]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
@@ -23,17 +35,27 @@ sealed class ServerProcess : ChildProcess
 
     public Uri Address { get; }
 
+    public bool HasExited => Process.HasExited;
+
     /// <summary>What the second copy runs. It ends with its input, and so never outlives the first.</summary>
     public static Command CreateCommand()
     {
         var folder = new Argument<string>("FOLDER");
-        var command = new Command(kVerb) { folder };
+        var database = new Option<string?>("--database");
+        var redis = new Option<string?>("--redis");
+        var command = new Command(kVerb) { folder, database, redis };
         command.Hidden = true;
         command.SetAction(
             async (parsed, _) =>
             {
                 await using var host = await BackendHost.StartAsync(
-                    new BackendOptions { DataFolder = parsed.GetRequiredValue(folder), Log = Console.Error.WriteLine }
+                    new BackendOptions
+                    {
+                        DataFolder = parsed.GetRequiredValue(folder),
+                        Database = parsed.GetValue(database),
+                        Redis = parsed.GetValue(redis),
+                        Log = Console.Error.WriteLine,
+                    }
                 );
                 Console.WriteLine(host.Address);
                 await Console.OpenStandardInput().CopyToAsync(Stream.Null);

@@ -80,7 +80,8 @@ public sealed partial class PlayerData
             })
             .ShowingErrors();
 
-    void RefreshFriendList(GSPlayerFriend friendInfo)
+    /// <summary>Takes the lists that the server sent, and tells the screens that show them.</summary>
+    public void RefreshFriendList(GSPlayerFriend friendInfo)
     {
         FriendInfo = friendInfo;
         SendEvent(EventID.REFRESH_FRIEND_LIST);

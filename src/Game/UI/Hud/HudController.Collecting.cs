@@ -18,6 +18,13 @@ public sealed partial class HudController
             App.Player.SetMailList(mails.ConvertTo<List<GSMailInfo>>());
     }
 
+    /// <summary>The menu's friends tab shows the invitation when it next opens, and the page at once.</summary>
+    void MSGID_FRIEND_INVITATION(object? sender, EventArg args)
+    {
+        if (args.GetValueOrDefault("Body") is JObject body)
+            App.Player.RefreshFriendList(body.ConvertTo<GSPlayerFriend>());
+    }
+
     void HANDLE_UI_HUD_OPEN_POSTBOX()
     {
         DlgPostBox.Show();

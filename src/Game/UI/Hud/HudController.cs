@@ -47,6 +47,7 @@ public sealed partial class HudController : EzViewController<HudView>
         registrar.AddEventListener(EventID.REFRESH_POSTBOX, HANDLE_REFRESH_POSTBOX);
         registrar.AddEventListener(EventID.REFRESH_LOGINBONUS, HANDLE_REFRESH_LOGINBONUS);
         registrar.AddEventListener(MessageId.kNewMailArrived, MSGID_NEW_MAIL_ARRIVED);
+        registrar.AddEventListener(MessageId.kFriendInvitation, MSGID_FRIEND_INVITATION);
         registrar.AddEventListener(EventID.ENTER_FEVER_MODE, HANDLE_ENTER_FEVER_MODE);
         registrar.AddEventListener(EventID.END_FEVER_MODE, HANDLE_END_FEVER_MODE);
         registrar.AddEventListener(EventID.VISIT_FRIEND_STAR, HANDLE_VISIT_FRIEND_STAR);

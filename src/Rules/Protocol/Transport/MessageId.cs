@@ -11,4 +11,7 @@ public static class MessageId
     public const string kDailyQuestList = "MSGID_DAILY_QUEST_LIST";
     public const string kDailyQuestComplete = "MSGID_DAILY_QUEST_COMPLETE";
     public const string kNewMailArrived = "MSGID_NEW_MAIL_ARRIVED";
+
+    /// <summary>Another player has asked for this one's friendship. The body is the receiver's friend lists.</summary>
+    public const string kFriendInvitation = "MSGID_FRIEND_INVITATION";
 }

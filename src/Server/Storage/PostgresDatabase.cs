@@ -1,0 +1,208 @@
+using System.Collections.Concurrent;
+using System.Data;
+using System.Data.Common;
+using System.Diagnostics;
+using Npgsql;
+
+namespace Velquin.Server;
+
+/// <summary>
+/// A PostgreSQL database that several servers share. Each transaction has a connection of its own and is serializable:
+/// one that conflicts with another's is rolled back and run again, so that together they act as if run one by one.
+/// </summary>
+sealed class PostgresDatabase : Database
+{
+    /// <summary>Connections, and so transactions at once, unless the connection string sets "Maximum Pool Size".</summary>
+    const int kDefaultConnections = 16;
+
+    /// <summary>A transaction that keeps losing its conflicts fails in the end, rather than holding up its player.</summary>
+    static readonly TimeSpan kPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>The longest pause between two attempts.</summary>
+    const int kMaxPauseMs = 100;
+
+    const string kSerializationFailure = "40001";
+    const string kDeadlock = "40P01";
+
+    [ThreadStatic]
+    static Transaction? t_current;
+
+    readonly NpgsqlDataSource m_source;
+    readonly ConcurrentDictionary<string, string> m_statements = [];
+    readonly TransactionRunner m_runner;
+
+    PostgresDatabase(NpgsqlDataSource source, int connections)
+    {
+        m_source = source;
+        m_runner = new TransactionRunner(connections, "PostgreSQL");
+    }
+
+    /// <summary>The database's name and host, which errors may show: the connection string may hold a password.</summary>
+    public string Name { get; private init; } = "";
+
+    public override string WorldId { get; protected set; } = "";
+
+    /// <exception cref="BackendStartException">The database cannot be reached or used. It has been left as it was.</exception>
+    public static PostgresDatabase Open(string connectionString)
+    {
+        NpgsqlConnectionStringBuilder settings;
+        DbConnectionStringBuilder given;
+        try
+        {
+            settings = new NpgsqlConnectionStringBuilder(connectionString);
+            given = new DbConnectionStringBuilder { ConnectionString = connectionString };
+        }
+        catch (ArgumentException error)
+        {
+            throw new BackendStartException($"The PostgreSQL connection string is not valid: {error.Message}", error);
+        }
+        // The typed builder has every key; the plain one only those that the string sets.
+        bool IsGiven(params string[] names) =>
+            given
+                .Keys.Cast<string>()
+                .Any(key => names.Contains(key.Replace(" ", ""), StringComparer.OrdinalIgnoreCase));
+
+        var connections = IsGiven("MaximumPoolSize", "MaxPoolSize") ? settings.MaxPoolSize : kDefaultConnections;
+        settings.MaxPoolSize = connections;
+        settings.Enlist = false;
+        // Transactions leave nothing behind on their connection that the next could see.
+        settings.NoResetOnClose = true;
+        // Statements are few and run often.
+        if (!IsGiven("MaxAutoPrepare"))
+            settings.MaxAutoPrepare = 64;
+
+        var name = $"{settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
+        var database = new PostgresDatabase(NpgsqlDataSource.Create(settings), connections) { Name = name };
+        try
+        {
+            database.Upgrade();
+            return database;
+        }
+        catch (Exception error) when (error is NpgsqlException or BackendStartException or TimeoutException)
+        {
+            database.Dispose();
+            throw error as BackendStartException
+                ?? new BackendStartException($"The database {name} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    public override async Task<T> TransactAsync<T>(Func<T> work)
+    {
+        T result = default!;
+        await m_runner.RunAsync(() => Run(() => result = work()));
+        return result;
+    }
+
+    public override void Dispose()
+    {
+        m_runner.Dispose();
+        m_source.Dispose();
+    }
+
+    protected override DbCommand Command(FormattableString sql)
+    {
+        var transaction =
+            t_current is { Database: var owner } current && owner == this
+                ? current
+                : throw new InvalidOperationException("A statement ran outside a transaction.");
+        var command = new NpgsqlCommand(
+            m_statements.GetOrAdd(sql.Format, _ => PostgresDialect.Statement(sql)),
+            transaction.Connection,
+            transaction.Inner
+        );
+        for (var index = 0; index < sql.ArgumentCount; index++)
+            command.Parameters.Add(new NpgsqlParameter { Value = sql.GetArgument(index) ?? DBNull.Value });
+        return command;
+    }
+
+    /// <summary>Runs work in a serializable transaction until it commits, fails, or has lost too many conflicts.</summary>
+    void Run(Action work)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var attempt = 1; ; attempt++)
+        {
+            var isCommitting = false;
+            try
+            {
+                Attempt(work, IsolationLevel.Serializable, () => isCommitting = true);
+                return;
+            }
+            catch (NpgsqlException error)
+                when (MayRunAgain(error, isCommitting) && Stopwatch.GetElapsedTime(started) < kPatience)
+            {
+                // Apart, and further apart each time, so that the same few do not meet again at once.
+                Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// After a conflict, or a connection that broke before the commit was asked for. A commit that was cut off may have
+    /// happened, so its work is not done again.
+    /// </summary>
+    static bool MayRunAgain(NpgsqlException error, bool wasCommitting) =>
+        error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
+        || (error is not PostgresException && error.IsTransient && !wasCommitting);
+
+    void Attempt(Action work, IsolationLevel isolation, Action? committing = null)
+    {
+        using var connection = m_source.OpenConnection();
+        using var transaction = connection.BeginTransaction(isolation);
+        t_current = new Transaction(this, connection, transaction);
+        try
+        {
+            work();
+            committing?.Invoke();
+            transaction.Commit();
+        }
+        finally
+        {
+            t_current = null;
+        }
+    }
+
+    /// <summary>
+    /// Brings the tables up to this version, all steps or none. Servers that start at once take turns, so that only the
+    /// first upgrades.
+    /// </summary>
+    void Upgrade() =>
+        Attempt(
+            () =>
+            {
+                Execute($"SELECT pg_advisory_xact_lock(hashtext('velquin schema ' || coalesce(current_schema(), '')))");
+                var hasVersion = Number($"SELECT count(*) FROM pg_class WHERE oid = to_regclass('world')") > 0;
+                var version = hasVersion ? (int)Number($"SELECT version FROM world") : 0;
+                if (version > Schema.Version)
+                    throw Unusable(Schema.NewerThanThis(version));
+                if (
+                    version == 0
+                    && Number($"SELECT count(*) FROM information_schema.tables WHERE table_schema = current_schema()")
+                        > 0
+                )
+                    throw Unusable(Schema.kForeign);
+                foreach (var step in Schema.kSteps[version..])
+                {
+                    RunScript(PostgresDialect.Translate(step.Sql));
+                    step.Migrate?.Invoke(this);
+                }
+                // The version of the tables, and a name by which the servers of this world know each other.
+                if (!hasVersion)
+                    RunScript(
+                        "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL); INSERT INTO world VALUES (0, gen_random_uuid())"
+                    );
+                Execute($"UPDATE world SET version = {Schema.Version} WHERE version < {Schema.Version}");
+                WorldId = Text($"SELECT id FROM world") ?? "";
+            },
+            IsolationLevel.ReadCommitted
+        );
+
+    BackendStartException Unusable(string reason) => new($"The database {Name} {reason}; it was left untouched.");
+
+    void RunScript(string sql)
+    {
+        using var command = new NpgsqlCommand(sql, t_current!.Connection, t_current.Inner);
+        command.ExecuteNonQuery();
+    }
+
+    sealed record Transaction(PostgresDatabase Database, NpgsqlConnection Connection, NpgsqlTransaction Inner);
+}

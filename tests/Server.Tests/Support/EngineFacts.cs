@@ -1,0 +1,31 @@
+namespace Velquin.Server.Tests;
+
+/// <summary>A test of several servers that share a PostgreSQL database and a Redis server; skipped on SQLite.</summary>
+public sealed class SharedWorldFactAttribute : FactAttribute
+{
+    public SharedWorldFactAttribute()
+    {
+        if (TestDatabase.kPostgres == null || TestDatabase.kRedis == null)
+            Skip = "Needs VELQUIN_POSTGRES and VELQUIN_REDIS, which ./test.sh sets.";
+    }
+}
+
+/// <summary>A test of the SQLite file itself; skipped on PostgreSQL.</summary>
+public sealed class SqliteFactAttribute : FactAttribute
+{
+    public SqliteFactAttribute()
+    {
+        if (TestDatabase.IsPostgres)
+            Skip = "Only the SQLite engine keeps a file.";
+    }
+}
+
+/// <summary>A test of the SQLite file itself; skipped on PostgreSQL.</summary>
+public sealed class SqliteTheoryAttribute : TheoryAttribute
+{
+    public SqliteTheoryAttribute()
+    {
+        if (TestDatabase.IsPostgres)
+            Skip = "Only the SQLite engine keeps a file.";
+    }
+}

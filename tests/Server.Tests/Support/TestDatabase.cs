@@ -1,0 +1,89 @@
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Velquin.Server.Tests;
+
+/// <summary>
+/// The database of one test: SQLite in its folder, or a schema of its own on the PostgreSQL server that
+/// VELQUIN_POSTGRES names, so that every test of the server runs on both engines.
+/// </summary>
+public sealed class TestDatabase : IDisposable
+{
+    public static readonly string? kPostgres = Environment.GetEnvironmentVariable("VELQUIN_POSTGRES");
+
+    /// <summary>"HOST:PORT" of a Redis server, for servers that share a database.</summary>
+    public static readonly string? kRedis = Environment.GetEnvironmentVariable("VELQUIN_REDIS");
+
+    public static bool IsPostgres => kPostgres != null;
+
+    readonly string m_folder;
+    readonly string m_schema = $"test_{Guid.NewGuid():N}";
+
+    public TestDatabase(string folder)
+    {
+        m_folder = folder;
+        if (IsPostgres)
+            Run($"CREATE SCHEMA {m_schema}");
+    }
+
+    /// <summary>For <see cref="BackendOptions.Database"/>.</summary>
+    public string? ConnectionString => IsPostgres ? $"{kPostgres};Search Path={m_schema}" : null;
+
+    public Database Open() => Database.Open(new BackendOptions { DataFolder = m_folder, Database = ConnectionString });
+
+    /// <summary>Runs SQL behind the backend's back.</summary>
+    public void Run(string sql)
+    {
+        if (IsPostgres)
+        {
+            using var connection = new NpgsqlConnection($"{kPostgres};Search Path={m_schema};Pooling=False");
+            connection.Open();
+            using var command = new NpgsqlCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+        else
+        {
+            using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>All that is stored, as text.</summary>
+    public string Dump()
+    {
+        if (!IsPostgres)
+            return File.Exists(FilePath) ? System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(FilePath)) : "";
+        using var connection = new NpgsqlConnection($"{kPostgres};Search Path={m_schema};Pooling=False");
+        connection.Open();
+        var tables = new List<string>();
+        using (
+            var list = new NpgsqlCommand(
+                "SELECT tablename FROM pg_tables WHERE schemaname = current_schema() ORDER BY 1",
+                connection
+            )
+        )
+        using (var reader = list.ExecuteReader())
+            while (reader.Read())
+                tables.Add(reader.GetString(0));
+        var dump = new System.Text.StringBuilder();
+        foreach (var table in tables)
+        {
+            using var rows = new NpgsqlCommand($"SELECT t::text FROM {table} AS t ORDER BY 1", connection);
+            using var reader = rows.ExecuteReader();
+            dump.AppendLine(table);
+            while (reader.Read())
+                dump.AppendLine(reader.GetString(0));
+        }
+        return dump.ToString();
+    }
+
+    public void Dispose()
+    {
+        if (IsPostgres)
+            Run($"DROP SCHEMA {m_schema} CASCADE");
+    }
+
+    string FilePath => Path.Combine(m_folder, Database.kFileName);
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Velquin.Dev;
+
+/// <summary>PostgreSQL and Redis for one run, started by the project's script in a folder of their own.</summary>
+sealed class LocalServices : IDisposable
+{
+    const string kScript = "tools/services.sh";
+
+    readonly string m_script;
+    readonly string m_folder;
+
+    LocalServices(string script, string folder, Dictionary<string, string> reach)
+    {
+        (m_script, m_folder) = (script, folder);
+        Postgres = reach["VELQUIN_POSTGRES"];
+        Redis = reach["VELQUIN_REDIS"];
+    }
+
+    /// <summary>A connection string, with the rights to make tables.</summary>
+    public string Postgres { get; }
+
+    /// <summary>HOST:PORT.</summary>
+    public string Redis { get; }
+
+    public static LocalServices Start()
+    {
+        var script = Locate();
+        var folder = Path.Combine(Path.GetTempPath(), $"velquin-services-{Guid.NewGuid():N}");
+        var output = Run(script, "start", folder);
+        var reach = output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return new LocalServices(script, folder, reach);
+    }
+
+    /// <summary>Stops both, and removes their folder.</summary>
+    public void Dispose() => Run(m_script, "stop", m_folder);
+
+    static string Run(string script, string verb, string folder)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo("bash", [script, verb, folder]) { RedirectStandardOutput = true }
+        )!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output : throw new DriverFault($"{kScript} {verb} failed.");
+    }
+
+    static string Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, kScript)))
+                return Path.Combine(folder.FullName, kScript);
+        throw new DriverFault($"There is no {kScript} above {AppContext.BaseDirectory}.");
+    }
+}
