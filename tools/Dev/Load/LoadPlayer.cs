@@ -216,7 +216,8 @@ sealed class LoadPlayer(int number)
             {
                 GameType = "Labor",
                 GameId = play["Result"]!["GameId"],
-                BaseScore = m_random.Next(5000),
+                // A play that ends at once can have scored nothing.
+                BaseScore = 0,
             }
         );
     }
