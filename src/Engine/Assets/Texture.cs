@@ -2,47 +2,77 @@ using SkiaSharp;
 
 namespace Velquin.Engine;
 
-/// <summary>A picture. Those from <see cref="Resources"/> are shared and must not be disposed.</summary>
-public sealed class Texture(string name, SKImage image) : Asset(name), IDisposable
+/// <summary>
+/// A picture. Those from <see cref="Resources"/> are shared and must not be disposed. They hold no pixels until they
+/// are drawn: then they are decoded from their file at the size at which they are drawn, and forgotten again once
+/// <see cref="ForgetUnused"/> finds them undrawn for a while.
+/// </summary>
+public sealed class Texture : Asset, IDisposable
 {
+    /// <summary>Of the natural size, in which pictures are made and measured.</summary>
     public const float kPixelsPerUnit = 2;
 
     /// <summary>Smooth at any scale.</summary>
     public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    /// <summary>Room for the decoded pictures of a whole screen when the CPU draws it.</summary>
-    const long kDecodedBytesKept = 128 << 20;
+    readonly string? m_file;
 
-    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(kDecodedBytesKept);
+    /// <summary>A picture made while playing, at its natural size; null for one that is decoded from its file.</summary>
+    readonly SKImage? m_made;
 
-    public SKImage Image { get; } = image;
-    public int Width { get; } = image.Width;
-    public int Height { get; } = image.Height;
+    SKShader? m_madeShader;
 
-    /// <summary>Its natural size in design units.</summary>
+    /// <summary>Decoded for canvases in memory, and uploaded for the graphics card.</summary>
+    Decoding? m_inMemory,
+        m_onCard;
+
+    /// <summary>Set once its file has failed to decode, so that it is neither tried nor reported again.</summary>
+    bool m_isBroken;
+
+    /// <summary>A picture made while playing. The texture owns the image.</summary>
+    public Texture(string name, SKImage image)
+        : base(name) => (m_made, Width, Height) = (image, image.Width, image.Height);
+
+    Texture(string name, string file, SKSizeI size)
+        : base(name) => (m_file, Width, Height) = (file, size.Width, size.Height);
+
+    /// <summary>The natural size, in pixels.</summary>
+    public int Width { get; }
+
+    /// <inheritdoc cref="Width"/>
+    public int Height { get; }
+
+    /// <summary>The natural size in design units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / kPixelsPerUnit;
 
+    /// <summary>The whole picture in pixels of its natural size.</summary>
+    public SKRect Bounds => SKRect.Create(Width, Height);
+
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// The whole picture at its natural size, in memory. A decoded one stays valid only until the next
+    /// <see cref="ForgetUnused"/>.
+    /// </summary>
+    public SKImage Image =>
+        m_made ?? Decoded(null, 1).Image ?? throw new InvalidDataException($"{m_file} cannot be decoded.");
 
     /// <summary>Null when the bytes are not a whole picture.</summary>
     public static Texture? Decode(string name, byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
-            return null;
-        using var bitmap = new SKBitmap(
-            codec.Info.WithColorType(SKImageInfo.PlatformColorType).WithAlphaType(SKAlphaType.Premul)
-        );
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            return null;
-        bitmap.SetImmutable();
-        return new Texture(name, SKImage.FromBitmap(bitmap));
+        return codec is null ? null
+            : PictureLevels.Decode(codec, 0) is { } image ? new Texture(name, image)
+            : null;
     }
 
-    /// <summary>A shipped picture. It stays compressed: Skia decodes it when it is drawn, and drops what goes unused.</summary>
-    internal static Texture? Open(string name, string file) =>
-        SKImage.FromEncodedData(File.ReadAllBytes(file)) is { } image ? new Texture(name, image) : null;
+    /// <summary>A shipped picture, of which only the size is read now. Null when the file is not a picture.</summary>
+    internal static Texture? Open(string name, string file)
+    {
+        using var codec = SKCodec.Create(file);
+        return codec is null ? null : new Texture(name, file, codec.Info.Size);
+    }
 
     /// <summary>A texture of its own that outlives this one.</summary>
     public Texture Copy()
@@ -58,9 +88,121 @@ public sealed class Texture(string name, SKImage image) : Asset(name), IDisposab
         return png.ToArray();
     }
 
+    /// <summary>Draws a part of the picture.</summary>
+    /// <param name="source">In pixels of the natural size.</param>
+    public void Draw(SKCanvas canvas, SKRect source, SKRect dest, SKPaint? paint = null)
+    {
+        var (image, scale) = Decoded(canvas, PictureLevels.DrawnScale(canvas, source, dest));
+        if (image is not null)
+            canvas.DrawImage(image, Scaled(source, scale), dest, kSampling, paint);
+    }
+
+    /// <summary>Draws the whole picture.</summary>
+    public void Draw(SKCanvas canvas, SKRect dest, SKPaint? paint = null) => Draw(canvas, Bounds, dest, paint);
+
+    /// <summary>
+    /// The image to draw on that canvas so that the whole picture fills <paramref name="dest"/>, and how many of its
+    /// pixels make one pixel of the natural size. The image is null when the file cannot be decoded, and stays valid
+    /// only until the next <see cref="ForgetUnused"/>.
+    /// </summary>
+    public (SKImage? Image, float Scale) Decoded(SKCanvas canvas, SKRect dest) =>
+        Decoded(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest));
+
+    /// <summary>
+    /// A shader that paints what <see cref="Decoded(SKCanvas, SKRect)"/> gives, transparent around it, and the scale
+    /// of that image.
+    /// </summary>
+    public (SKShader? Shader, float Scale) Shader(SKCanvas canvas, SKRect dest)
+    {
+        if (m_made is not null)
+            return (m_madeShader ??= Decoding.ShaderOf(m_made), 1);
+        Decoded(canvas, dest);
+        var decoding = canvas.Context is GRContext ? m_onCard : m_inMemory;
+        return decoding is null ? (null, 1) : (decoding.Shader, PictureLevels.ScaleOf(decoding.Level));
+    }
+
+    /// <param name="canvas">Null for an image in memory.</param>
+    /// <param name="drawnScale">The pixels of the canvas that a pixel of the natural size covers.</param>
+    (SKImage? Image, float Scale) Decoded(SKCanvas? canvas, float drawnScale)
+    {
+        if (m_made is not null)
+            return (m_made, 1);
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (m_isBroken)
+            return (null, 1);
+        // Null on the CPU and in a recording, which are drawn from memory.
+        var card = canvas?.Context as GRContext;
+        ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
+        var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
+        if (decoding is null || decoding.Card != card)
+            Redecode(ref decoding, Math.Min(wanted, PictureLevels.ViewLevel(Width, Height)), card);
+        else if (decoding.Level > wanted)
+            Redecode(ref decoding, wanted, card);
+        if (decoding is null)
+            return (null, 1);
+        decoding.Drawn(drawnScale);
+        return (decoding.Image, PictureLevels.ScaleOf(decoding.Level));
+    }
+
+    /// <summary>
+    /// Frees what was decoded and has not been drawn for a while, and decodes smaller what has lately been drawn
+    /// smaller; call it once a frame. True when something on the graphics card was freed.
+    /// </summary>
+    public static bool ForgetUnused() => DecodedPictures.Review();
+
+    /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
+    public static void ForgetAll() => DecodedPictures.ForgetAll();
+
     public void Dispose()
     {
         IsDisposed = true;
-        Image.Dispose();
+        m_made?.Dispose();
+        m_madeShader?.Dispose();
+        ForgetDecoded();
     }
+
+    internal bool HoldsDecoded => m_inMemory is not null || m_onCard is not null;
+
+    internal void ForgetDecoded()
+    {
+        Redecode(ref m_inMemory, null, null);
+        Redecode(ref m_onCard, null, null);
+    }
+
+    /// <returns>Whether the graphics card's copy was replaced or freed.</returns>
+    internal bool Review(long now) => Review(ref m_inMemory, now) | Review(ref m_onCard, now);
+
+    bool Review(ref Decoding? decoding, long now)
+    {
+        if (decoding is null)
+            return false;
+        var card = decoding.Card;
+        if (now - decoding.LastDrawn > DecodedPictures.kUnusedMilliseconds)
+            Redecode(ref decoding, null, null);
+        else if (
+            PictureLevels.CoarserFor(decoding.LargestDrawnScale, Width, Height) is { } coarser
+            && coarser > decoding.Level
+        )
+            Redecode(ref decoding, coarser, card);
+        else
+        {
+            decoding.Reviewed();
+            return false;
+        }
+        return card is not null;
+    }
+
+    /// <param name="level">Null to decode nothing.</param>
+    void Redecode(ref Decoding? decoding, int? level, GRContext? card)
+    {
+        decoding?.Dispose();
+        decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card) : null;
+        if (decoding is not null)
+            DecodedPictures.Add(this);
+        else if (level is not null)
+            m_isBroken = true;
+    }
+
+    static SKRect Scaled(SKRect rect, float scale) =>
+        scale == 1 ? rect : new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
 }
