@@ -2,9 +2,11 @@ using SkiaSharp;
 
 namespace Velquin.Engine;
 
-/// <summary>A shipped picture decoded at one level, in memory or on one graphics card.</summary>
-sealed class Decoding(SKImage image, int level, GRContext? card) : IDisposable
+/// <summary>A picture decoded at one level, in memory or on one graphics card.</summary>
+sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) : IDisposable
 {
+    static readonly SKSamplingOptions kWithoutMips = new(SKFilterMode.Linear);
+
     SKShader? m_shader;
 
     public SKImage Image { get; } = image;
@@ -13,13 +15,25 @@ sealed class Decoding(SKImage image, int level, GRContext? card) : IDisposable
     /// <summary>Null for one in memory.</summary>
     public GRContext? Card { get; } = card;
 
+    /// <summary>
+    /// Whether it can be drawn much smaller than its level. On the card that needs mip levels, which cost a third more;
+    /// in memory Skia makes them itself when they are needed.
+    /// </summary>
+    public bool HasMips { get; } = hasMips || card is null;
+
+    /// <summary>Without mip levels, asking for them would make Skia copy the picture with them.</summary>
+    public SKSamplingOptions Sampling => HasMips ? Texture.kSampling : kWithoutMips;
+
+    /// <summary>Paints the image, and nothing around it.</summary>
+    public SKShader Shader => m_shader ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling);
+
     public long LastDrawn { get; private set; } = Environment.TickCount64;
 
-    /// <summary>The largest <see cref="PictureLevels.DrawnScale"/> since the last review; 0 when it went undrawn.</summary>
-    public float LargestDrawnScale { get; private set; }
+    /// <summary>The range of <see cref="PictureLevels.DrawnScale"/> since the last review; zeros when undrawn.</summary>
+    public (float Smallest, float Largest) DrawnScales { get; private set; }
 
     /// <summary>Null, with an error logged, when the file is missing or damaged.</summary>
-    public static Decoding? Make(string file, int level, GRContext? card)
+    public static Decoding? Make(string file, int level, GRContext? card, bool withMips)
     {
         using var codec = SKCodec.Create(file);
         var image = codec is null ? null : PictureLevels.Decode(codec, level);
@@ -28,30 +42,24 @@ sealed class Decoding(SKImage image, int level, GRContext? card) : IDisposable
             EngineLog.Error($"The picture {file} cannot be decoded.");
             return null;
         }
-        // The card gets its own copy, with mip levels for drawings smaller still. Should the upload fail, Skia uploads
-        // the copy in memory itself when drawing it.
-        if (card is not null && image.ToTextureImage(card, mipmapped: true) is { } uploaded)
+        // The card gets its own copy. Should the upload fail, Skia uploads the one in memory itself when drawing it.
+        if (card is not null && image.ToTextureImage(card, withMips) is { } uploaded)
         {
             image.Dispose();
             image = uploaded;
         }
-        return new Decoding(image, level, card);
+        return new Decoding(image, level, card, withMips);
     }
-
-    /// <summary>Paints the image, and nothing around it.</summary>
-    public SKShader Shader => m_shader ??= ShaderOf(Image);
-
-    public static SKShader ShaderOf(SKImage image) =>
-        image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Texture.kSampling);
 
     public void Drawn(float drawnScale)
     {
         LastDrawn = Environment.TickCount64;
-        LargestDrawnScale = Math.Max(LargestDrawnScale, drawnScale);
+        var (smallest, largest) = DrawnScales;
+        DrawnScales = (smallest > 0 ? Math.Min(smallest, drawnScale) : drawnScale, Math.Max(largest, drawnScale));
     }
 
-    /// <summary>Starts the next period over which <see cref="LargestDrawnScale"/> is gathered.</summary>
-    public void Reviewed() => LargestDrawnScale = 0;
+    /// <summary>Starts the next period over which <see cref="DrawnScales"/> is gathered.</summary>
+    public void Reviewed() => DrawnScales = default;
 
     public void Dispose()
     {

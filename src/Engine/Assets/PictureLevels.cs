@@ -44,6 +44,12 @@ static class PictureLevels
     public static int? CoarserFor(float largestDrawnScale, int width, int height) =>
         largestDrawnScale > 0 ? LevelFor(largestDrawnScale * kMargin, width, height) : null;
 
+    /// <summary>
+    /// Whether a drawing at that scale needs mip levels below the level: only one at less than half its size, since
+    /// down to there sampling four pixels loses none.
+    /// </summary>
+    public static bool NeedsMips(float drawnScale, int level) => drawnScale < ScaleOf(level) / 2;
+
     /// <summary>The level of a picture drawn at its natural size on the screen under way.</summary>
     public static int ViewLevel(int width, int height) =>
         LevelFor(ViewPixelsPerUnit / Texture.kPixelsPerUnit, width, height);

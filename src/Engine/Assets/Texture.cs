@@ -17,10 +17,8 @@ public sealed class Texture : Asset, IDisposable
 
     readonly string? m_file;
 
-    /// <summary>A picture made while playing, at its natural size; null for one that is decoded from its file.</summary>
-    readonly SKImage? m_made;
-
-    SKShader? m_madeShader;
+    /// <summary>A picture made while playing, kept whole; null for one that is decoded from its file.</summary>
+    readonly Decoding? m_made;
 
     /// <summary>Decoded for canvases in memory, and uploaded for the graphics card.</summary>
     Decoding? m_inMemory,
@@ -31,7 +29,7 @@ public sealed class Texture : Asset, IDisposable
 
     /// <summary>A picture made while playing. The texture owns the image.</summary>
     public Texture(string name, SKImage image)
-        : base(name) => (m_made, Width, Height) = (image, image.Width, image.Height);
+        : base(name) => (m_made, Width, Height) = (new Decoding(image, 0, null, true), image.Width, image.Height);
 
     Texture(string name, string file, SKSizeI size)
         : base(name) => (m_file, Width, Height) = (file, size.Width, size.Height);
@@ -55,7 +53,7 @@ public sealed class Texture : Asset, IDisposable
     /// <see cref="ForgetUnused"/>.
     /// </summary>
     public SKImage Image =>
-        m_made ?? Decoded(null, 1).Image ?? throw new InvalidDataException($"{m_file} cannot be decoded.");
+        DecodingFor(null, 1)?.Image ?? throw new InvalidDataException($"{m_file} cannot be decoded.");
 
     /// <summary>Null when the bytes are not a whole picture.</summary>
     public static Texture? Decode(string name, byte[] bytes)
@@ -92,9 +90,8 @@ public sealed class Texture : Asset, IDisposable
     /// <param name="source">In pixels of the natural size.</param>
     public void Draw(SKCanvas canvas, SKRect source, SKRect dest, SKPaint? paint = null)
     {
-        var (image, scale) = Decoded(canvas, PictureLevels.DrawnScale(canvas, source, dest));
-        if (image is not null)
-            canvas.DrawImage(image, Scaled(source, scale), dest, kSampling, paint);
+        if (DecodingFor(canvas, PictureLevels.DrawnScale(canvas, source, dest)) is { } decoding)
+            canvas.DrawImage(decoding.Image, Scaled(source, decoding.Level), dest, decoding.Sampling, paint);
     }
 
     /// <summary>Draws the whole picture.</summary>
@@ -106,43 +103,16 @@ public sealed class Texture : Asset, IDisposable
     /// only until the next <see cref="ForgetUnused"/>.
     /// </summary>
     public (SKImage? Image, float Scale) Decoded(SKCanvas canvas, SKRect dest) =>
-        Decoded(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest));
+        DecodingFor(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest)) is { } decoding
+            ? (decoding.Image, PictureLevels.ScaleOf(decoding.Level))
+            : (null, 1);
 
-    /// <summary>
-    /// A shader that paints what <see cref="Decoded(SKCanvas, SKRect)"/> gives, transparent around it, and the scale
-    /// of that image.
-    /// </summary>
-    public (SKShader? Shader, float Scale) Shader(SKCanvas canvas, SKRect dest)
-    {
-        if (m_made is not null)
-            return (m_madeShader ??= Decoding.ShaderOf(m_made), 1);
-        Decoded(canvas, dest);
-        var decoding = canvas.Context is GRContext ? m_onCard : m_inMemory;
-        return decoding is null ? (null, 1) : (decoding.Shader, PictureLevels.ScaleOf(decoding.Level));
-    }
-
-    /// <param name="canvas">Null for an image in memory.</param>
-    /// <param name="drawnScale">The pixels of the canvas that a pixel of the natural size covers.</param>
-    (SKImage? Image, float Scale) Decoded(SKCanvas? canvas, float drawnScale)
-    {
-        if (m_made is not null)
-            return (m_made, 1);
-        ObjectDisposedException.ThrowIf(IsDisposed, this);
-        if (m_isBroken)
-            return (null, 1);
-        // Null on the CPU and in a recording, which are drawn from memory.
-        var card = canvas?.Context as GRContext;
-        ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
-        var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
-        if (decoding is null || decoding.Card != card)
-            Redecode(ref decoding, Math.Min(wanted, PictureLevels.ViewLevel(Width, Height)), card);
-        else if (decoding.Level > wanted)
-            Redecode(ref decoding, wanted, card);
-        if (decoding is null)
-            return (null, 1);
-        decoding.Drawn(drawnScale);
-        return (decoding.Image, PictureLevels.ScaleOf(decoding.Level));
-    }
+    /// <summary>A shader that paints that image, transparent around it, and the image's scale.</summary>
+    /// <inheritdoc cref="Decoded"/>
+    public (SKShader? Shader, float Scale) Shader(SKCanvas canvas, SKRect dest) =>
+        DecodingFor(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest)) is { } decoding
+            ? (decoding.Shader, PictureLevels.ScaleOf(decoding.Level))
+            : (null, 1);
 
     /// <summary>
     /// Frees what was decoded and has not been drawn for a while, and decodes smaller what has lately been drawn
@@ -153,11 +123,37 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
     public static void ForgetAll() => DecodedPictures.ForgetAll();
 
+    /// <summary>Null when the file cannot be decoded.</summary>
+    /// <param name="canvas">Null for an image in memory.</param>
+    /// <param name="drawnScale">The pixels of the canvas that a pixel of the natural size covers.</param>
+    Decoding? DecodingFor(SKCanvas? canvas, float drawnScale)
+    {
+        if (m_made is not null)
+            return m_made;
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (m_isBroken)
+            return null;
+        // Null on the CPU and in a recording, which are drawn from memory.
+        var card = canvas?.Context as GRContext;
+        ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
+        var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
+        if (decoding is null || decoding.Card != card)
+        {
+            var level = Math.Min(wanted, PictureLevels.ViewLevel(Width, Height));
+            Redecode(ref decoding, level, card, PictureLevels.NeedsMips(drawnScale, level));
+        }
+        else if (decoding.Level > wanted)
+            Redecode(ref decoding, wanted, card, decoding.HasMips);
+        else if (!decoding.HasMips && PictureLevels.NeedsMips(drawnScale, decoding.Level))
+            Redecode(ref decoding, decoding.Level, card, withMips: true);
+        decoding?.Drawn(drawnScale);
+        return decoding;
+    }
+
     public void Dispose()
     {
         IsDisposed = true;
         m_made?.Dispose();
-        m_madeShader?.Dispose();
         ForgetDecoded();
     }
 
@@ -165,8 +161,8 @@ public sealed class Texture : Asset, IDisposable
 
     internal void ForgetDecoded()
     {
-        Redecode(ref m_inMemory, null, null);
-        Redecode(ref m_onCard, null, null);
+        Redecode(ref m_inMemory, null, null, false);
+        Redecode(ref m_onCard, null, null, false);
     }
 
     /// <returns>Whether the graphics card's copy was replaced or freed.</returns>
@@ -177,13 +173,11 @@ public sealed class Texture : Asset, IDisposable
         if (decoding is null)
             return false;
         var card = decoding.Card;
+        var (smallest, largest) = decoding.DrawnScales;
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedMilliseconds)
-            Redecode(ref decoding, null, null);
-        else if (
-            PictureLevels.CoarserFor(decoding.LargestDrawnScale, Width, Height) is { } coarser
-            && coarser > decoding.Level
-        )
-            Redecode(ref decoding, coarser, card);
+            Redecode(ref decoding, null, null, false);
+        else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
+            Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
         else
         {
             decoding.Reviewed();
@@ -193,16 +187,22 @@ public sealed class Texture : Asset, IDisposable
     }
 
     /// <param name="level">Null to decode nothing.</param>
-    void Redecode(ref Decoding? decoding, int? level, GRContext? card)
+    void Redecode(ref Decoding? decoding, int? level, GRContext? card, bool withMips)
     {
         decoding?.Dispose();
-        decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card) : null;
+        decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card, withMips) : null;
         if (decoding is not null)
             DecodedPictures.Add(this);
         else if (level is not null)
             m_isBroken = true;
     }
 
-    static SKRect Scaled(SKRect rect, float scale) =>
-        scale == 1 ? rect : new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
+    /// <summary>From pixels of the natural size to those of a level.</summary>
+    static SKRect Scaled(SKRect rect, int level)
+    {
+        var scale = PictureLevels.ScaleOf(level);
+        return level == 0
+            ? rect
+            : new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
+    }
 }
