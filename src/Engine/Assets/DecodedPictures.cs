@@ -10,6 +10,9 @@ static class DecodedPictures
     public const long kUnusedMilliseconds = 20_000;
 
     static readonly HashSet<Texture> s_textures = [];
+
+    /// <inheritdoc cref="Texture.ForgetUnused"/>
+    public static bool FreedOnCard { get; set; }
     static long s_lastReview = Environment.TickCount64;
 
     public static void Add(Texture texture)
@@ -22,17 +25,19 @@ static class DecodedPictures
     public static bool Review()
     {
         var now = Environment.TickCount64;
-        if (now - s_lastReview < kReviewMilliseconds)
-            return false;
-        s_lastReview = now;
-        var freedOnCard = false;
-        foreach (var texture in Snapshot())
+        if (now - s_lastReview >= kReviewMilliseconds)
         {
-            freedOnCard |= texture.Review(now);
-            if (!texture.HoldsDecoded)
-                Remove(texture);
+            s_lastReview = now;
+            foreach (var texture in Snapshot())
+            {
+                texture.Review(now);
+                if (!texture.HoldsDecoded)
+                    Remove(texture);
+            }
         }
-        return freedOnCard;
+        var freed = FreedOnCard;
+        FreedOnCard = false;
+        return freed;
     }
 
     public static void ForgetAll()

@@ -32,6 +32,15 @@ sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) :
     /// <summary>The range of <see cref="PictureLevels.DrawnScale"/> since the last review; zeros when undrawn.</summary>
     public (float Smallest, float Largest) DrawnScales { get; private set; }
 
+    /// <summary>
+    /// Whether, since the last review, it has often been drawn at less than half its size: not just while it grew into
+    /// view, which a fourth of the drawings would not outlast.
+    /// </summary>
+    public bool WantsMips => !HasMips && m_smallDrawings > 0 && m_smallDrawings * 4 >= m_drawings;
+
+    int m_drawings,
+        m_smallDrawings;
+
     /// <summary>Null, with an error logged, when the file is missing or damaged.</summary>
     public static Decoding? Make(string file, int level, GRContext? card, bool withMips)
     {
@@ -56,10 +65,13 @@ sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) :
         LastDrawn = Environment.TickCount64;
         var (smallest, largest) = DrawnScales;
         DrawnScales = (smallest > 0 ? Math.Min(smallest, drawnScale) : drawnScale, Math.Max(largest, drawnScale));
+        m_drawings++;
+        if (PictureLevels.NeedsMips(drawnScale, Level))
+            m_smallDrawings++;
     }
 
-    /// <summary>Starts the next period over which <see cref="DrawnScales"/> is gathered.</summary>
-    public void Reviewed() => DrawnScales = default;
+    /// <summary>Starts the next period over which <see cref="DrawnScales"/> and <see cref="WantsMips"/> are gathered.</summary>
+    public void Reviewed() => (DrawnScales, m_drawings, m_smallDrawings) = (default, 0, 0);
 
     public void Dispose()
     {

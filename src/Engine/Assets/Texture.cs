@@ -115,8 +115,9 @@ public sealed class Texture : Asset, IDisposable
             : (null, 1);
 
     /// <summary>
-    /// Frees what was decoded and has not been drawn for a while, and decodes smaller what has lately been drawn
-    /// smaller; call it once a frame. True when something on the graphics card was freed.
+    /// Frees what was decoded and has not been drawn for a while, and decodes again what has lately been drawn at
+    /// another size; call it once a frame. True when a picture on the graphics card has been freed since the last call,
+    /// which leaves its texture to Skia for reuse.
     /// </summary>
     public static bool ForgetUnused() => DecodedPictures.Review();
 
@@ -137,6 +138,8 @@ public sealed class Texture : Asset, IDisposable
         var card = canvas?.Context as GRContext;
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
+        // Mip levels are added, when they turn out to be needed, by a review rather than by a drawing, which might be
+        // of a picture growing into view.
         if (decoding is null || decoding.Card != card)
         {
             var level = Math.Min(wanted, PictureLevels.ViewLevel(Width, Height));
@@ -144,8 +147,6 @@ public sealed class Texture : Asset, IDisposable
         }
         else if (decoding.Level > wanted)
             Redecode(ref decoding, wanted, card, decoding.HasMips);
-        else if (!decoding.HasMips && PictureLevels.NeedsMips(drawnScale, decoding.Level))
-            Redecode(ref decoding, decoding.Level, card, withMips: true);
         decoding?.Drawn(drawnScale);
         return decoding;
     }
@@ -165,30 +166,33 @@ public sealed class Texture : Asset, IDisposable
         Redecode(ref m_onCard, null, null, false);
     }
 
-    /// <returns>Whether the graphics card's copy was replaced or freed.</returns>
-    internal bool Review(long now) => Review(ref m_inMemory, now) | Review(ref m_onCard, now);
+    internal void Review(long now)
+    {
+        Review(ref m_inMemory, now);
+        Review(ref m_onCard, now);
+    }
 
-    bool Review(ref Decoding? decoding, long now)
+    void Review(ref Decoding? decoding, long now)
     {
         if (decoding is null)
-            return false;
+            return;
         var card = decoding.Card;
         var (smallest, largest) = decoding.DrawnScales;
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedMilliseconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
             Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
+        else if (decoding.WantsMips)
+            Redecode(ref decoding, decoding.Level, card, withMips: true);
         else
-        {
             decoding.Reviewed();
-            return false;
-        }
-        return card is not null;
     }
 
     /// <param name="level">Null to decode nothing.</param>
     void Redecode(ref Decoding? decoding, int? level, GRContext? card, bool withMips)
     {
+        if (decoding?.Card is not null)
+            DecodedPictures.FreedOnCard = true;
         decoding?.Dispose();
         decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card, withMips) : null;
         if (decoding is not null)
