@@ -25,10 +25,15 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         return m_surface.Canvas;
     }
 
-    public void DropPictures() => SKGraphics.PurgeResourceCache();
+    public void DropPictures()
+    {
+        Texture.ForgetAll();
+        SKGraphics.PurgeResourceCache();
+    }
 
     public void Present()
     {
+        Texture.ForgetUnused();
         SDL_BlitSurface(m_pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

@@ -9,7 +9,7 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
 {
     public const int kStencilBits = 8;
 
-    /// <summary>How long a picture that is no longer drawn stays on the graphics card.</summary>
+    /// <summary>How long Skia keeps what it made for drawings that are no longer drawn.</summary>
     const long kUnusedMilliseconds = 20_000;
 
     SKSurface? m_surface;
@@ -49,19 +49,28 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         return m_surface.Canvas;
     }
 
-    public void DropPictures() => skia.PurgeResources();
+    public void DropPictures()
+    {
+        Texture.ForgetAll();
+        skia.PurgeResources();
+    }
 
     public void Present()
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        // A freed picture leaves its texture to Skia, for reuse.
+        if (Texture.ForgetUnused())
+            skia.PurgeUnlockedResources(scratchResourcesOnly: true);
         skia.PurgeUnusedResources(kUnusedMilliseconds);
-        // What was decoded for this frame is on the card now.
+        // Pictures go to the card straight from their decoding; what Skia keeps in memory besides is not needed again.
         SKGraphics.PurgeResourceCache();
     }
 
     public void Dispose()
     {
+        // Their textures die with the context.
+        Texture.ForgetAll();
         m_surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);

@@ -2,47 +2,75 @@ using SkiaSharp;
 
 namespace Velquin.Engine;
 
-/// <summary>A picture. Those from <see cref="Resources"/> are shared and must not be disposed.</summary>
-public sealed class Texture(string name, SKImage image) : Asset(name), IDisposable
+/// <summary>
+/// A picture. Those from <see cref="Resources"/> are shared and must not be disposed. They hold no pixels until they
+/// are drawn: then they are decoded from their file at the size at which they are drawn, and forgotten again once
+/// <see cref="ForgetUnused"/> finds them undrawn for a while.
+/// </summary>
+public sealed class Texture : Asset, IDisposable
 {
+    /// <summary>Of the natural size, in which pictures are made and measured.</summary>
     public const float kPixelsPerUnit = 2;
 
     /// <summary>Smooth at any scale.</summary>
     public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    /// <summary>Room for the decoded pictures of a whole screen when the CPU draws it.</summary>
-    const long kDecodedBytesKept = 128 << 20;
+    readonly string? m_file;
 
-    static Texture() => SKGraphics.SetResourceCacheTotalByteLimit(kDecodedBytesKept);
+    /// <summary>A picture made while playing, kept whole; null for one that is decoded from its file.</summary>
+    readonly Decoding? m_made;
 
-    public SKImage Image { get; } = image;
-    public int Width { get; } = image.Width;
-    public int Height { get; } = image.Height;
+    /// <summary>Decoded for canvases in memory, and uploaded for the graphics card.</summary>
+    Decoding? m_inMemory,
+        m_onCard;
 
-    /// <summary>Its natural size in design units.</summary>
+    /// <summary>Set once its file has failed to decode, so that it is neither tried nor reported again.</summary>
+    bool m_isBroken;
+
+    /// <summary>A picture made while playing. The texture owns the image.</summary>
+    public Texture(string name, SKImage image)
+        : base(name) => (m_made, Width, Height) = (new Decoding(image, 0, null, true), image.Width, image.Height);
+
+    Texture(string name, string file, SKSizeI size)
+        : base(name) => (m_file, Width, Height) = (file, size.Width, size.Height);
+
+    /// <summary>The natural size, in pixels.</summary>
+    public int Width { get; }
+
+    /// <inheritdoc cref="Width"/>
+    public int Height { get; }
+
+    /// <summary>The natural size in design units.</summary>
     public Vector2 Size => new Vector2(Width, Height) / kPixelsPerUnit;
 
+    /// <summary>The whole picture in pixels of its natural size.</summary>
+    public SKRect Bounds => SKRect.Create(Width, Height);
+
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// The whole picture at its natural size, in memory. A decoded one stays valid only until the next
+    /// <see cref="ForgetUnused"/>.
+    /// </summary>
+    public SKImage Image =>
+        DecodingFor(null, 1)?.Image ?? throw new InvalidDataException($"{m_file} cannot be decoded.");
 
     /// <summary>Null when the bytes are not a whole picture.</summary>
     public static Texture? Decode(string name, byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null)
-            return null;
-        using var bitmap = new SKBitmap(
-            codec.Info.WithColorType(SKImageInfo.PlatformColorType).WithAlphaType(SKAlphaType.Premul)
-        );
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            return null;
-        bitmap.SetImmutable();
-        return new Texture(name, SKImage.FromBitmap(bitmap));
+        return codec is null ? null
+            : PictureLevels.Decode(codec, 0) is { } image ? new Texture(name, image)
+            : null;
     }
 
-    /// <summary>A shipped picture. It stays compressed: Skia decodes it when it is drawn, and drops what goes unused.</summary>
-    internal static Texture? Open(string name, string file) =>
-        SKImage.FromEncodedData(File.ReadAllBytes(file)) is { } image ? new Texture(name, image) : null;
+    /// <summary>A shipped picture, of which only the size is read now. Null when the file is not a picture.</summary>
+    internal static Texture? Open(string name, string file)
+    {
+        using var codec = SKCodec.Create(file);
+        return codec is null ? null : new Texture(name, file, codec.Info.Size);
+    }
 
     /// <summary>A texture of its own that outlives this one.</summary>
     public Texture Copy()
@@ -58,9 +86,127 @@ public sealed class Texture(string name, SKImage image) : Asset(name), IDisposab
         return png.ToArray();
     }
 
+    /// <summary>Draws a part of the picture.</summary>
+    /// <param name="source">In pixels of the natural size.</param>
+    public void Draw(SKCanvas canvas, SKRect source, SKRect dest, SKPaint? paint = null)
+    {
+        if (DecodingFor(canvas, PictureLevels.DrawnScale(canvas, source, dest)) is { } decoding)
+            canvas.DrawImage(decoding.Image, Scaled(source, decoding.Level), dest, decoding.Sampling, paint);
+    }
+
+    /// <summary>Draws the whole picture.</summary>
+    public void Draw(SKCanvas canvas, SKRect dest, SKPaint? paint = null) => Draw(canvas, Bounds, dest, paint);
+
+    /// <summary>
+    /// The image to draw on that canvas so that the whole picture fills <paramref name="dest"/>, and how many of its
+    /// pixels make one pixel of the natural size. The image is null when the file cannot be decoded, and stays valid
+    /// only until the next <see cref="ForgetUnused"/>.
+    /// </summary>
+    public (SKImage? Image, float Scale) Decoded(SKCanvas canvas, SKRect dest) =>
+        DecodingFor(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest)) is { } decoding
+            ? (decoding.Image, PictureLevels.ScaleOf(decoding.Level))
+            : (null, 1);
+
+    /// <summary>A shader that paints that image, transparent around it, and the image's scale.</summary>
+    /// <inheritdoc cref="Decoded"/>
+    public (SKShader? Shader, float Scale) Shader(SKCanvas canvas, SKRect dest) =>
+        DecodingFor(canvas, PictureLevels.DrawnScale(canvas, Bounds, dest)) is { } decoding
+            ? (decoding.Shader, PictureLevels.ScaleOf(decoding.Level))
+            : (null, 1);
+
+    /// <summary>
+    /// Frees what was decoded and has not been drawn for a while, and decodes again what has lately been drawn at
+    /// another size; call it once a frame. True when a picture on the graphics card has been freed since the last call,
+    /// which leaves its texture to Skia for reuse.
+    /// </summary>
+    public static bool ForgetUnused() => DecodedPictures.Review();
+
+    /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
+    public static void ForgetAll() => DecodedPictures.ForgetAll();
+
+    /// <summary>Null when the file cannot be decoded.</summary>
+    /// <param name="canvas">Null for an image in memory.</param>
+    /// <param name="drawnScale">The pixels of the canvas that a pixel of the natural size covers.</param>
+    Decoding? DecodingFor(SKCanvas? canvas, float drawnScale)
+    {
+        if (m_made is not null)
+            return m_made;
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (m_isBroken)
+            return null;
+        // Null on the CPU and in a recording, which are drawn from memory.
+        var card = canvas?.Context as GRContext;
+        ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
+        var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
+        // Mip levels are added, when they turn out to be needed, by a review rather than by a drawing, which might be
+        // of a picture growing into view.
+        if (decoding is null || decoding.Card != card)
+        {
+            var level = Math.Min(wanted, PictureLevels.ViewLevel(Width, Height));
+            Redecode(ref decoding, level, card, PictureLevels.NeedsMips(drawnScale, level));
+        }
+        else if (decoding.Level > wanted)
+            Redecode(ref decoding, wanted, card, decoding.HasMips);
+        decoding?.Drawn(drawnScale);
+        return decoding;
+    }
+
     public void Dispose()
     {
         IsDisposed = true;
-        Image.Dispose();
+        m_made?.Dispose();
+        ForgetDecoded();
+    }
+
+    internal bool HoldsDecoded => m_inMemory is not null || m_onCard is not null;
+
+    internal void ForgetDecoded()
+    {
+        Redecode(ref m_inMemory, null, null, false);
+        Redecode(ref m_onCard, null, null, false);
+    }
+
+    internal void Review(long now)
+    {
+        Review(ref m_inMemory, now);
+        Review(ref m_onCard, now);
+    }
+
+    void Review(ref Decoding? decoding, long now)
+    {
+        if (decoding is null)
+            return;
+        var card = decoding.Card;
+        var (smallest, largest) = decoding.DrawnScales;
+        if (now - decoding.LastDrawn > DecodedPictures.kUnusedMilliseconds)
+            Redecode(ref decoding, null, null, false);
+        else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
+            Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
+        else if (decoding.WantsMips)
+            Redecode(ref decoding, decoding.Level, card, withMips: true);
+        else
+            decoding.Reviewed();
+    }
+
+    /// <param name="level">Null to decode nothing.</param>
+    void Redecode(ref Decoding? decoding, int? level, GRContext? card, bool withMips)
+    {
+        if (decoding?.Card is not null)
+            DecodedPictures.FreedOnCard = true;
+        decoding?.Dispose();
+        decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card, withMips) : null;
+        if (decoding is not null)
+            DecodedPictures.Add(this);
+        else if (level is not null)
+            m_isBroken = true;
+    }
+
+    /// <summary>From pixels of the natural size to those of a level.</summary>
+    static SKRect Scaled(SKRect rect, int level)
+    {
+        var scale = PictureLevels.ScaleOf(level);
+        return level == 0
+            ? rect
+            : new SKRect(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
     }
 }

@@ -47,6 +47,7 @@ public sealed class Camera : Component
             Matrix3x2.CreateTranslation(-centre)
             * Matrix3x2.CreateScale(viewport.Width / viewSize.X, -viewport.Height / viewSize.Y)
             * Matrix3x2.CreateTranslation(viewport.MidX, viewport.MidY);
+        PictureLevels.ViewPixelsPerUnit = viewport.Width / viewSize.X;
         var outerState = canvas.Save();
         canvas.ClipRect(viewport);
         canvas.Save();

@@ -11,28 +11,28 @@ public sealed class StillPicture
     /// <summary>Anything smaller is cheap enough to scale each time.</summary>
     const float kLeastPixels = 128 * 128;
 
-    (SKImage Image, SKRect Place)? m_last;
+    (Texture Texture, SKRect Place)? m_last;
     SKImage? m_scaled;
 
-    public void Draw(SKCanvas canvas, SKImage image, SKRect area, SKPaint paint)
+    public void Draw(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         var place = matrix.MapRect(area);
         var isUpright = matrix is { ScaleX: > 0, ScaleY: > 0, SkewX: 0, SkewY: 0 };
-        var isStill = isUpright && m_last == (image, place);
+        var isStill = isUpright && m_last == (texture, place);
         if (!isStill)
         {
             Forget();
-            m_last = (image, place);
+            m_last = (texture, place);
         }
         if (!isStill || place.Width * place.Height < kLeastPixels || canvas.Surface is not { Context: null })
         {
-            canvas.DrawImage(image, area, Texture.kSampling, paint);
+            texture.Draw(canvas, area, paint);
             return;
         }
 
         var pixels = SKRectI.Round(place);
-        m_scaled ??= Scale(image, place, pixels);
+        m_scaled ??= Scale(texture, place, pixels);
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(m_scaled, pixels.Left, pixels.Top, SKSamplingOptions.Default, paint);
@@ -46,11 +46,11 @@ public sealed class StillPicture
         (m_scaled, m_last) = (null, null);
     }
 
-    static SKImage Scale(SKImage image, SKRect place, SKRectI pixels)
+    static SKImage Scale(Texture texture, SKRect place, SKRectI pixels)
     {
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
-        surface.Canvas.DrawImage(image, place, Texture.kSampling);
+        texture.Draw(surface.Canvas, place);
         return surface.Snapshot();
     }
 }

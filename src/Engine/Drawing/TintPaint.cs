@@ -21,12 +21,7 @@ public static class TintPaint
     }
 
     public static void DrawCentred(SKCanvas canvas, Texture texture, Vector2 centre, Vector2 size, SKPaint paint) =>
-        canvas.DrawImage(
-            texture.Image,
-            SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y),
-            Texture.kSampling,
-            paint
-        );
+        texture.Draw(canvas, SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), paint);
 
     static SKColorFilter? Filter(SKColor tint)
     {

@@ -2,19 +2,29 @@ using SkiaSharp;
 
 namespace Velquin.Engine;
 
-/// <summary>The named pictures of one page. Immutable.</summary>
+/// <summary>The named pictures of a figure's pages. Immutable.</summary>
 public sealed class Atlas
 {
     readonly Dictionary<string, AtlasRegion> m_regions = [];
 
-    /// <param name="description">As the content build writes it: a line for each region.</param>
-    /// <exception cref="FormatException">A line is not a name and eight whole numbers.</exception>
-    public Atlas(string description, Texture page)
+    /// <param name="description">
+    /// As the content build writes it: a line for each region, with the regions of other pages than the first after a
+    /// line "page NAME".
+    /// </param>
+    /// <param name="findPage">Gives the page of a name; null when there is none.</param>
+    /// <exception cref="FormatException">A line is neither a region nor a page that exists.</exception>
+    public Atlas(string description, Texture firstPage, Func<string, Texture?> findPage)
     {
-        Page = page;
+        var page = firstPage;
+        List<Texture> pages = [page];
         foreach (var line in description.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var words = line.Split(' ');
+            if (words is ["page", var name])
+            {
+                pages.Add(page = findPage(name) ?? throw new FormatException($"There is no atlas page {name}."));
+                continue;
+            }
             if (
                 Array.ConvertAll(words[1..], int.Parse)
                 is not [var x, var y, var width, var height, var left, var top, var fullWidth, var fullHeight]
@@ -28,9 +38,12 @@ public sealed class Atlas
                 new Vector2(fullWidth, fullHeight)
             );
         }
+        Pages = pages;
     }
 
-    public Texture Page { get; }
+    /// <summary>The first page holds what the figure shows at setup.</summary>
+    public IReadOnlyList<Texture> Pages { get; }
+
     public IReadOnlyCollection<string> RegionNames => m_regions.Keys;
 
     public AtlasRegion? FindRegion(string? name) => name is null ? null : m_regions.GetValueOrDefault(name);

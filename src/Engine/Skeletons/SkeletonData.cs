@@ -44,8 +44,18 @@ public sealed class SkeletonData
             : null;
 
     /// <summary>Parses a rig only the first time that it is asked for.</summary>
-    public static SkeletonData From(TextAsset rig, TextAsset atlas, Texture page) =>
-        s_parsed.GetValue(rig, _ => new SkeletonData(rig, new Atlas(atlas.Text, page)));
+    /// <param name="page">The atlas's first page.</param>
+    /// <param name="findPage">Gives its other pages by name; by default they are looked for beside the first.</param>
+    public static SkeletonData From(
+        TextAsset rig,
+        TextAsset atlas,
+        Texture page,
+        Func<string, Texture?>? findPage = null
+    ) =>
+        s_parsed.GetValue(rig, _ => new SkeletonData(
+            rig,
+            new Atlas(atlas.Text, page, findPage ?? (name => Resources.Load<Texture>(kFolder + name)))
+        ));
 
     public SkeletonClip? FindClip(string? name) => Array.Find(m_clips, clip => clip.Name == name);
 

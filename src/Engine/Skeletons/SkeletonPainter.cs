@@ -26,7 +26,7 @@ public static class SkeletonPainter
             canvas.Save();
             canvas.Concat(PixelsToSkeleton(picture, slot.Bone));
             var paint = TintPaint.For(tint, 1, slot.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
-            canvas.DrawImage(page.Image, picture.Region.Source, picture.Region.Kept, Texture.kSampling, paint);
+            page.Draw(canvas, picture.Region.Source, picture.Region.Kept, paint);
             canvas.Restore();
         }
         canvas.RestoreToCount(outerState);

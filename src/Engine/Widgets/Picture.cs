@@ -15,7 +15,6 @@ public enum FillDirection
 public class Picture : Widget, IFillable
 {
     StillPicture m_still = new();
-    SKShader? m_shader;
 
     /// <summary>The picture does not own it.</summary>
     public Texture? Texture
@@ -26,7 +25,7 @@ public class Picture : Widget, IFillable
             if (field == value)
                 return;
             field = value;
-            FreeCopies();
+            m_still.Forget();
             OnNaturalSizeChanged();
         }
     }
@@ -79,33 +78,31 @@ public class Picture : Widget, IFillable
         }
     }
 
-    protected override void OnDisable() => FreeCopies();
+    protected override void OnDisable() => m_still.Forget();
 
-    protected internal override void OnCloned() => (m_still, m_shader) = (new(), null);
-
-    void FreeCopies()
-    {
-        m_still.Forget();
-        m_shader?.Dispose();
-        m_shader = null;
-    }
+    protected internal override void OnCloned() => m_still = new();
 
     void DrawWhole(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
     {
         if (Border == default)
         {
-            m_still.Draw(canvas, texture.Image, area, paint);
+            m_still.Draw(canvas, texture, area, paint);
             return;
         }
 
-        // Skia keeps the corners at one unit a pixel, so the slices are drawn in the texture's own scale.
-        const float kScale = Texture.kPixelsPerUnit;
-        var middle = new SKRect(Border.Left, Border.Top, texture.Size.X - Border.Right, texture.Size.Y - Border.Bottom);
-        var toPixels = SKMatrix.CreateScale(kScale, kScale);
+        // The corners keep their natural size.
+        var natural = SKRect.Create(texture.Size.X, texture.Size.Y);
+        var (image, scale) = texture.Decoded(canvas, natural);
+        if (image is null)
+            return;
+        // Skia keeps the corners at one unit a pixel, so the slices are drawn in the image's own scale.
+        var pixelsPerUnit = Texture.kPixelsPerUnit * scale;
+        var middle = new SKRect(Border.Left, Border.Top, natural.Right - Border.Right, natural.Bottom - Border.Bottom);
+        var toPixels = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         canvas.Save();
-        canvas.Scale(1 / kScale);
+        canvas.Scale(1 / pixelsPerUnit);
         canvas.DrawImageNinePatch(
-            texture.Image,
+            image,
             SKRectI.Round(toPixels.MapRect(middle)),
             toPixels.MapRect(area),
             SKFilterMode.Linear,
@@ -117,12 +114,11 @@ public class Picture : Widget, IFillable
     // A sector painted with the texture is much cheaper than clipping to its path.
     void DrawSector(SKCanvas canvas, Texture texture, SKRect area, SKPaint paint)
     {
-        var pixels = SKRect.Create(texture.Width, texture.Height);
-        paint.Shader = m_shader ??= texture.Image.ToShader(
-            SKShaderTileMode.Decal,
-            SKShaderTileMode.Decal,
-            Texture.kSampling
-        );
+        var (shader, scale) = texture.Shader(canvas, area);
+        if (shader is null)
+            return;
+        var pixels = SKRect.Create(texture.Width * scale, texture.Height * scale);
+        paint.Shader = shader;
         canvas.Save();
         canvas.Translate(area.Location);
         canvas.Scale(area.Width / pixels.Width, area.Height / pixels.Height);

@@ -39,7 +39,7 @@ public sealed class FigureStepTests : IDisposable
         Assert.Equal((-4 - kMargin, 4 + kMargin), (bounds.Left, bounds.Right));
         Assert.Equal((-20 - kMargin, 10 + kMargin), (bounds.Top, bounds.Bottom));
         Assert.Equal(new Vector2(100), figure.Atlas.FindRegion("nothing")!.Size);
-        Assert.True(figure.Atlas.Page.Height < 100);
+        Assert.True(figure.Atlas.Pages[0].Height < 100);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ sealed class BuiltFigure
         Skeleton = SkeletonFile.Parse(File.ReadAllText(stem + ".json"));
         m_sizes = File.ReadLines(stem + ".atlas.txt")
             .Select(line => line.Split(' '))
+            // Not the lines that start a page.
+            .Where(words => words.Length > 2)
             .ToDictionary(words => words[0], words => (words[^2], words[^1]));
     }
 

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Velquin.ContentBuild;
 
-/// <summary>Makes each figure of content/figures into Figures/NAME.json, NAME.atlas.txt and NAME.png.</summary>
+/// <summary>
+/// Makes each figure of content/figures into Figures/NAME.json, NAME.atlas.txt and its pages NAME.png, NAME-2.png and
+/// so on.
+/// </summary>
 public sealed class FigureStep : IContentStep
 {
     public void Run(BuildContext build) =>
@@ -18,10 +21,14 @@ public sealed class FigureStep : IContentStep
         var pieces = new Lazy<Dictionary<string, SvgPicture>>(() => LoadPieces(build, sheets));
 
         // Two pieces of work, so that tuning an animation does not draw the atlas again.
-        build.Make(folder, sheetTexts, () =>
+        build.Make(folder, [.. sheetTexts, .. SetupPieces(rig)], () =>
         {
-            var (text, png) = AtlasPacker.Pack(file, pieces.Value.Values);
-            return [($"Figures/{name}.atlas.txt", Encoding.UTF8.GetBytes(text)), ($"Figures/{name}.png", png)];
+            var (text, pages) = AtlasPacker.Pack(file, name, pieces.Value.Values, SetupPieces(rig));
+            return
+            [
+                ($"Figures/{name}.atlas.txt", Encoding.UTF8.GetBytes(text)),
+                .. pages.Select(page => ($"Figures/{page.Name}.png", page.Png)),
+            ];
         });
         build.Make(file, [rig.ToJson(), .. sheetTexts], () =>
         {
@@ -29,6 +36,16 @@ public sealed class FigureStep : IContentStep
             FigureRules.Check(file, rig.Kind, skeleton);
             return [($"Figures/{name}.json", Encoding.UTF8.GetBytes(skeleton.ToJson()))];
         });
+    }
+
+    /// <summary>What the slots show at setup, by the names of attachments and of pieces alike.</summary>
+    static HashSet<string> SetupPieces(RigSource rig)
+    {
+        var shown = rig.Slots.Select(slot => slot.Value.Show ?? slot.Key).ToHashSet();
+        foreach (var name in shown.ToArray())
+            if (rig.Attachments.GetValueOrDefault(name)?["piece"]?.GetValue<string>() is { } piece)
+                shown.Add(piece);
+        return shown;
     }
 
     static Dictionary<string, SvgPicture> LoadPieces(BuildContext build, string[] sheets)

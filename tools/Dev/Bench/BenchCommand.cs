@@ -8,8 +8,19 @@ public static class BenchCommand
 {
     public static Command Create()
     {
-        var command = new Command("bench", "Measure frame times, memory and start-up in the real window.");
-        command.SetAction(_ => HasDisplay ? Run() : RunOnVirtualDisplay());
+        var shots = new Option<DirectoryInfo>("--shots")
+        {
+            Description = "Instead of measuring, save what the window shows on the planet at 1x and 2x scale here.",
+        };
+        var command = new Command("bench", "Measure frame times, memory and start-up in the real window.") { shots };
+        command.SetAction(line =>
+        {
+            if (line.GetValue(shots) is not { } folder)
+                return HasDisplay ? Run() : RunOnVirtualDisplay();
+            ProcessBench.Shoot(folder.FullName);
+            Console.WriteLine(folder.FullName);
+            return 0;
+        });
         return command;
     }
 

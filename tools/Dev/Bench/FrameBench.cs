@@ -24,12 +24,15 @@ static class FrameBench
             var update = MsSince(began);
             window.Draw();
             var frame = MsSince(began);
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // Also while warming up, so that the recording's pictures have settled too.
+            var bareDraw = Replay(window);
             if (i < 0)
                 continue;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bytes += frameBytes;
             frames.Add(frame);
             updates.Add(update);
-            bareDraws.Add(Replay(window));
+            bareDraws.Add(bareDraw);
         }
         return (Median(frames), Median(bareDraws), Median(updates), bytes / kFrames);
     }

@@ -8,12 +8,35 @@ static class ProcessBench
 {
     static readonly TimeSpan kWatchTime = TimeSpan.FromSeconds(10);
 
-    public static (long Megabytes, double StartSeconds, double MinimisedCpuPercent) Measure()
+    public static (long Megabytes, double StartSeconds, double MinimisedCpuPercent) Measure() =>
+        WithSave((folder, clicks) => Measure(folder, clicks));
+
+    /// <summary>Saves what the window shows on the planet at one and at two pixels to a unit, as planet-1x.png and so on.</summary>
+    public static void Shoot(string outFolder) =>
+        WithSave(
+            (folder, clicks) =>
+            {
+                Directory.CreateDirectory(outFolder);
+                foreach (var scale in new[] { 1, 2 })
+                {
+                    using var display = new VirtualDisplay(scale);
+                    using var program = Play(display, folder, clicks, out _);
+                    using var shot = program.Grab();
+                    using var png = shot.Encode(SKEncodedImageFormat.Png, 100);
+                    File.WriteAllBytes(Path.Combine(outFolder, $"planet-{scale}x.png"), png.ToArray());
+                    program.Close();
+                    program.WaitForExit();
+                }
+                return 0;
+            }
+        );
+
+    static T WithSave<T>(Func<string, List<Vector2>, T> use)
     {
         var folder = Directory.CreateTempSubdirectory("velquin-").FullName;
         try
         {
-            return Measure(folder, PrepareSave(folder));
+            return use(folder, PrepareSave(folder));
         }
         finally
         {
@@ -41,14 +64,30 @@ static class ProcessBench
 
     static (long, double, double) Measure(string folder, List<Vector2> clicks)
     {
+        using var display = new VirtualDisplay();
+        using var program = Play(display, folder, clicks, out var startSeconds);
+
+        program.Minimise();
+        Thread.Sleep(2000);
+        var before = program.Usage.Cpu;
+        Thread.Sleep(kWatchTime);
+        var (after, peakBytes) = program.Usage;
+        return (peakBytes >> 20, startSeconds, 100 * ((after - before) / kWatchTime));
+    }
+
+    /// <summary>Starts the program, clicks into the game, and watches the planet for a while.</summary>
+    /// <param name="startSeconds">Until the window first showed anything.</param>
+    static GameProcess Play(VirtualDisplay display, string folder, List<Vector2> clicks, out double startSeconds)
+    {
         bool Loaded(string scene) =>
             File.ReadAllText(Path.Combine(folder, "log.txt")).Contains($"Scene {scene} loaded");
 
-        using var display = new VirtualDisplay();
+        // The log of an earlier run would tell of scenes loaded before this one.
+        File.Delete(Path.Combine(folder, "log.txt"));
         var watch = Stopwatch.StartNew();
-        using var program = new GameProcess(display, ["--data-dir", folder]);
+        var program = new GameProcess(display, ["--data-dir", folder]);
         program.Until(() => ShowsAnything(display), "the first frame");
-        var startSeconds = watch.Elapsed.TotalSeconds;
+        startSeconds = watch.Elapsed.TotalSeconds;
 
         program.Until(() => Loaded(SceneName.kTitle), "the title");
         foreach (var click in clicks)
@@ -58,13 +97,7 @@ static class ProcessBench
         }
         program.Until(() => Loaded(SceneName.kMain), "the planet");
         Thread.Sleep(kWatchTime);
-
-        program.Minimise();
-        Thread.Sleep(2000);
-        var before = program.Usage.Cpu;
-        Thread.Sleep(kWatchTime);
-        var (after, peakBytes) = program.Usage;
-        return (peakBytes >> 20, startSeconds, 100 * ((after - before) / kWatchTime));
+        return program;
     }
 
     /// <summary>The display is black until the window has drawn.</summary>

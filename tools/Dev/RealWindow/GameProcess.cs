@@ -43,8 +43,11 @@ public sealed class GameProcess : ChildProcess
     public SKImage Grab() => Display.Grab(Window);
 
     /// <param name="point">In design units.</param>
-    public void Click(Vector2 point) =>
-        Display.Do("mousemove", $"{Window.MidX + (int)point.X}", $"{Window.MidY - (int)point.Y}", "click", "1");
+    public void Click(Vector2 point)
+    {
+        var pixels = point * (Window.Height / Screen.kHeight);
+        Display.Do("mousemove", $"{Window.MidX + (int)pixels.X}", $"{Window.MidY - (int)pixels.Y}", "click", "1");
+    }
 
     public void Type(string text) => Display.Do("type", text);
 

@@ -4,19 +4,32 @@ using SkiaSharp;
 
 namespace Velquin.Dev;
 
-/// <summary>An X display without a screen, on which the real window opens at one pixel to a design unit.</summary>
+/// <summary>An X display without a screen, on which the real window opens at a whole number of pixels to a design unit.</summary>
 public sealed class VirtualDisplay : ChildProcess
 {
     readonly string m_folder;
 
-    public VirtualDisplay()
-        : this(Directory.CreateTempSubdirectory("velquin-display-").FullName) { }
+    /// <param name="pixelsPerUnit">Of the window that opens on it.</param>
+    public VirtualDisplay(int pixelsPerUnit = 1)
+        : this(Directory.CreateTempSubdirectory("velquin-display-").FullName, pixelsPerUnit) { }
 
-    VirtualDisplay(string folder)
+    VirtualDisplay(string folder, int pixelsPerUnit)
         : base(
             new ProcessStartInfo(
                 "Xvfb",
-                ["-displayfd", "1", "-screen", "0", "800x1263x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset"]
+                [
+                    "-displayfd",
+                    "1",
+                    "-screen",
+                    "0",
+                    // The window takes nine tenths of the height.
+                    $"{800 * pixelsPerUnit}x{1263 * pixelsPerUnit}x24",
+                    "-fbdir",
+                    folder,
+                    "-nolisten",
+                    "tcp",
+                    "-noreset",
+                ]
             )
             {
                 RedirectStandardOutput = true,

@@ -11,8 +11,11 @@ public sealed class SpineOverrideMaterials : Component
 
     SkeletonAnimation Spine => GetComponent<SkeletonAnimation>()!;
 
-    /// <summary>Starts again with an override for the figure's atlas, still to be filled in.</summary>
-    public void Reset() => AtlasOverrides = Spine.HasData ? [new([Spine.Data.Atlas.Page], [null])] : [];
+    /// <summary>Starts again with an override for the figure's atlas pages, still to be filled in.</summary>
+    public void Reset() =>
+        AtlasOverrides = Spine.HasData
+            ? [new([.. Spine.Data.Atlas.Pages], [.. Spine.Data.Atlas.Pages.Select(_ => (Texture?)null)])]
+            : [];
 
     protected override void OnEnable() => Spine.SwapPage = Swap;
 

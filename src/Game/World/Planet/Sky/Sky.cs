@@ -15,7 +15,7 @@ sealed class Sky(params Sprite[] lights) : Widget
 
     readonly Colour[] m_painted = new Colour[lights.Length];
     readonly StillPicture m_still = new();
-    SKImage? m_picture;
+    Texture? m_picture;
 
     protected override void Draw(SKCanvas canvas, float opacity)
     {
@@ -28,7 +28,7 @@ sealed class Sky(params Sprite[] lights) : Widget
         if (isStale || m_picture is null)
         {
             m_picture?.Dispose();
-            m_picture = Paint();
+            m_picture = new Texture(nameof(Sky), Paint());
         }
         m_still.Draw(canvas, m_picture, Frame, s_opaque);
     }
