@@ -3,17 +3,27 @@ namespace Velquin.Engine;
 /// <summary>The shipped pictures that hold decoded pixels, and when to let them go.</summary>
 static class DecodedPictures
 {
-    /// <summary>How often the pictures are looked over.</summary>
-    const long kReviewMilliseconds = 2000;
+    /// <summary>How often the pictures are looked over, in seconds of unscaled time.</summary>
+    const double kReviewSeconds = 2;
 
     /// <summary>How long a picture that is no longer drawn stays decoded.</summary>
-    public const long kUnusedMilliseconds = 20_000;
+    public const double kUnusedSeconds = 20;
 
     static readonly HashSet<Texture> s_textures = [];
+    static double s_lastReview;
+
+    static DecodedPictures() =>
+        Statics.OnReset(() =>
+        {
+            ForgetAll();
+            s_lastReview = 0;
+        });
 
     /// <inheritdoc cref="Texture.ForgetUnused"/>
     public static bool FreedOnCard { get; set; }
-    static long s_lastReview = Environment.TickCount64;
+
+    /// <inheritdoc cref="Texture.DecodedBytes"/>
+    public static long Bytes => Snapshot().Sum(texture => texture.HeldBytes);
 
     public static void Add(Texture texture)
     {
@@ -24,8 +34,8 @@ static class DecodedPictures
     /// <inheritdoc cref="Texture.ForgetUnused"/>
     public static bool Review()
     {
-        var now = Environment.TickCount64;
-        if (now - s_lastReview >= kReviewMilliseconds)
+        var now = Time.UnscaledNow;
+        if (now - s_lastReview >= kReviewSeconds)
         {
             s_lastReview = now;
             foreach (var texture in Snapshot())

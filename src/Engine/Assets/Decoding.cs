@@ -24,10 +24,14 @@ sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) :
     /// <summary>Without mip levels, asking for them would make Skia copy the picture with them.</summary>
     public SKSamplingOptions Sampling => HasMips ? Texture.kSampling : kWithoutMips;
 
+    /// <summary>What its pixels take, mip levels included.</summary>
+    public long Bytes => Image.Info.BytesSize64 * (HasMips && Card is not null ? 4 : 3) / 3;
+
     /// <summary>Paints the image, and nothing around it.</summary>
     public SKShader Shader => m_shader ??= Image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling);
 
-    public long LastDrawn { get; private set; } = Environment.TickCount64;
+    /// <summary>In unscaled seconds.</summary>
+    public double LastDrawn { get; private set; } = Time.UnscaledNow;
 
     /// <summary>The range of <see cref="PictureLevels.DrawnScale"/> since the last review; zeros when undrawn.</summary>
     public (float Smallest, float Largest) DrawnScales { get; private set; }
@@ -62,7 +66,7 @@ sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) :
 
     public void Drawn(float drawnScale)
     {
-        LastDrawn = Environment.TickCount64;
+        LastDrawn = Time.UnscaledNow;
         var (smallest, largest) = DrawnScales;
         DrawnScales = (smallest > 0 ? Math.Min(smallest, drawnScale) : drawnScale, Math.Max(largest, drawnScale));
         m_drawings++;

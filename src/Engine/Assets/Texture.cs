@@ -121,6 +121,9 @@ public sealed class Texture : Asset, IDisposable
     /// </summary>
     public static bool ForgetUnused() => DecodedPictures.Review();
 
+    /// <summary>What the shipped pictures that are decoded now hold, in memory and on the graphics card.</summary>
+    public static long DecodedBytes => DecodedPictures.Bytes;
+
     /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
     public static void ForgetAll() => DecodedPictures.ForgetAll();
 
@@ -160,25 +163,27 @@ public sealed class Texture : Asset, IDisposable
 
     internal bool HoldsDecoded => m_inMemory is not null || m_onCard is not null;
 
+    internal long HeldBytes => (m_inMemory?.Bytes ?? 0) + (m_onCard?.Bytes ?? 0);
+
     internal void ForgetDecoded()
     {
         Redecode(ref m_inMemory, null, null, false);
         Redecode(ref m_onCard, null, null, false);
     }
 
-    internal void Review(long now)
+    internal void Review(double now)
     {
         Review(ref m_inMemory, now);
         Review(ref m_onCard, now);
     }
 
-    void Review(ref Decoding? decoding, long now)
+    void Review(ref Decoding? decoding, double now)
     {
         if (decoding is null)
             return;
         var card = decoding.Card;
         var (smallest, largest) = decoding.DrawnScales;
-        if (now - decoding.LastDrawn > DecodedPictures.kUnusedMilliseconds)
+        if (now - decoding.LastDrawn > DecodedPictures.kUnusedSeconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
             Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));

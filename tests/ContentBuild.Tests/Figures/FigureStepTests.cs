@@ -43,6 +43,42 @@ public sealed class FigureStepTests : IDisposable
     }
 
     [Fact]
+    public void ThePiecesOfASetShareAPage_AndWhatTheFigureShowsAtSetupIsOnTheFirst()
+    {
+        const string kSets = """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <symbol id="arm" viewBox="-50 -10 100 100"><rect x="-4" y="0" width="8" height="30"/></symbol>
+              <symbol id="hat_1001" viewBox="0 0 200 200"><rect width="200" height="200"/></symbol>
+              <symbol id="shoe_1001" viewBox="0 0 100 100"><rect width="100" height="100"/></symbol>
+              <symbol id="hat_1002" viewBox="0 0 200 200"><rect width="200" height="200"/></symbol>
+              <symbol id="glove_1002" viewBox="0 0 10 10"><rect width="10" height="10"/></symbol>
+            </svg>
+            """;
+        var build = Build(""" "slots": { "arm": { "costume": true }, "hand": { "show": "glove_1002" } } """, kSets);
+        var figure = Load(build);
+        Texture Page(string piece) => figure.Atlas.FindRegion(piece)!.Page;
+
+        Assert.Equal(2, figure.Atlas.Pages.Count);
+        Assert.All(["arm", "glove_1002", "hat_1001", "shoe_1001"], piece =>
+            Assert.Same(figure.Atlas.Pages[0], Page(piece))
+        );
+        Assert.Same(figure.Atlas.Pages[1], Page("hat_1002"));
+
+        build.Tables = new TableBook();
+        build.Tables.Add(
+            new MinerCostumeData
+            {
+                TID = 70001,
+                BaseSpine = "Doll",
+                Customize = SpineParts.FromString("arm=arm")!,
+            },
+            new Origin("Outfits.csv", "row 2")
+        );
+        new CostumeCheck().Run(build);
+        Assert.Empty(build.Faults);
+    }
+
+    [Fact]
     public void AFigureChangesWhatItIncludesMemberByMember()
     {
         var figure = Load(
@@ -130,26 +166,29 @@ public sealed class FigureStepTests : IDisposable
         Assert.Contains("animation wave: there is no sound \"bye\"", Assert.Single(build.Faults).ToString());
     }
 
-    BuildContext Build(string members)
+    BuildContext Build(string members, string sheet = kSheet)
     {
         Write("art/shared.svg", """<svg xmlns="http://www.w3.org/2000/svg"/>""");
         Write("figures/base.json", kBase);
-        Write("figures/Doll/pieces.svg", kSheet);
+        Write("figures/Doll/pieces.svg", sheet);
         Write("figures/Doll/figure.json", $$"""{ "include": ["../base.json"], {{members}} }""");
         var build = new BuildContext(m_folder.FullName, Path.Combine(m_folder.FullName, "Resources"));
         new FigureStep().Run(build);
         return build;
     }
 
-    SkeletonData Load(string members)
+    SkeletonData Load(string members) => Load(Build(members));
+
+    static SkeletonData Load(BuildContext build)
     {
-        var build = Build(members);
         Assert.Empty(build.Faults);
-        var stem = Path.Combine(build.OutputFolder, "Figures", "Doll");
+        var folder = Path.Combine(build.OutputFolder, "Figures");
+        Texture Page(string name) => Texture.Decode(name, File.ReadAllBytes(Path.Combine(folder, name + ".png")))!;
         return SkeletonData.From(
-            new TextAsset("Doll", File.ReadAllText(stem + ".json")),
-            new TextAsset("Doll.atlas", File.ReadAllText(stem + ".atlas.txt")),
-            Texture.Decode("Doll", File.ReadAllBytes(stem + ".png"))!
+            new TextAsset("Doll", File.ReadAllText(Path.Combine(folder, "Doll.json"))),
+            new TextAsset("Doll.atlas", File.ReadAllText(Path.Combine(folder, "Doll.atlas.txt"))),
+            Page("Doll"),
+            Page
         );
     }
 

@@ -19,11 +19,12 @@ public sealed class FigureStep : IContentStep
         string[] sheets = [.. Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal), .. rig.Sheets];
         string[] sheetTexts = [.. sheets.SelectMany(sheet => SvgSheet.Inputs(build, sheet))];
         var pieces = new Lazy<Dictionary<string, SvgPicture>>(() => LoadPieces(build, sheets));
+        var setup = SetupPieces(rig);
 
         // Two pieces of work, so that tuning an animation does not draw the atlas again.
-        build.Make(folder, [.. sheetTexts, .. SetupPieces(rig)], () =>
+        build.Make(folder, [.. sheetTexts, .. setup.Order(StringComparer.Ordinal)], () =>
         {
-            var (text, pages) = AtlasPacker.Pack(file, name, pieces.Value.Values, SetupPieces(rig));
+            var (text, pages) = AtlasPacker.Pack(file, name, pieces.Value.Values, setup);
             return
             [
                 ($"Figures/{name}.atlas.txt", Encoding.UTF8.GetBytes(text)),

@@ -58,7 +58,7 @@ public static class BenchCommand
             isSound: frameMs <= 1.3 * bareDrawMs
                 && updateMs < 1
                 && bytesPerFrame < 4096
-                && megabytes < 400
+                && megabytes < 300
                 && growthPercent < 5
                 && startSeconds < 1.5
                 && minimisedCpuPercent < 2

@@ -1,0 +1,117 @@
+using SkiaSharp;
+
+namespace Velquin.Engine.Tests;
+
+/// <summary>A picture of the resource folder, 400 x 200 pixels, which is 200 x 100 units.</summary>
+public sealed class ShippedPictureTests : StageTest, IDisposable
+{
+    const int kWidth = 400,
+        kHeight = 200;
+
+    readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory();
+    readonly Texture m_shipped;
+    readonly Picture m_picture;
+
+    public ShippedPictureTests()
+    {
+        File.WriteAllBytes(Path.Combine(m_folder.FullName, "Stripes.png"), Stripes());
+        Application.Start(new HostOptions { ResourceFolder = m_folder.FullName });
+        m_shipped = Resources.Load<Texture>("Stripes")!;
+        m_picture = new Picture { Texture = m_shipped, Size = m_shipped.Size };
+        new SceneObject("Picture").With(m_picture).SetParent(null);
+    }
+
+    public void Dispose() => m_folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(1, 1, 200)]
+    [InlineData(2, 1, 400)]
+    [InlineData(1, 2, 400)]
+    [InlineData(1, 0.25f, 50)]
+    [InlineData(2, 0.25f, 100)]
+    public void APictureIsDecodedAtTheSizeThatItIsDrawn(int pixelsPerUnit, float scale, int decodedWidth)
+    {
+        m_picture.Owner.Scale = new Vector2(scale);
+
+        DrawFor(pixelsPerUnit, seconds: 5);
+
+        Assert.Equal(4L * decodedWidth * decodedWidth / 2, Texture.DecodedBytes);
+    }
+
+    [Fact]
+    public void APictureThatGrowsIntoViewIsDecodedOnce_AndAnUnusedOneIsForgotten()
+    {
+        for (var scale = 0.05f; scale <= 1; scale += 0.05f)
+        {
+            m_picture.Owner.Scale = new Vector2(scale);
+            DrawFor(1, seconds: 0.02);
+            Assert.Equal(4L * 200 * 100, Texture.DecodedBytes);
+        }
+
+        m_picture.Owner.SetActive(false);
+        DrawFor(1, seconds: 23);
+        Assert.Equal(0, Texture.DecodedBytes);
+
+        m_picture.Owner.SetActive(true);
+        DrawFor(1, seconds: 0.02);
+        Assert.Equal(4L * 200 * 100, Texture.DecodedBytes);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 0.3f)]
+    [InlineData(2, 0.6f)]
+    public void ADecodedPictureLooksAsTheWholeOneWould(int pixelsPerUnit, float scale)
+    {
+        using var whole = Texture.Decode("Whole", Stripes())!;
+        var twin = new Picture { Texture = whole, Size = m_shipped.Size };
+        new SceneObject("Twin").With(twin).SetParent(null);
+        m_picture.Owner.Position = new Vector2(0, 150);
+        twin.Owner.Position = new Vector2(0, -150);
+        foreach (var item in new[] { m_picture.Owner, twin.Owner })
+            item.Scale = new Vector2(scale);
+
+        DrawFor(pixelsPerUnit, seconds: 5);
+        using var screen = Camera.CaptureScreen(pixelsPerUnit);
+        using var pixels = screen.Image.PeekPixels();
+
+        var (centreX, centreY) = (screen.Width / 2, screen.Height / 2);
+        var (across, up) = ((int)(100 * scale * pixelsPerUnit), (int)(50 * scale * pixelsPerUnit));
+        var worst = 0;
+        for (var y = -up; y < up; y++)
+        for (var x = -across; x < across; x++)
+        {
+            var (shipped, made) = (
+                pixels.GetPixelColor(centreX + x, centreY - 150 * pixelsPerUnit + y),
+                pixels.GetPixelColor(centreX + x, centreY + 150 * pixelsPerUnit + y)
+            );
+            worst = Math.Max(worst, Math.Abs(shipped.Red - made.Red) + Math.Abs(shipped.Blue - made.Blue));
+        }
+        Assert.InRange(worst, 0, 6);
+    }
+
+    /// <summary>Draws the screen in each frame, as a window would, and reviews the decoded pictures.</summary>
+    static void DrawFor(int pixelsPerUnit, double seconds)
+    {
+        for (var time = 0.0; time < seconds; time += Time.kFixedStep)
+        {
+            Stage.Step();
+            Camera.CaptureScreen(pixelsPerUnit).Dispose();
+            Texture.ForgetUnused();
+        }
+    }
+
+    /// <summary>Red and blue stripes a pixel wide, in a black frame, so that every level differs.</summary>
+    static byte[] Stripes()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(kWidth, kHeight));
+        using var red = new SKPaint { Color = SKColors.Red };
+        using var blue = new SKPaint { Color = SKColors.Blue };
+        surface.Canvas.Clear(SKColors.Black);
+        for (var x = 8; x < kWidth - 8; x++)
+            surface.Canvas.DrawRect(x, 8, 1, kHeight - 16, x % 2 == 0 ? red : blue);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+}
