@@ -12,6 +12,12 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
     /// <summary>How long Skia keeps what it made for drawings that are no longer drawn.</summary>
     const long kUnusedMilliseconds = 20_000;
 
+    /// <summary>
+    /// The glyphs' atlas holds 2 MB rather than 8: more than the texts of a frame need at twice the design size, and, on a
+    /// driver that draws on the CPU, memory like any other.
+    /// </summary>
+    static readonly GRContextOptions kOptions = new() { GlyphCacheTextureMaximumBytes = 2 << 20 };
+
     SKSurface? m_surface;
     SKSizeI m_size;
 
@@ -24,7 +30,7 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         // On X11 every name resolves, even those of EGL, and Skia would call them.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
         var functions = GRGlInterface.Create(name => isX11 && name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        if (functions is null || GRContext.CreateGl(functions, kOptions) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
             return null;

@@ -101,6 +101,14 @@ public static class Application
     /// <summary>Offers the collector a quiet moment. It never holds up the frame.</summary>
     public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
+    /// <summary>
+    /// Collects everything, compacting, and gives back to the system the memory that the heap no longer uses, which it
+    /// would otherwise keep for the next time it grows. That holds up the frame, so it is for a moment such as the end
+    /// of a scene's loading, which leaves much behind.
+    /// </summary>
+    public static void ReleaseMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     static bool IsHook(MethodInfo method) => method.IsDefined(typeof(StartUpAttribute));
 
     static MethodInfo[] MarkedMethods(Assembly assembly) =>

@@ -39,7 +39,7 @@ static class Fonts
 
     static string? s_folder;
     static SKFont s_main = null!;
-    static List<(string Language, string Tag, SKFont Font)> s_ideographs = [];
+    static List<(string Language, string Tag, SKFont Font)>? s_ideographs;
     static readonly List<SKFont> s_systemFallbacks = [];
 
     /// <summary>The glyph from the first face that has the character, or the main face's "missing" box.</summary>
@@ -66,13 +66,34 @@ static class Fonts
     }
 
     /// <summary>The faces in the order in which they are asked for a character.</summary>
-    static IEnumerable<SKFont> Chain(string language) =>
-        [
-            s_main,
-            .. s_ideographs.Where(face => face.Language == language).Select(face => face.Font),
-            .. s_ideographs.Where(face => face.Language != language).Select(face => face.Font),
-            .. s_systemFallbacks,
-        ];
+    /// <remarks>Lazily, so that the large collection of ideographs is opened only for a character that the main face lacks.</remarks>
+    static IEnumerable<SKFont> Chain(string language)
+    {
+        yield return s_main;
+        foreach (var face in Ideographs.Where(face => face.Language == language))
+            yield return face.Font;
+        foreach (var face in Ideographs.Where(face => face.Language != language))
+            yield return face.Font;
+        foreach (var font in s_systemFallbacks)
+            yield return font;
+    }
+
+    static List<(string Language, string Tag, SKFont Font)> Ideographs
+    {
+        get
+        {
+            if (s_ideographs is null)
+            {
+                s_ideographs = OpenIdeographFaces(Path.Combine(s_folder!, kFolder, kIdeographFile));
+                EngineLog.Info(
+                    s_ideographs.Count == 0
+                        ? "Fonts: no ideographs of the game's own, so the system's"
+                        : "Fonts: " + string.Join(", ", s_ideographs.Select(face => face.Font.Typeface.FamilyName))
+                );
+            }
+            return s_ideographs;
+        }
+    }
 
     /// <summary>Takes the game's own faces from a resource folder, once for each folder.</summary>
     static void LoadFrom(string resourceFolder)
@@ -86,12 +107,9 @@ static class Fonts
         s_main = Open(File.Exists(latin) ? SKTypeface.FromFile(latin) : FindSystemFace());
         if (s_main.Typeface is not { GlyphCount: > 0 })
             EngineLog.Error($"There is no font to draw texts with: neither {latin} nor any of the system's.");
-        s_ideographs = OpenIdeographFaces(Path.Combine(folder, kIdeographFile));
-        EngineLog.Info(
-            $"Fonts: {s_main.Typeface.FamilyName}"
-                + string.Concat(s_ideographs.Select(face => $", {face.Font.Typeface.FamilyName}"))
-                + (s_ideographs.Count == 0 ? ", then the system's" : "")
-        );
+        // Opened when first needed, from this folder.
+        s_ideographs = null;
+        EngineLog.Info($"Fonts: {s_main.Typeface.FamilyName}");
     }
 
     static List<(string Language, string Tag, SKFont Font)> OpenIdeographFaces(string collection)

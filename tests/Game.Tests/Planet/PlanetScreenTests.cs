@@ -40,6 +40,19 @@ public sealed class PlanetScreenTests : PlanetTest
     }
 
     [Fact]
+    public void TheStripShowsPlanetsFromSmallPicturesAndThePlanetFromItsWholeOne()
+    {
+        OpenPlanets(3);
+
+        var shown = Strip.items.Where(icon => icon.Owner.ActiveSelf).ToArray();
+        Assert.Equal(Player.CurrentGalaxy.ExplorablePlanetTIDs.Count, shown.Length);
+        // A strip icon is 56 units across, which two pixels to the unit draw at their sharpest.
+        Assert.All(shown, icon => Assert.InRange(icon.Texture!.Width, 56, 2 * 56));
+        Assert.All(shown, icon => Assert.EndsWith(PlanetNavigationController.kSmall, icon.Texture!.Name));
+        Assert.True(Planet.view.planetImage.Texture!.Width > 4 * 56);
+    }
+
+    [Fact]
     public void SwipesMoveAmongOpenedPlanetsAlsoAfterCodeClosedTheMenu()
     {
         OpenPlanets(2);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velquin.ContentBuild;
 
-/// <summary>Draws every picture of the sheets in content/art to Art/SHEET/NAME.png.</summary>
+/// <summary>Draws every picture of the sheets in content/art to Art/SHEET/NAME.png, and its small copy to NAME_small.png.</summary>
 public sealed class ArtStep : IContentStep
 {
     public void Run(BuildContext build) =>
@@ -15,9 +15,16 @@ public sealed class ArtStep : IContentStep
         var folder = Path.ChangeExtension(Path.GetRelativePath(Path.Combine(build.SourceFolder, "art"), file), null);
         foreach (var picture in SvgSheet.Load(build, file).Pictures)
         {
-            using var bitmap = picture.Draw();
-            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            yield return ($"Art/{folder.Replace('\\', '/')}/{picture.Name}.png", png.ToArray());
+            yield return Png(folder, picture.Name, picture.Draw());
+            if (picture.DrawSmall() is { } small)
+                yield return Png(folder, picture.Name + SvgPicture.kSmallSuffix, small);
         }
+    }
+
+    static (string, byte[]) Png(string folder, string name, SKBitmap bitmap)
+    {
+        using (bitmap)
+        using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            return ($"Art/{folder.Replace('\\', '/')}/{name}.png", png.ToArray());
     }
 }

@@ -11,7 +11,8 @@ namespace Velquin.ContentBuild;
 /// Shapes are shared through <c>defs</c> and <c>use</c>, and varied through custom properties: a
 /// <c>style="--main:#5BD66F"</c> on any ancestor or <c>use</c> fills each <c>var(--main)</c> or
 /// <c>var(--main, fallback)</c> below it. The properties and shapes of art/shared.svg are known to every sheet.
-/// The stroke attributes of a sheet's root are the default outline of its pictures.
+/// The stroke attributes of a sheet's root are the default outline of its pictures, and its <c>data-small</c>, a length
+/// in design units, asks for a small copy of each (<see cref="SvgPicture.SmallSize"/>).
 /// </summary>
 public sealed partial class SvgSheet
 {
@@ -28,7 +29,8 @@ public sealed partial class SvgSheet
             if (element.Attribute("id") is { } id)
                 m_byId[id.Value] = element;
         var properties = WithPropertiesOf(sheet, WithPropertiesOf(shared, []));
-        Pictures = [.. sheet.Elements(kSvg + "symbol").Select(symbol => ToPicture(symbol, properties))];
+        var small = SmallSize(sheet);
+        Pictures = [.. sheet.Elements(kSvg + "symbol").Select(symbol => ToPicture(symbol, properties, small))];
     }
 
     public IReadOnlyList<SvgPicture> Pictures { get; }
@@ -67,7 +69,12 @@ public sealed partial class SvgSheet
         }
     }
 
-    SvgPicture ToPicture(XElement symbol, Dictionary<string, string> properties)
+    float? SmallSize(XElement sheet) =>
+        (string?)sheet.Attribute("data-small") is not { } text ? null
+        : float.TryParse(text, CultureInfo.InvariantCulture, out var size) && size > 0 ? size
+        : throw new ContentFault(m_file, "data-small", "it must be a length in design units");
+
+    SvgPicture ToPicture(XElement symbol, Dictionary<string, string> properties, float? smallSize)
     {
         var name = (string?)symbol.Attribute("id") ?? throw new ContentFault(m_file, "symbol", "it has no id");
         var box = (string?)symbol.Attribute("viewBox") ?? "";
@@ -90,7 +97,7 @@ public sealed partial class SvgSheet
             definitions,
             body
         );
-        return new SvgPicture(name, SKRect.Create(x, y, width, height), document);
+        return new SvgPicture(name, SKRect.Create(x, y, width, height), document, smallSize);
     }
 
     static Dictionary<string, string> WithPropertiesOf(XElement element, Dictionary<string, string> inherited)

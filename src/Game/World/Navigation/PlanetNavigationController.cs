@@ -5,6 +5,9 @@ public sealed class PlanetNavigationController : EzViewController<PlanetNavigati
 {
     const float kSlideSeconds = 0.5f;
 
+    /// <summary>What the name of a planet's small picture adds to that of the whole one.</summary>
+    public const string kSmall = "_small";
+
     int m_explorablePlanetCount;
     int m_opendedPlanetCount;
     int m_selectedIndex;
@@ -20,7 +23,8 @@ public sealed class PlanetNavigationController : EzViewController<PlanetNavigati
             icon.SetActive(index < m_explorablePlanetCount);
             if (index >= m_explorablePlanetCount)
                 continue;
-            icon.SpriteName = DataService.Get<PlanetData>(galaxy.ExplorablePlanetTIDs[index]).PlanetImage;
+            // The content build draws each planet small as well, for this strip.
+            icon.SpriteName = DataService.Get<PlanetData>(galaxy.ExplorablePlanetTIDs[index]).PlanetImage + kSmall;
             ButtonOf(index).IsEnabled = index < m_opendedPlanetCount;
         }
         UpdateSelectedIndex(galaxy.ActivePlanetIndex, TweenDirection.None, raiseEvent: false);

@@ -50,7 +50,8 @@ public sealed class VSceneManager : VSingletonBehaviour<VSceneManager>
         cover.slider?.Value = 1;
         yield return null;
 
-        Application.CollectGarbage();
+        // Under the cover a pause goes unseen.
+        Application.ReleaseMemory();
         yield return cover.FadeOut().Unscaled();
         cover.Owner.Destroy();
     }
