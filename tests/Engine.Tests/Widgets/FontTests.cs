@@ -57,6 +57,18 @@ public sealed class FontTests : WidgetTest, IDisposable
         Assert.Single(Logged, line => line.Contains("U+10FFFD"));
     }
 
+    [BundledFontsTheory]
+    [InlineData("Gold 1,250 (x2)!", "海")]
+    public void TheIdeographsAreOpenedOnlyForALetterThatTheLatinFaceLacks(string latin, string ideograph)
+    {
+        bool Opened() => Logged.Any(line => line.Contains("Noto Sans CJK JP"));
+        Assert.Equal(1, new Label { Text = latin }.LineCount);
+        Assert.False(Opened());
+
+        Assert.Equal(1, new Label { Text = ideograph }.LineCount);
+        Assert.True(Opened());
+    }
+
     /// <summary>A letter in one face of the collection, white on black.</summary>
     static SKBitmap Draw(string letter, int face)
     {
