@@ -40,7 +40,14 @@ public static class LoadCommand
         };
         var coresPerServer = new Option<int>("--cores-per-server")
         {
-            Description = "Keeps each server on processors of its own, as on a machine of its own; 0 lets them share.",
+            Description =
+                "Keeps each server on processors of its own, as on a machine of its own, after the shared ones; 0 lets all share.",
+        };
+        var sharedCores = new Option<int>("--shared-cores")
+        {
+            Description =
+                "With --cores-per-server: the processors of the players, PostgreSQL and Redis, the first that this process may use.",
+            DefaultValueFactory = _ => 4,
         };
         var connections = new Option<int>("--connections")
         {
@@ -56,6 +63,7 @@ public static class LoadCommand
             instances,
             connections,
             coresPerServer,
+            sharedCores,
             ServerProcess.CreateCommand(),
         };
         command.SetAction(
@@ -71,14 +79,17 @@ public static class LoadCommand
                 {
                     if (parsed.GetValue(database) == "sqlite")
                         return await RunAsync(run);
+                    var count = Math.Max(1, parsed.GetValue(instances));
+                    var layout = parsed.GetValue(coresPerServer) is > 0 and var perServer
+                        ? CoreLayout.Split(CoreLayout.Allowed(), parsed.GetValue(sharedCores), perServer, count)
+                            ?? throw new DriverFault(
+                                $"{CoreLayout.Allowed().Length} processors are too few for those blocks."
+                            )
+                        : null;
+                    // Before the services start, which take the same processors.
+                    layout?.KeepToShared();
                     using var services = LocalServices.Start();
-                    return await RunSharedAsync(
-                        run,
-                        services,
-                        Math.Max(1, parsed.GetValue(instances)),
-                        parsed.GetValue(connections),
-                        parsed.GetValue(coresPerServer)
-                    );
+                    return await RunSharedAsync(run, services, count, parsed.GetValue(connections), layout);
                 }
                 finally
                 {
@@ -140,7 +151,7 @@ public static class LoadCommand
         LocalServices services,
         int instanceCount,
         int connections,
-        int coresPerServer
+        CoreLayout? layout
     )
     {
         var options = new BackendOptions
@@ -161,7 +172,7 @@ public static class LoadCommand
                 Path.Combine(run.Folder, $"server-{index}"),
                 services.Postgres + $";Maximum Pool Size={Math.Max(1, connections / instanceCount)}",
                 services.Redis,
-                coresPerServer > 0 ? $"{index * coresPerServer}-{(index + 1) * coresPerServer - 1}" : null
+                layout == null ? null : CoreLayout.Name(layout.Servers[index])
             ))
             .ToArray();
         TimeSpan measured;
@@ -220,6 +231,13 @@ public static class LoadCommand
                 errors = tally.Errors,
                 lostWrites,
                 resumed = tally.Resumed,
+                cores = layout == null
+                    ? null
+                    : new
+                    {
+                        shared = CoreLayout.Name(layout.Shared),
+                        servers = layout.Servers.Select(CoreLayout.Name),
+                    },
             }
         );
         return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare ? 0 : 1;

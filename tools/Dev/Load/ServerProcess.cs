@@ -9,7 +9,7 @@ sealed class ServerProcess : ChildProcess
 {
     const string kVerb = "serve";
 
-    /// <param name="cores">Processors to keep it on, as taskset names them ("0-3"), as if it had a machine of its own.</param>
+    /// <param name="cores">Processors to keep it on, as taskset names them ("5,6,7"), as if it had a machine of its own.</param>
     public ServerProcess(string dataFolder, string? database = null, string? redis = null, string? cores = null)
         : base(
             new ProcessStartInfo(
