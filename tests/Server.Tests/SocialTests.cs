@@ -107,4 +107,29 @@ public class SocialTests : TestBackend
         var growth = await ada.Ask(RequestKind.LeaderboardData, Board("GROWTH_AVATAR_TOTAL.WEEK.2027-07"));
         Assert.Equal(after - before, growth.At("Data").Single().Number("AVATAR_TOTAL_STAT_ADD"));
     }
+
+    [Fact]
+    public async Task Profiles_of_a_long_list_come_in_its_order_and_an_unknown_player_refuses()
+    {
+        using var alone = new TestDatabase(Path.Combine(Folder, "profiles"));
+        using var database = alone.Open();
+        var accounts = new AccountStore(database);
+        var ids = Enumerable.Range(0, 300).Select(number => $"p{number:000}").ToArray();
+        await database.TransactAsync(() =>
+        {
+            foreach (var id in ids)
+                accounts.Create(id, $"Name {id}", isComputer: false, DateTime.UnixEpoch);
+            return 0;
+        });
+
+        // More than one statement takes, in no order, with repeats, and counts that are no power of two.
+        foreach (var count in (int[])[1, 3, 129, 300])
+        {
+            var wanted = ids.Take(count).Reverse().Append(ids[0]).ToArray();
+            var names = await database.TransactAsync(() => accounts.GetAll(wanted).ConvertAll(profile => profile.Name));
+            Assert.Equal(wanted.Select(id => $"Name {id}"), names);
+        }
+        await Assert.ThrowsAsync<Refusal>(() => database.TransactAsync(() => accounts.GetAll([ids[5], "nobody"])));
+        Assert.Null(await database.TransactAsync(() => accounts.Find("nobody")));
+    }
 }

@@ -75,7 +75,8 @@ sealed class Logins(World world, Connections connections)
         return new Session(Accounts.FindByToken(hash) ?? throw new Refusal(ErrorCode.SessionEnded), hash);
     }
 
-    public bool IsValid(Session session) => Accounts.FindByToken(session.TokenHash) != null;
+    /// <summary>By the player's row, not the index of tokens, which every login changes and every check would read.</summary>
+    public bool IsValid(Session session) => Accounts.TokenHashOf(session.PlayerId) == session.TokenHash;
 
     public static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));

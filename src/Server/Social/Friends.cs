@@ -69,8 +69,8 @@ static class Friends
         var friends = call.World.Friends.FriendsOf(viewerId);
         return
         [
-            .. playerIds
-                .Select(call.World.Accounts.Get)
+            .. call
+                .World.Accounts.GetAll(playerIds)
                 .Select(profile => new GSFriend
                 {
                     PlayerId = profile.Id,

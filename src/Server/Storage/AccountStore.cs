@@ -1,3 +1,7 @@
+using System.Data.Common;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
 namespace Velquin.Server;
 
 /// <summary>Players, the identities by which they log in, their sessions and their state.</summary>
@@ -8,22 +12,55 @@ sealed class AccountStore(Database db)
             $"INSERT INTO players (id, name, last_login, is_computer) VALUES ({id}, {name}, {now.ToEpoch()}, {isComputer})"
         );
 
-    public Profile? Find(string id) =>
-        db.Rows(
-                $"SELECT name, name_key IS NOT NULL, picture_id, last_login, explorer_rank, is_computer FROM players WHERE id = {id}",
-                row => new Profile(
-                    id,
-                    row.GetString(0),
-                    row.GetBoolean(1),
-                    row.GetValue(2) as string,
-                    UnixTime.ToDateTime(row.GetInt64(3)),
-                    row.GetInt32(4),
-                    row.GetBoolean(5)
-                )
-            )
-            .SingleOrDefault();
+    const string kProfileColumns = "id, name, name_key IS NOT NULL, picture_id, last_login, explorer_rank, is_computer";
+
+    public Profile? Find(string id) => Look(id).GetValueOrDefault(id);
 
     public Profile Get(string id) => Find(id) ?? throw new Refusal(ErrorCode.NotFound);
+
+    /// <summary>
+    /// The profiles of these players in their order, in one statement for each hundred or so: boards and friend lists
+    /// show many. A player that does not exist refuses the request.
+    /// </summary>
+    public List<Profile> GetAll(IEnumerable<string> ids)
+    {
+        var wanted = ids.ToList();
+        var found = Look([.. wanted.Distinct()]);
+        return wanted.ConvertAll(id => found.GetValueOrDefault(id) ?? throw new Refusal(ErrorCode.NotFound));
+    }
+
+    Dictionary<string, Profile> Look(params string[] ids)
+    {
+        var found = new Dictionary<string, Profile>();
+        foreach (var chunk in ids.Chunk(kMostInOneStatement))
+        {
+            // Padded with the last id to a power of two, so that a few statements serve every count.
+            var size = (int)BitOperations.RoundUpToPowerOf2((uint)chunk.Length);
+            var holes = string.Join(", ", Enumerable.Range(0, size).Select(index => $"{{{index}}}"));
+            object[] args = [.. chunk, .. Enumerable.Repeat(chunk[^1], size - chunk.Length)];
+            var sql = FormattableStringFactory.Create(
+                $"SELECT {kProfileColumns} FROM players WHERE id IN ({holes})",
+                args
+            );
+            foreach (var profile in db.Rows(sql, ReadProfile))
+                found[profile.Id] = profile;
+        }
+        return found;
+    }
+
+    /// <summary>Both engines take this many parameters in one statement, and it is a power of two.</summary>
+    const int kMostInOneStatement = 128;
+
+    static Profile ReadProfile(DbDataReader row) =>
+        new(
+            row.GetString(0),
+            row.GetString(1),
+            row.GetBoolean(2),
+            row.GetValue(3) as string,
+            UnixTime.ToDateTime(row.GetInt64(4)),
+            row.GetInt32(5),
+            row.GetBoolean(6)
+        );
 
     /// <summary>Finds the player whose name looks like this one.</summary>
     public string? FindByName(string name) => db.Text($"SELECT id FROM players WHERE name_key = {NameRule.Key(name)}");
@@ -53,6 +90,20 @@ sealed class AccountStore(Database db)
     public string? FindByToken(string tokenHash) => db.Text($"SELECT id FROM players WHERE token_hash = {tokenHash}");
 
     public string? ReadState(string id) => db.Text($"SELECT json FROM states WHERE player_id = {id}");
+
+    /// <summary>The state of the session's player, if the session is still theirs: the check and the read in one.</summary>
+    /// <returns>IsValid false when the session has ended; State null when the player has none yet.</returns>
+    public (bool IsValid, string? State) ReadStateOfSession(Session session)
+    {
+        var rows = db.Rows(
+            $"""
+            SELECT states.json FROM players LEFT JOIN states ON states.player_id = players.id
+            WHERE players.id = {session.PlayerId} AND players.token_hash = {session.TokenHash}
+            """,
+            row => row.IsDBNull(0) ? null : row.GetString(0)
+        );
+        return rows.Count == 0 ? (false, null) : (true, rows[0]);
+    }
 
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
     public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));

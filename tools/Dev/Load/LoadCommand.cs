@@ -233,11 +233,7 @@ public static class LoadCommand
                 resumed = tally.Resumed,
                 cores = layout == null
                     ? null
-                    : new
-                    {
-                        shared = CoreLayout.Name(layout.Shared),
-                        servers = layout.Servers.Select(CoreLayout.Name),
-                    },
+                    : new { shared = CoreLayout.Name(layout.Shared), servers = layout.Servers.Select(CoreLayout.Name) },
             }
         );
         return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare ? 0 : 1;
