@@ -64,37 +64,38 @@ public class HostTests : TestBackend
             database.Dispose();
     }
 
-    [SqliteFact]
+    [Fact]
     public async Task A_database_of_the_first_version_keeps_its_players_and_names_and_drops_unowned_pictures()
     {
         await Stop();
-        foreach (var file in Directory.GetFiles(Folder, Database.kFileName + "*"))
-            File.Delete(file);
+        Storage.Clear();
         var png = File.ReadAllBytes(
             Directory.GetFiles(ResourceFolder.Locate(), "icon_gold.png", SearchOption.AllDirectories)[0]
         );
+        var hex = Convert.ToHexString(png);
+        var file = TestDatabase.IsPostgres ? $"decode('{hex}', 'hex')" : $"X'{hex}'";
         var ada = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("Ada".PadRight(32, '.'))));
-        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
-        {
-            connection.Open();
-            using var command = new SqliteCommand(
-                Schema.kSteps[0].Sql
-                    + $"""
-                    PRAGMA user_version = 1;
-                    INSERT INTO players VALUES
-                        ('a1', 'Ada', 'ada', NULL, 0, 1, 0, NULL),
-                        ('w1', 'ｒｅｄ', 'ｒｅｄ', 'now', 0, 1, 0, NULL),
-                        ('p1', 'red', 'red', NULL, 1, 1, 0, NULL);
-                    INSERT INTO states VALUES ('a1', '{"{"}"Creatures": [{"{"}"DisplayID": "01-0101-0000"{"}"}]{"}"}');
-                    INSERT INTO identities VALUES ('Device', '{ada}', 'a1');
-                    INSERT INTO portraits VALUES ('a1', '01-0101-0000', $png), ('a1', '02-0202-0000', $png);
-                    INSERT INTO uploads VALUES ('now', 'w1', 1, $png), ('before', 'w1', 1, $png), ('other', 'w1', 0, $png);
-                    """,
-                connection
-            );
-            command.Parameters.AddWithValue("$png", png);
-            command.ExecuteNonQuery();
-        }
+        // As the first version left it; on PostgreSQL the version is kept in a table of its own.
+        Storage.Run(
+            (
+                TestDatabase.IsPostgres
+                    ? PostgresDialect.Translate(Schema.kSteps[0].Sql)
+                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                        + "INSERT INTO world VALUES (1, gen_random_uuid());"
+                    : Schema.kSteps[0].Sql + "PRAGMA user_version = 1;"
+            )
+                + $"""
+                INSERT INTO players VALUES
+                    ('a1', 'Ada', 'ada', NULL, 0, 1, FALSE, NULL),
+                    ('w1', 'ｒｅｄ', 'ｒｅｄ', 'now', 0, 1, FALSE, NULL),
+                    ('p1', 'red', 'red', NULL, 1, 1, FALSE, NULL);
+                INSERT INTO states VALUES ('a1', '{"{"}"Creatures": [{"{"}"DisplayID": "01-0101-0000"{"}"}]{"}"}');
+                INSERT INTO identities VALUES ('Device', '{ada}', 'a1');
+                INSERT INTO portraits VALUES ('a1', '01-0101-0000', {file}), ('a1', '02-0202-0000', {file});
+                INSERT INTO uploads VALUES
+                    ('now', 'w1', TRUE, {file}), ('before', 'w1', TRUE, {file}), ('other', 'w1', FALSE, {file});
+                """
+        );
 
         await Start();
 
@@ -105,18 +106,16 @@ public class HostTests : TestBackend
         );
         Assert.Equal(2 * png.Length + png.Length, await Host.CountStoredFileBytesAsync());
         await Stop();
-        using var upgraded = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        upgraded.Open();
-        string Read(string sql) => $"{new SqliteCommand(sql, upgraded).ExecuteScalar()}";
-        Assert.Equal($"{Schema.Version}", Read("PRAGMA user_version"));
         Assert.Equal(
-            "a1 ada, p1 red, w1 ",
-            Read(
-                "SELECT group_concat(id || ' ' || COALESCE(name_key, ''), ', ') FROM (SELECT * FROM players ORDER BY id)"
-            )
+            [$"{Schema.Version}"],
+            Storage.Column(TestDatabase.IsPostgres ? "SELECT version FROM world" : "PRAGMA user_version")
         );
-        Assert.Equal("01-0101-0000", Read("SELECT group_concat(display_id) FROM portraits"));
-        Assert.Equal("now,other", Read("SELECT group_concat(id) FROM (SELECT id FROM uploads ORDER BY id)"));
+        Assert.Equal(
+            ["a1 ada", "p1 red", "w1 "],
+            Storage.Column("SELECT id || ' ' || COALESCE(name_key, '') FROM players ORDER BY id")
+        );
+        Assert.Equal(["01-0101-0000"], Storage.Column("SELECT display_id FROM portraits"));
+        Assert.Equal(["now", "other"], Storage.Column("SELECT id FROM uploads ORDER BY id"));
     }
 
     [Fact]

@@ -75,8 +75,7 @@ sealed class Logins(World world, Connections connections)
         return new Session(Accounts.FindByToken(hash) ?? throw new Refusal(ErrorCode.SessionEnded), hash);
     }
 
-    /// <summary>By the player's row, not the index of tokens, which every login changes and every check would read.</summary>
-    public bool IsValid(Session session) => Accounts.TokenHashOf(session.PlayerId) == session.TokenHash;
+    public bool IsValid(Session session) => Accounts.FindByToken(session.TokenHash) != null;
 
     public static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));

@@ -60,12 +60,12 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         {
             var (answer, pushesToOthers) = await world.Database.TransactAsync(() =>
             {
-                var (session, state) = Authorise(connection, operation);
+                var session = Authorise(connection, operation);
                 // Its pushes to others left with the first answer.
                 if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
                     return (first, new List<(string TokenHash, Push Push)>());
 
-                var call = new Call(world, session.PlayerId, state) { Args = args, Origin = connection.Origin };
+                var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
                 var data = Json.Of(operation.Run(call));
                 if (call.Wallet.Changes is { Count: > 0 } changes)
                     data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
@@ -88,15 +88,13 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
     }
 
-    /// <returns>The session, and the player's stored state, which is read with the check: one round trip less.</returns>
-    (Session Session, string? State) Authorise(Connection connection, Operation operation)
+    Session Authorise(Connection connection, Operation operation)
     {
         var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
-        var (isValid, state) = world.Accounts.ReadStateOfSession(session);
-        Refusal.Unless(isValid, ErrorCode.SessionEnded);
+        Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);
-        return (session, state);
+        return session;
     }
 
     void RefuseInMaintenance(string playerId) =>

@@ -91,20 +91,6 @@ sealed class AccountStore(Database db)
 
     public string? ReadState(string id) => db.Text($"SELECT json FROM states WHERE player_id = {id}");
 
-    /// <summary>The state of the session's player, if the session is still theirs: the check and the read in one.</summary>
-    /// <returns>IsValid false when the session has ended; State null when the player has none yet.</returns>
-    public (bool IsValid, string? State) ReadStateOfSession(Session session)
-    {
-        var rows = db.Rows(
-            $"""
-            SELECT states.json FROM players LEFT JOIN states ON states.player_id = players.id
-            WHERE players.id = {session.PlayerId} AND players.token_hash = {session.TokenHash}
-            """,
-            row => row.IsDBNull(0) ? null : row.GetString(0)
-        );
-        return rows.Count == 0 ? (false, null) : (true, rows[0]);
-    }
-
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
     public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
 

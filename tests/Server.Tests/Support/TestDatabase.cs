@@ -50,6 +50,32 @@ public sealed class TestDatabase : IDisposable
         }
     }
 
+    /// <summary>The first column of each row, as text, read behind the backend's back.</summary>
+    public List<string> Column(string sql)
+    {
+        using var connection = IsPostgres
+            ? (System.Data.Common.DbConnection)new NpgsqlConnection($"{kPostgres};Search Path={m_schema};Pooling=False")
+            : new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read())
+            values.Add(Convert.ToString(reader.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) ?? "");
+        return values;
+    }
+
+    /// <summary>Removes every table, for a test that writes an old database by hand. No server may have it open.</summary>
+    public void Clear()
+    {
+        if (IsPostgres)
+            Run($"DROP SCHEMA {m_schema} CASCADE; CREATE SCHEMA {m_schema}");
+        else
+            foreach (var file in Directory.GetFiles(m_folder, Database.kFileName + "*"))
+                File.Delete(file);
+    }
+
     /// <summary>All that is stored, as text.</summary>
     public string Dump()
     {
