@@ -41,7 +41,8 @@ public static class LoadCommand
         var coresPerServer = new Option<int>("--cores-per-server")
         {
             Description =
-                "Keeps each server on processors of its own, as on a machine of its own, after the shared ones; 0 lets all share.",
+                "Keeps each server on processors of its own, as on a machine of its own, after the shared ones. 0, the default, "
+                + "lets all share: the harder test for several servers, which one server alone does not fill.",
         };
         var sharedCores = new Option<int>("--shared-cores")
         {
