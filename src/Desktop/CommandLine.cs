@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Net;
+using Velquin.Server;
 
 namespace Velquin.Desktop;
 
@@ -36,13 +38,22 @@ static class CommandLine
             HelpName = "HOST:PORT",
         };
 
-        var serve = new Command("serve", "Host a server for several players.") { urls, database, redis };
+        var proxies = new Option<string[]>("--trusted-proxy")
+        {
+            Description =
+                "A reverse proxy whose X-Forwarded-For names the player: an address, or a network such as 10.0.0.0/8. "
+                + "Give it once for each; without it, only a proxy on this machine is trusted.",
+            HelpName = "ADDRESS",
+        };
+
+        var serve = new Command("serve", "Host a server for several players.") { urls, database, redis, proxies };
         serve.SetAction(parsed =>
             ServeCommand.Run(
                 parsed.GetValue(dataDir),
                 parsed.GetRequiredValue(urls),
                 parsed.GetValue(database),
-                parsed.GetValue(redis)
+                parsed.GetValue(redis),
+                parsed.GetValue(proxies) is { Length: > 0 } named ? [.. named.Select(ParseProxy)] : null
             )
         );
         var play = new RootCommand("Velquin, an idle space-mining game.") { dataDir, server, scene, serve };
@@ -59,6 +70,10 @@ static class CommandLine
             throw new StartException($"{error.Message} Try --help.");
         return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
+
+    static IPNetwork ParseProxy(string text) =>
+        TrustedProxy.Parse(text)
+        ?? throw new StartException($"--trusted-proxy needs an address or a network such as 10.0.0.0/8, not '{text}'.");
 
     static Uri? ParseServer(string? text) =>
         text is null ? null

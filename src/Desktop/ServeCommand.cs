@@ -1,3 +1,4 @@
+using System.Net;
 using Velquin.Server;
 
 namespace Velquin.Desktop;
@@ -5,7 +6,8 @@ namespace Velquin.Desktop;
 /// <summary>Hosts the backend alone, until the process is interrupted or told to end.</summary>
 static class ServeCommand
 {
-    public static int Run(string? dataDir, string urls, string? database, string? redis)
+    /// <param name="proxies">Null for the backend's default, a proxy on this machine.</param>
+    public static int Run(string? dataDir, string urls, string? database, string? redis, IPNetwork[]? proxies)
     {
         using var folder = DataFolder.Open(dataDir, "Velquin Server");
         using var stopped = new ManualResetEventSlim();
@@ -19,6 +21,8 @@ static class ServeCommand
             Redis = redis,
             Log = Console.Error.WriteLine,
         };
+        if (proxies != null)
+            options = options with { TrustedProxies = proxies };
         using var host = BackendHost.StartAsync(options).GetAwaiter().GetResult();
         Console.WriteLine($"Serving {(database == null ? folder.Path : "a shared world")} on {host.Address}");
         stopped.Wait();

@@ -12,14 +12,16 @@ public class LoginTests : TestBackend
 
     ISocialVerifier? m_verifier = new Verifier();
     bool m_isShared;
-    bool m_trustsProxy = true;
+
+    /// <summary>Null for the default, the proxy on this machine.</summary>
+    IReadOnlyList<System.Net.IPNetwork>? m_proxies;
 
     protected override BackendOptions Options =>
         base.Options with
         {
             SocialVerifier = m_verifier,
             LimitsAccountsPerAddress = m_isShared,
-            TrustedProxies = m_trustsProxy ? base.Options.TrustedProxies : [],
+            TrustedProxies = m_proxies ?? base.Options.TrustedProxies,
         };
 
     [Fact]
@@ -45,12 +47,33 @@ public class LoginTests : TestBackend
 
         // Behind the proxy on this machine are other players. Nobody else is trusted to say so.
         Assert.Null(await NewGuest(forwardedFor: "203.0.113.7"));
-        m_trustsProxy = false;
+        m_proxies = [];
         await Restart();
         Assert.Equal(ErrorCode.TooFast, await NewGuest(forwardedFor: "203.0.113.8"));
+        // A host may trust a whole network of proxies.
+        m_proxies = [TrustedProxy.Parse("127.0.0.0/8")!.Value];
+        await Restart();
+        Assert.Null(await NewGuest(forwardedFor: "203.0.113.9"));
+        m_proxies = [TrustedProxy.Parse("10.0.0.0/8")!.Value];
+        await Restart();
+        Assert.Equal(ErrorCode.TooFast, await NewGuest(forwardedFor: "203.0.113.10"));
         Clock.Advance(TimeSpan.FromMinutes(5));
         Assert.Null(await NewGuest());
     }
+
+    [Theory]
+    [InlineData("192.0.2.7", "192.0.2.7/32")]
+    [InlineData("10.0.0.0/8", "10.0.0.0/8")]
+    [InlineData("::1", "::1/128")]
+    [InlineData("fd00::/8", "fd00::/8")]
+    [InlineData("10.1", null)]
+    [InlineData("10.0.0.1/8", "10.0.0.0/8")]
+    [InlineData("10.0.0.0/33", null)]
+    [InlineData("10.1/8", null)]
+    [InlineData("proxy.example", null)]
+    [InlineData("", null)]
+    public void A_trusted_proxy_is_an_address_or_a_network(string text, string? network) =>
+        Assert.Equal(network, TrustedProxy.Parse(text)?.ToString());
 
     [Fact]
     public async Task A_new_player_starts_with_a_ship_a_lab_and_a_welcome()

@@ -48,13 +48,13 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         FileRoutes.Map(m_app);
     }
 
-    static ForwardedHeadersOptions ForwardedFor(IEnumerable<IPAddress> proxies)
+    static ForwardedHeadersOptions ForwardedFor(IEnumerable<System.Net.IPNetwork> proxies)
     {
         var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
         forwarded.KnownIPNetworks.Clear();
         forwarded.KnownProxies.Clear();
         foreach (var proxy in proxies)
-            forwarded.KnownProxies.Add(proxy);
+            forwarded.KnownIPNetworks.Add(proxy);
         return forwarded;
     }
 

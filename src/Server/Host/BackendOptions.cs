@@ -42,8 +42,12 @@ public sealed record BackendOptions
     /// </summary>
     public bool LimitsAccountsPerAddress { get; init; }
 
-    /// <summary>The reverse proxies whose "X-Forwarded-For" names the client. Any other peer is the client itself.</summary>
-    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [IPAddress.Loopback, IPAddress.IPv6Loopback];
+    /// <summary>
+    /// The reverse proxies whose "X-Forwarded-For" names the client, as networks (one address is a network of one). Any
+    /// other peer is the client itself.
+    /// </summary>
+    public IReadOnlyList<IPNetwork> TrustedProxies { get; init; } =
+    [new(IPAddress.Loopback, 32), new(IPAddress.IPv6Loopback, 128)];
 
     /// <summary>Without one, social logins are refused.</summary>
     public ISocialVerifier? SocialVerifier { get; init; }
