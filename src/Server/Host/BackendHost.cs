@@ -117,14 +117,15 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     public Task SendMailAsync(string playerId, LocalizedText title, LocalizedText message, BundleItem item) =>
         ChangeAsync(playerId, call => Mailbox.Send(call, new Letter(title, message), item));
 
-    /// <summary>Has one player ask for another's friendship, for tests and tools.</summary>
-    public Task AddInvitationAsync(string inviterName, string playerId) =>
-        ChangeAsync(playerId, call =>
+    /// <summary>Has one player ask for another's friendship, and tells the other as an invitation does, for tests and tools.</summary>
+    public Task AddInvitationAsync(string inviterName, string playerId) => ChangeAsync(playerId, call =>
+        {
             m_world.Friends.Invite(
                 m_world.Accounts.FindByName(inviterName) ?? throw new Refusal(ErrorCode.NotFound),
                 playerId
-            )
-        );
+            );
+            call.Push(MessageId.kFriendInvitation, Friends.Lists(call));
+        });
 
     /// <summary>The bytes of all uploaded pictures and portraits, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);

@@ -46,6 +46,29 @@ public sealed class FriendPageTests : SocialTest
     }
 
     [Fact]
+    public void AnInvitationThatArrivesWhileThePageIsOpenOrClosedGetsItsRow()
+    {
+        Game.ReceiveInvitations("BOT-Cog");
+        OpenPage();
+        Tap("FriendRequests");
+        Assert.Single(Rows);
+
+        var sent = RecordRequests();
+        Game.ReceiveInvitations("BOT-Bolt");
+        Game.Until(() => Rows.Length == 2, what: "the pushed invitation's row");
+        Assert.Equal("2", View.requestValue.Text);
+        Assert.DoesNotContain(kRefresh, sent);
+
+        Tap("Accept");
+        Assert.Single(Rows);
+        Game.CloseMenu();
+        Game.ReceiveInvitations("BOT-Widget");
+        OpenPage();
+        Assert.Equal(2, Rows.Length);
+        Assert.Equal("2", View.requestValue.Text);
+    }
+
+    [Fact]
     public void AFullListSendsNoInvitation()
     {
         Befriend(PageFriend.kFriendSlotCount);

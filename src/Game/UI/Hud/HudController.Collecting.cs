@@ -18,7 +18,7 @@ public sealed partial class HudController
             App.Player.SetMailList(mails.ConvertTo<List<GSMailInfo>>());
     }
 
-    /// <summary>The menu's friends tab shows the invitation when it next opens, and the page at once.</summary>
+    /// <summary>The menu's friends tab shows the invitation when it next opens, and an open friends page at once.</summary>
     void MSGID_FRIEND_INVITATION(object? sender, EventArg args)
     {
         if (args.GetValueOrDefault("Body") is JObject body)

@@ -43,6 +43,7 @@ public sealed class PageFriend : EzViewController<PageFriendView>
         registrar.AddEventListener(EventID.FRIEND_ACCEPT_OK, OnRowSettled);
         registrar.AddEventListener(EventID.FRIEND_DENY_OK, OnRowSettled);
         registrar.AddEventListener(EventID.FRIEND_REMOVE_OK, OnRowSettled);
+        registrar.AddEventListener(EventID.REFRESH_FRIEND_LIST, ShowNewRows);
     }
 
     protected override void OnStart()
@@ -61,6 +62,8 @@ public sealed class PageFriend : EzViewController<PageFriendView>
             LoadFirstTab();
         else if (CanUpdate)
             UpdateFriendData();
+        else if (m_hasStarted)
+            ShowNewRows();
     }
 
     void LoadFirstTab() =>
@@ -108,13 +111,39 @@ public sealed class PageFriend : EzViewController<PageFriendView>
     void SetGridChildren(Template template, GSFriend[]? items)
     {
         ClearGrid();
+        AddRows(template, items ?? []);
+    }
+
+    void AddRows(Template template, IEnumerable<GSFriend> items)
+    {
         var canAddFriend = CanAddFriend;
-        foreach (var item in items ?? [])
+        foreach (var item in items)
             view.scrollGrid.grid.AddRow<EzController>(
                 template,
                 new DataSource { ["Data"] = item, ["CanAddFriend"] = canAddFriend }
             );
         view.scrollGrid.Reposition();
+    }
+
+    /// <summary>
+    /// Adds rows for friends and requests that came since the tab was filled, such as an invitation that a push brought.
+    /// Rows that went are removed by their own answers, so no row is taken away while it waits for one.
+    /// </summary>
+    void ShowNewRows()
+    {
+        if (App.Player.FriendInfo is not { } info)
+            return;
+        UpdateFriendCount();
+        var (template, items) = m_selectedTab switch
+        {
+            TabCategory.FriendList => (view.listItem, info.Friends),
+            TabCategory.FriendRequest => (view.requestItem, info.AcceptWaits),
+            _ => (null, []),
+        };
+        if (template is null)
+            return;
+        var shown = view.scrollGrid.grid.Items.Select(row => row.GetComponent<IFriendItem>()?.PlayerId).ToHashSet();
+        AddRows(template, items.Where(item => !shown.Contains(item.PlayerId)));
     }
 
     void ClearGrid() => view.scrollGrid.grid.Clear();
