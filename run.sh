@@ -4,7 +4,7 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/setup.sh"
 
-install_missing "${game_packages[@]}"
+install_missing "${game_packages[@]}" "${build_packages[@]}"
 [[ -d $root/artifacts/Resources ]] || echo "Building Velquin; the first time takes a minute." >&2
 build_quietly "$root/src/Desktop"
 exec dotnet "$root/artifacts/bin/Desktop/debug/Velquin.dll" "$@"

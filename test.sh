@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source tools/setup.sh
 
-install_missing "${game_packages[@]}" "${test_packages[@]}" "${service_packages[@]}"
+install_missing "${game_packages[@]}" "${build_packages[@]}" "${test_packages[@]}" "${service_packages[@]}"
 build_quietly Velquin.slnx
 
 services=$(mktemp -d)

@@ -6,6 +6,8 @@ game_packages=(
   libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
 )
 test_packages=(xvfb xdotool)
+# For the content build: Unicode's table of characters that look alike, by which the server tells names apart.
+build_packages=(python3-confusable-homoglyphs)
 # For the server's tests and measurements on a shared database.
 service_packages=(postgresql redis-server)
 

@@ -111,7 +111,7 @@ public class HostTests : TestBackend
             Storage.Column(TestDatabase.IsPostgres ? "SELECT version FROM world" : "PRAGMA user_version")
         );
         Assert.Equal(
-            ["a1 ada", "p1 red", "w1 "],
+            ["a1 ADA", "p1 RED", "w1 "],
             Storage.Column("SELECT id || ' ' || COALESCE(name_key, '') FROM players ORDER BY id")
         );
         Assert.Equal(["01-0101-0000"], Storage.Column("SELECT display_id FROM portraits"));

@@ -19,6 +19,8 @@ public static class ContentPipeline
             new PageStep(),
             // Faces for the texts
             new FontStep(),
+            // What names look like
+            new SkeletonStep(),
             // The checks that reach across all kinds
             new CheckStep(),
             new CostumeCheck(),

@@ -5,6 +5,7 @@ static class Names
     public static void Change(Call call)
     {
         var name = Read(call, "DisplayName");
+        Refusal.Unless(!NameKeys.IsGuestForm(name), ErrorCode.NameInvalid);
         var owner = call.World.Accounts.FindByName(name);
         Refusal.Unless(owner == null || owner == call.PlayerId, ErrorCode.NameTaken);
         call.World.Accounts.SetName(call.PlayerId, name);

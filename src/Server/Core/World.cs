@@ -13,6 +13,7 @@ sealed class World
         Config = GameDefine.Read(ResourcesFolder)
             ?? throw new BackendStartException($"There are no game tables in {ResourcesFolder}.");
         Settings = BackendSettings.Load(SettingsPath, Tables);
+        NameKeys.Load();
         // Transactions may run on several threads at once. The first thread draws from the seed itself.
         var seeds = new Random(options.Seed ?? 0);
         var threads = 0;

@@ -63,10 +63,10 @@ sealed class AccountStore(Database db)
         );
 
     /// <summary>Finds the player whose name looks like this one.</summary>
-    public string? FindByName(string name) => db.Text($"SELECT id FROM players WHERE name_key = {NameRule.Key(name)}");
+    public string? FindByName(string name) => db.Text($"SELECT id FROM players WHERE name_key = {NameKeys.Of(name)}");
 
     public void SetName(string id, string name) =>
-        db.Execute($"UPDATE players SET name = {name}, name_key = {NameRule.Key(name)} WHERE id = {id}");
+        db.Execute($"UPDATE players SET name = {name}, name_key = {NameKeys.Of(name)} WHERE id = {id}");
 
     public void SetPicture(string id, string uploadId) =>
         db.Execute($"UPDATE players SET picture_id = {uploadId} WHERE id = {id}");

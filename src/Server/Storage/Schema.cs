@@ -11,6 +11,7 @@ static class Schema
         new(kVersion1),
         new(kVersion2, SchemaMigrations.ToVersion2),
         new(kVersion3),
+        new(kVersion4, NameSkeletonMigration.ToVersion4),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -137,5 +138,12 @@ static class Schema
             text TEXT NOT NULL,
             written BIGINT NOT NULL
         );
+        """;
+
+    const string kVersion4 = """
+        -- From now on players.name_key holds the name's skeleton (NameKeys), filled in by code, so that names that look
+        -- alike clash; a player whose name now clashes with another's, or passes for a guest's, has none, and chooses
+        -- again.
+        SELECT 1;
         """;
 }

@@ -44,12 +44,51 @@ static class LookAlikes
             "a forbidden word in wide letters",
             ErrorCode.NameInvalid
         );
+        await TakePairs(owner, mimic, stem, findings);
+        var guestForm = $"G{random.Next(1_000_000, 10_000_000)}";
+        var isGuestFormTaken =
+            (await mimic.Send(RequestKind.ChangeUserDetails, new { DisplayName = guestForm })).Errors == null;
+        findings.Expect(!isGuestFormTaken, $"the guests' form of name, \"{guestForm}\", taken by a player");
+        findings.Figures["guestFormNamesTaken"] = isGuestFormTaken ? 1 : 0;
         var creature = (string)(await mimic.Do("ReqAlienGacha", new { IsTutorial = 1 }))["AlienContext"]!["UID"]!;
         findings.ExpectRefusal(
             await mimic.Send("ReqChangeAlienName", new { UID = creature, Name = Wide("admin") }),
             "a creature named with a forbidden word in wide letters",
             ErrorCode.NameInvalid
         );
+    }
+
+    /// <summary>Pairs that players took both of: each side draws the other's letters with characters of its own.</summary>
+    static readonly (string, string)[] kLookAlikePairs =
+    [
+        ("ヘ", "へ"),
+        ("カ", "力"),
+        ("ロー", "口一"),
+        ("ニ", "二"),
+        ("エ", "工"),
+        ("ガ", "カ゛"),
+        ("aー", "a-"),
+        ("Bil", "BiI"),
+        ("OOO", "000"),
+    ];
+
+    /// <summary>The owner takes one of each pair, and the mimic tries the other.</summary>
+    static async Task TakePairs(Hostile owner, Hostile mimic, string stem, Findings findings)
+    {
+        var taken = 0;
+        foreach (var (name, lookAlike) in kLookAlikePairs)
+        {
+            await Take(owner, name + stem, findings, "one of a look-alike pair");
+            var answer = await mimic.Send(RequestKind.ChangeUserDetails, new { DisplayName = lookAlike + stem });
+            taken += answer.Errors == null ? 1 : 0;
+            findings.ExpectRefusal(
+                answer,
+                $"\"{lookAlike}{stem}\" beside \"{name}{stem}\"",
+                ErrorCode.NameInvalid,
+                ErrorCode.NameTaken
+            );
+        }
+        findings.Figures["lookAlikePairsTaken"] = taken;
     }
 
     static async Task Take(Hostile player, string name, Findings findings, string what)

@@ -1,0 +1,84 @@
+namespace Velquin.Server.Tests;
+
+public class NameTests : TestBackend
+{
+    /// <summary>Names that players took as two, each a different way of drawing the same letters.</summary>
+    static readonly (string, string)[] kLookAlikes =
+    [
+        ("ヘ", "へ"),
+        ("カ", "力"),
+        ("ロー", "口一"),
+        ("ニ", "二"),
+        ("エ", "工"),
+        ("ガ", "カ゛"),
+        ("aー", "a-"),
+        ("Bil", "BiI"),
+        ("OOO", "000"),
+    ];
+
+    [Fact]
+    public async Task A_name_that_looks_like_another_players_is_taken_and_found()
+    {
+        var (owner, mimic) = (await LogIn("Owner"), await LogIn("Mimic"));
+        foreach (var (name, lookAlike) in kLookAlikes)
+        {
+            var (first, second) = name.Length < 2 ? ($"{name}{name}", $"{lookAlike}{lookAlike}") : (name, lookAlike);
+            await owner.Ask(RequestKind.ChangeUserDetails, new { DisplayName = first });
+            Assert.Equal(
+                (second, ErrorCode.NameTaken),
+                (second, (await mimic.Send(RequestKind.ChangeUserDetails, new { DisplayName = second })).Code())
+            );
+            var found = await mimic.Do("ReqSearchFriend", new { DisplayName = second });
+            Assert.Equal(owner.Id, found.Text("PlayerInfo.PlayerId"));
+        }
+        // Names that only share letters with another stay apart.
+        await owner.Ask(RequestKind.ChangeUserDetails, new { DisplayName = "Rob" });
+        await mimic.Ask(RequestKind.ChangeUserDetails, new { DisplayName = "Yob" });
+    }
+
+    [Theory]
+    [InlineData("G123", ErrorCode.NameInvalid)]
+    [InlineData("g4000", ErrorCode.NameInvalid)]
+    [InlineData("GOl2", ErrorCode.NameInvalid)]
+    [InlineData("Ｇ12", ErrorCode.NameInvalid)]
+    [InlineData("G12a", null)]
+    [InlineData("Gus", null)]
+    public async Task The_names_that_guests_are_given_are_the_guests(string name, ErrorCode? refusal)
+    {
+        var player = await LogIn("Player");
+
+        Assert.Equal(refusal, (await player.Send(RequestKind.ChangeUserDetails, new { DisplayName = name })).Code());
+    }
+
+    [Fact]
+    public async Task An_upgrade_leaves_each_look_alike_name_to_its_first_taker_and_guest_forms_to_guests()
+    {
+        await Stop();
+        // Keys as the version before kept them: the name in lower case.
+        Storage.Run(
+            """
+            INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                ('late', 'Bil', 'bil', 20, FALSE),
+                ('early', 'BiI', 'bii', 10, FALSE),
+                ('guest', 'G77', 'g77', 1, FALSE),
+                ('kana', 'ヘロー', 'ヘロー', 30, FALSE),
+                ('kanji', 'へ口一', 'へ口一', 40, FALSE),
+                ('unnamed', 'G5', NULL, 0, FALSE);
+            """ + (TestDatabase.IsPostgres ? "UPDATE world SET version = 3;" : "PRAGMA user_version = 3;")
+        );
+
+        await Start();
+        await Stop();
+
+        Assert.Equal(
+            ["early named", "guest", "kana named", "kanji", "late", "unnamed"],
+            Storage.Column(
+                "SELECT id || CASE WHEN name_key IS NULL THEN '' ELSE ' named' END FROM players WHERE id NOT LIKE 'c0%' ORDER BY id"
+            )
+        );
+        Assert.Equal(
+            [$"{Schema.Version}"],
+            Storage.Column(TestDatabase.IsPostgres ? "SELECT version FROM world" : "PRAGMA user_version")
+        );
+    }
+}
