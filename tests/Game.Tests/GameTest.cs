@@ -50,12 +50,12 @@ public abstract class GameTest(DriverOptions? options = null) : IDisposable
     }
 
     /// <summary>From now on such requests are refused without reaching the server.</summary>
-    protected void Refuse(Func<Request, bool> which)
+    protected void Refuse(Func<Request, bool> which, ErrorCode code = ErrorCode.NotFound)
     {
         const string kReason = "out of order";
         Game.Log.Expect(kReason);
         BackendClient.Interceptor = (request, send) =>
-            which(request) ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, kReason)) : send();
+            which(request) ? Promise<Answer>.Resolved(Answer.Failure(code, kReason)) : send();
     }
 
     protected void Refuse(string eventKey) => Refuse(request => request.EventKey == eventKey);

@@ -39,6 +39,9 @@ sealed class Call
     public Wallet Wallet { get; }
     public Arguments Args { get; init; } = new([]);
     public Uri? Origin { get; init; }
+
+    /// <summary>The network address that the request came from, as <see cref="AddressStore"/> counts it; "" when unknown.</summary>
+    public string Address { get; init; } = "";
     public List<Push> Pushes { get; } = [];
 
     /// <summary>Pushes to other players' sessions, which leave once the transaction has committed.</summary>

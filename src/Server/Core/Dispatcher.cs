@@ -65,7 +65,12 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                 if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
                     return (first, new List<(string TokenHash, Push Push)>());
 
-                var call = new Call(world, session.PlayerId) { Args = args, Origin = connection.Origin };
+                var call = new Call(world, session.PlayerId)
+                {
+                    Args = args,
+                    Origin = connection.Origin,
+                    Address = connection.Address is { } address ? AddressStore.KeyOf(address) : "",
+                };
                 var data = Json.Of(operation.Run(call));
                 if (call.Wallet.Changes is { Count: > 0 } changes)
                     data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);

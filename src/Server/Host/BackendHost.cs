@@ -122,7 +122,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         {
             m_world.Friends.Invite(
                 m_world.Accounts.FindByName(inviterName) ?? throw new Refusal(ErrorCode.NotFound),
-                playerId
+                playerId,
+                address: "",
+                call.Now
             );
             call.Push(MessageId.kFriendInvitation, Friends.Lists(call));
         });

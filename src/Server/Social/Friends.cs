@@ -3,6 +3,9 @@ namespace Velquin.Server;
 static class Friends
 {
     const int kMaxInvitations = 50;
+
+    /// <summary>A household's or a school's friends, who share one address.</summary>
+    const int kInvitationsPerAddress = 5;
     const int kSuggestions = 12;
 
     public static GSPlayerFriend Lists(Call call) => ListsOf(call, call.PlayerId);
@@ -18,10 +21,29 @@ static class Friends
         if (other.IsComputer || store.RemoveInvitation(other.Id, call.PlayerId))
             return Befriend(call, other);
         Refusal.Unless(HasRoom(call, call.PlayerId, call.Player), ErrorCode.FriendListFull);
-        store.Invite(call.PlayerId, other.Id);
-        Refusal.Unless(store.InvitersOf(other.Id).Count <= kMaxInvitations, ErrorCode.OtherFriendListFull);
+        if (store.Invite(call.PlayerId, other.Id, call.Address, call.Now))
+            MakeRoom(call, other.Id, call.Address);
         call.PushTo(other.Id, MessageId.kFriendInvitation, ListsOf(call, other.Id));
         return Lists(call);
+    }
+
+    /// <summary>
+    /// Keeps a player's open invitations to <see cref="kMaxInvitations"/>, of which one network address holds at most
+    /// <see cref="kInvitationsPerAddress"/>, by dropping the oldest of the address that holds the most. So a new
+    /// invitation always gets in, and accounts made at a few addresses cannot crowd out those of the rest of the world.
+    /// </summary>
+    static void MakeRoom(Call call, string playerId, string address)
+    {
+        var store = call.World.Friends;
+        var held = store.InvitationsByAddress(playerId);
+        var own = held.Single(share => share.Address == address);
+        if (own.Count > kInvitationsPerAddress)
+            store.RemoveInvitation(own.Oldest, playerId);
+        else if (held.Sum(share => share.Count) > kMaxInvitations)
+            store.RemoveInvitation(
+                held.OrderByDescending(share => share.Count).ThenBy(share => share.OldestMade).First().Oldest,
+                playerId
+            );
     }
 
     public static GSPlayerFriend Accept(Call call) => Befriend(call, TakeInvitation(call));

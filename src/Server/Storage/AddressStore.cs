@@ -24,7 +24,7 @@ sealed class AddressStore(Database db)
     }
 
     /// <summary>An IPv6 subscriber is given a whole network of 2^64 addresses, so one counts as the same as another.</summary>
-    static string KeyOf(IPAddress address)
+    public static string KeyOf(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)
             address = address.MapToIPv4();

@@ -23,8 +23,24 @@ sealed class FriendStore(Database db)
     public List<string> InvitersOf(string id) =>
         db.Rows($"SELECT from_id FROM invitations WHERE to_id = {id}", row => row.GetString(0));
 
-    public void Invite(string fromId, string toId) =>
-        db.Execute($"INSERT INTO invitations VALUES ({toId}, {fromId}) ON CONFLICT DO NOTHING");
+    /// <summary>Adds an invitation from this address, or leaves the one that is open as it was.</summary>
+    /// <returns>Whether it is new.</returns>
+    public bool Invite(string fromId, string toId, string address, DateTime now) =>
+        db.Execute(
+            $"INSERT INTO invitations VALUES ({toId}, {fromId}, {address}, {now.ToEpoch()}) ON CONFLICT DO NOTHING"
+        ) == 1;
+
+    /// <summary>How many of a player's open invitations came from each address, and the oldest of them.</summary>
+    public List<(string Address, long Count, string Oldest, long OldestMade)> InvitationsByAddress(string toId) =>
+        db.Rows(
+            $"""
+            SELECT address, count(*), min(made),
+                (SELECT from_id FROM invitations AS first WHERE first.to_id = {toId} AND first.address = invitations.address
+                ORDER BY made, from_id LIMIT 1)
+            FROM invitations WHERE to_id = {toId} GROUP BY address
+            """,
+            row => (row.GetString(0), row.GetInt64(1), row.GetString(3), row.GetInt64(2))
+        );
 
     /// <returns>Whether there was one.</returns>
     public bool RemoveInvitation(string fromId, string toId) =>

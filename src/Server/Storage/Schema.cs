@@ -12,6 +12,7 @@ static class Schema
         new(kVersion2, SchemaMigrations.ToVersion2),
         new(kVersion3),
         new(kVersion4, NameSkeletonMigration.ToVersion4),
+        new(kVersion5),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -145,5 +146,12 @@ static class Schema
         -- alike clash; a player whose name now clashes with another's, or passes for a guest's, has none, and chooses
         -- again.
         SELECT 1;
+        """;
+
+    const string kVersion5 = """
+        -- The network address that each invitation came from, and when, so that a few addresses cannot fill a player's
+        -- list. Those that were open before count as from one unknown address, the oldest first.
+        ALTER TABLE invitations ADD COLUMN address TEXT NOT NULL DEFAULT '';
+        ALTER TABLE invitations ADD COLUMN made BIGINT NOT NULL DEFAULT 0;
         """;
 }

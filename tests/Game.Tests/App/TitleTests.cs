@@ -48,6 +48,19 @@ public sealed class TitleTests()
     }
 
     [Fact]
+    public void ALoginRefusedAsTooFastAsksThePlayerToWait()
+    {
+        Refuse(request => request.Kind == RequestKind.DeviceLogin, ErrorCode.TooFast);
+        Game.LogInAsGuest();
+        Game.Until(() => Reads("Please wait a moment and try again."));
+        Assert.False(Reads("Check your connection"));
+
+        BackendClient.Interceptor = null;
+        Game.Tap("OK");
+        Game.EnterGame();
+    }
+
+    [Fact]
     public void AFailedLinkKeepsTheGuestSoThatTheRetryLinksTheSamePlayer()
     {
         string guest = Game.EnterGame().PlayerId;

@@ -77,7 +77,14 @@ public sealed partial class GameTitleScene
                 SaveLoginType(kind);
                 PostLogin(response);
             },
-            _ => LoginFail("TEXT_AUTH_FAILED", failureCase)
+            error =>
+                LoginFail(
+                    // Too many new accounts from the player's network: the network is fine, and time mends it.
+                    error is GameSparkException { ErrorCode: (int)ErrorCode.TooFast }
+                        ? "TEXT_AUTH_TOO_FAST"
+                        : "TEXT_AUTH_FAILED",
+                    failureCase
+                )
         );
 
     void SaveLoginType(LoginButtons kind)
