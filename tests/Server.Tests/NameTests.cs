@@ -54,17 +54,26 @@ public class NameTests : TestBackend
     public async Task An_upgrade_leaves_each_look_alike_name_to_its_first_taker_and_guest_forms_to_guests()
     {
         await Stop();
-        // Keys as the version before kept them: the name in lower case.
+        Storage.Clear();
+        // The tables of version 3, whose keys were the names in lower case.
+        var steps = string.Concat(
+            Schema.kSteps[..3].Select(step => TestDatabase.IsPostgres ? PostgresDialect.Translate(step.Sql) : step.Sql)
+        );
+        var version = TestDatabase.IsPostgres
+            ? "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL); INSERT INTO world VALUES (3, gen_random_uuid());"
+            : "PRAGMA user_version = 3;";
         Storage.Run(
-            """
-            INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
-                ('late', 'Bil', 'bil', 20, FALSE),
-                ('early', 'BiI', 'bii', 10, FALSE),
-                ('guest', 'G77', 'g77', 1, FALSE),
-                ('kana', 'ヘロー', 'ヘロー', 30, FALSE),
-                ('kanji', 'へ口一', 'へ口一', 40, FALSE),
-                ('unnamed', 'G5', NULL, 0, FALSE);
-            """ + (TestDatabase.IsPostgres ? "UPDATE world SET version = 3;" : "PRAGMA user_version = 3;")
+            steps
+                + version
+                + """
+                INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                    ('late', 'Bil', 'bil', 20, FALSE),
+                    ('early', 'BiI', 'bii', 10, FALSE),
+                    ('guest', 'G77', 'g77', 1, FALSE),
+                    ('kana', 'ヘロー', 'ヘロー', 30, FALSE),
+                    ('kanji', 'へ口一', 'へ口一', 40, FALSE),
+                    ('unnamed', 'G5', NULL, 0, FALSE);
+                """
         );
 
         await Start();

@@ -12,15 +12,14 @@ static partial class Leaderboards
 
     public static string TotalScores(MiniGameType game, DateTime day) => Daily(game, "TS_SUM", day);
 
-    public static object Top(Call call) => Query(call, (_, count) => (1, count));
+    public static object Top(Call call) => Query(call, (board, count) => call.World.Scores.Top(board, count));
 
     public static object AroundMe(Call call) => Query(call, (board, count) =>
         {
             var rank = call.World.Scores.RankOf(board, call.PlayerId);
             if (rank == 0)
                 throw NoBoard("NO_ENTRY");
-            var first = Math.Max(1, rank - count);
-            return (first, rank + count - first + 1);
+            return call.World.Scores.Around(board, call.PlayerId, rank, count);
         });
 
     /// <summary>Brings the avatar's statistics and boards up to date after a draw.</summary>
@@ -45,7 +44,7 @@ static partial class Leaderboards
     static string Daily(MiniGameType game, string kind, DateTime day) =>
         $"MG_{game.ToString().ToUpperInvariant()}_{kind}.DAY.{day:yyyy-MM-dd}";
 
-    static LeaderboardAnswer Query(Call call, Func<string, int, (long FirstRank, long Count)> chooseRows)
+    static LeaderboardAnswer Query(Call call, Func<string, int, List<ScoreStore.Entry>> chooseRows)
     {
         var scores = call.World.Scores;
         var board = call.Args.Text("LeaderboardShortCode");
@@ -55,9 +54,8 @@ static partial class Leaderboards
         if (size == 0)
             throw NoBoard("NO_ENTRY");
 
-        var (firstRank, count) = chooseRows(board, entryCount);
-        var rows = scores.Entries(board, firstRank, count);
-        var last = call.Args.Has("IncludeLast") && call.Args.Flag("IncludeLast") ? scores.Entries(board, size, 1) : [];
+        var rows = chooseRows(board, entryCount);
+        var last = call.Args.Has("IncludeLast") && call.Args.Flag("IncludeLast") ? scores.Last(board, size) : [];
         var players = Friends
             .Describe(call, rows.Concat(last).Select(row => row.PlayerId).Append(call.PlayerId).Distinct())
             .ToDictionary(player => player.PlayerId);

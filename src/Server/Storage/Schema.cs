@@ -13,6 +13,7 @@ static class Schema
         new(kVersion3),
         new(kVersion4, NameSkeletonMigration.ToVersion4),
         new(kVersion5),
+        new(kVersion6),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -153,5 +154,18 @@ static class Schema
         -- list. Those that were open before count as from one unknown address, the oldest first.
         ALTER TABLE invitations ADD COLUMN address TEXT NOT NULL DEFAULT '';
         ALTER TABLE invitations ADD COLUMN made BIGINT NOT NULL DEFAULT 0;
+        """;
+
+    const string kVersion6 = """
+        -- The players that others may be offered as friends, newest first, without walking past the guests who have
+        -- chosen no name.
+        CREATE INDEX players_named_by_login ON players (last_login) WHERE name_key IS NOT NULL;
+
+        -- The number of entries of each leaderboard, kept up to date with them, so that none is counted to answer.
+        CREATE TABLE board_sizes (
+            board TEXT PRIMARY KEY,
+            size BIGINT NOT NULL
+        );
+        INSERT INTO board_sizes SELECT board, count(*) FROM scores GROUP BY board;
         """;
 }
