@@ -7,6 +7,7 @@ namespace Velquin.Server;
 sealed class Dispatcher(World world, Logins logins, Connections connections, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
+    readonly ReadBudget m_budget = new();
 
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
@@ -21,7 +22,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request.RequestId),
+                    _ => RunAsync(connection, Operations.Find(request), args, request),
                 }
             );
         });
@@ -51,14 +52,27 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
     }
 
-    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, string? requestId)
+    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request)
     {
+        var requestId = request.RequestId;
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
             throw new Refusal(ErrorCode.BadRequest, "The request id is empty or too long");
         var keptId = operation.IsSafeToRepeat ? null : requestId;
+        // Its own id aside, a request asks for the same as before when its text is the same.
+        var budgeted =
+            operation.IsCostly && connection.Session is { } bound
+                ? (
+                    PlayerId: bound.PlayerId,
+                    Request: $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}"
+                )
+                : default;
+        if (budgeted.PlayerId != null && m_budget.Take(budgeted.PlayerId, budgeted.Request, world.Now) is { } kept)
+            return kept;
+        Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
+            operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try
         {
-            var (answer, pushesToOthers) = await world.Database.TransactAsync(() =>
+            var (answer, pushesToOthers) = await run(() =>
             {
                 var session = Authorise(connection, operation);
                 // Its pushes to others left with the first answer.
@@ -82,6 +96,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
             });
             foreach (var (tokenHash, push) in pushesToOthers)
                 connections.Push(tokenHash, push);
+            if (budgeted.PlayerId != null && answer.Errors == null)
+                m_budget.Keep(budgeted.PlayerId, budgeted.Request, answer);
             return answer;
         }
         catch (AnsweredElsewhere)

@@ -8,8 +8,8 @@ static class Operations
         [RequestKind.ChangeUserDetails] = Done(Names.Change),
         [RequestKind.GetPropertySet] = new(Properties.GetSet, RunsInMaintenance: true, IsSafeToRepeat: true),
         [RequestKind.GetProperty] = new(Properties.GetOne, RunsInMaintenance: true, IsSafeToRepeat: true),
-        [RequestKind.LeaderboardData] = Reading(new(Leaderboards.Top)),
-        [RequestKind.AroundMeLeaderboard] = Reading(new(Leaderboards.AroundMe)),
+        [RequestKind.LeaderboardData] = Costly(new(Leaderboards.Top)),
+        [RequestKind.AroundMeLeaderboard] = Costly(new(Leaderboards.AroundMe)),
         [RequestKind.GetUploadUrl] = new(Uploads.GetUploadUrl),
         [RequestKind.GetUploaded] = Reading(new(Uploads.GetUploaded)),
     };
@@ -52,7 +52,7 @@ static class Operations
         ["ReqDenyInviteFriend"] = Result(Friends.Deny),
         ["ReqDeleteFriend"] = Result(Friends.Remove),
         ["ReqSearchFriend"] = Reading(Result(Friends.Search)),
-        ["ReqInvitableFriends"] = Reading(new(call => new { Result2 = Friends.Suggest(call) })),
+        ["ReqInvitableFriends"] = Costly(new(call => new { Result2 = Friends.Suggest(call) })),
         ["ReqFriendAvatarInfo"] = Reading(Result(FriendAvatars.List)),
         ["ReqControlTowerRpValue"] = Reading(Result(Visits.RewardValue)),
         ["ReqGetControlTowerReward"] = Result(Visits.CollectReward),
@@ -116,7 +116,10 @@ static class Operations
         ) ?? throw new Refusal(ErrorCode.UnknownOperation);
 
     /// <summary>An operation that only looks, so that a repeat of its request id may simply run again.</summary>
-    static Operation Reading(Operation operation) => operation with { IsSafeToRepeat = true };
+    static Operation Reading(Operation operation) => operation with { IsSafeToRepeat = true, IsReading = true };
+
+    /// <summary>A reading whose cost grows with the world.</summary>
+    static Operation Costly(Operation operation) => Reading(operation) with { IsCostly = true };
 
     /// <summary>An operation whose fields the client reads under "Result".</summary>
     static Operation Result(Func<Call, object> run) => new(call => new { Result = run(call) });

@@ -26,6 +26,9 @@ sealed class World
         });
 
         Database = Database.Open(options);
+        // The thread that writes on SQLite draws first, from the seed itself, whichever thread reads before it.
+        if (options.Seed != null)
+            Database.TransactAsync(() => Random).GetAwaiter().GetResult();
         Accounts = new AccountStore(Database);
         Friends = new FriendStore(Database);
         Scores = new ScoreStore(Database);

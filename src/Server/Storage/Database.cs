@@ -26,6 +26,12 @@ public abstract class Database : IDisposable
     /// </summary>
     public abstract Task<T> TransactAsync<T>(Func<T> work);
 
+    /// <summary>
+    /// Runs work that usually only reads, where it neither waits for writes nor holds them up when the engine allows,
+    /// and runs it again as <see cref="TransactAsync"/> does when it turns out to write after all.
+    /// </summary>
+    public virtual Task<T> ReadAsync<T>(Func<T> work) => TransactAsync(work);
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString sql) => Command(sql).ExecuteNonQuery();
 

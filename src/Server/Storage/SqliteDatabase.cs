@@ -4,14 +4,38 @@ using Microsoft.Data.Sqlite;
 
 namespace Velquin.Server;
 
-/// <summary>The file in the data folder, for one server. Work runs one transaction at a time, on one thread.</summary>
+/// <summary>
+/// The file in the data folder, for one server. Work that writes runs one transaction at a time, on one thread; reads
+/// run beside it on connections of their own, each in a snapshot of the last commit, as the write-ahead log allows.
+/// </summary>
 sealed class SqliteDatabase : Database
 {
+    /// <summary>Reads at once: more would only take turns for the processors with the writer and the requests.</summary>
+    static readonly int kReaders = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>The reader of the read running on this thread, if any.</summary>
+    [ThreadStatic]
+    static Reader? t_reader;
+
+    readonly string m_path;
     readonly SqliteConnection m_connection;
     readonly Dictionary<string, SqliteCommand> m_commands = [];
     readonly TransactionQueue m_transactions;
+    readonly Lazy<TransactionRunner> m_readers = new(() => new TransactionRunner(kReaders, "SQLite reader"));
+    readonly ThreadLocal<Reader> m_threadReaders;
 
     SqliteDatabase(string path, SqliteOpenMode mode)
+    {
+        m_path = path;
+        m_connection = OpenConnection(path, mode);
+        m_transactions = new TransactionQueue(this);
+        m_threadReaders = new(
+            () => new Reader(this, OpenConnection(path, SqliteOpenMode.ReadOnly)),
+            trackAllValues: true
+        );
+    }
+
+    static SqliteConnection OpenConnection(string path, SqliteOpenMode mode)
     {
         var settings = new SqliteConnectionStringBuilder
         {
@@ -19,9 +43,9 @@ sealed class SqliteDatabase : Database
             Mode = mode,
             Pooling = false,
         };
-        m_connection = new SqliteConnection(settings.ToString());
-        m_connection.Open();
-        m_transactions = new TransactionQueue(this);
+        var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        return connection;
     }
 
     /// <summary>Opens the file of a data folder, making it if there is none.</summary>
@@ -65,26 +89,96 @@ sealed class SqliteDatabase : Database
         return result;
     }
 
+    /// <summary>
+    /// Runs the work on a read-only connection of its own. A write there fails before it changes anything, and the work
+    /// runs again in the queue of transactions.
+    /// </summary>
+    public override async Task<T> ReadAsync<T>(Func<T> work)
+    {
+        T result = default!;
+        try
+        {
+            await m_readers.Value.RunAsync(() => result = m_threadReaders.Value!.Read(work));
+            return result;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY)
+        {
+            return await TransactAsync(work);
+        }
+    }
+
     public override void Dispose()
     {
+        if (m_readers.IsValueCreated)
+            m_readers.Value.Dispose();
+        foreach (var reader in m_threadReaders.Values)
+            reader.Dispose();
+        m_threadReaders.Dispose();
         m_transactions.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();
     }
 
-    protected override DbCommand Command(FormattableString sql)
+    protected override DbCommand Command(FormattableString sql) =>
+        t_reader is { } reader && reader.Owner == this
+            ? Prepare(reader.Commands, reader.Connection, sql)
+            : Prepare(m_commands, m_connection, sql);
+
+    static SqliteCommand Prepare(
+        Dictionary<string, SqliteCommand> commands,
+        SqliteConnection connection,
+        FormattableString sql
+    )
     {
-        if (!m_commands.TryGetValue(sql.Format, out var command))
+        if (!commands.TryGetValue(sql.Format, out var command))
         {
             var names = Enumerable.Range(0, sql.ArgumentCount).Select(index => $"$p{index}").ToArray();
-            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, names), m_connection);
+            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, names), connection);
             command.Parameters.AddRange(names.Select(name => new SqliteParameter(name, null)));
-            m_commands[sql.Format] = command;
+            commands[sql.Format] = command;
         }
         for (var index = 0; index < sql.ArgumentCount; index++)
             command.Parameters[index].Value = sql.GetArgument(index) ?? DBNull.Value;
         return command;
+    }
+
+    /// <summary>A read-only connection, which one thread of readers uses for one read at a time.</summary>
+    sealed class Reader(SqliteDatabase owner, SqliteConnection connection) : IDisposable
+    {
+        public SqliteDatabase Owner => owner;
+        public SqliteConnection Connection => connection;
+        public Dictionary<string, SqliteCommand> Commands { get; } = [];
+
+        /// <summary>Runs the work in one snapshot, so that all it reads belongs to one commit.</summary>
+        public T Read<T>(Func<T> work)
+        {
+            t_reader = this;
+            try
+            {
+                Run("BEGIN");
+                return work();
+            }
+            finally
+            {
+                t_reader = null;
+                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                    Run("ROLLBACK");
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in Commands.Values)
+                command.Dispose();
+            connection.Dispose();
+        }
+
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
     }
 
     /// <summary>Examines an existing file without writing to it, and throws unless it is blank or a sound one of ours.</summary>
