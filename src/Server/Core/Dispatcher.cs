@@ -66,8 +66,24 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                     Request: $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}"
                 )
                 : default;
-        if (budgeted.PlayerId != null && m_budget.Take(budgeted.PlayerId, budgeted.Request, world.Now) is { } kept)
-            return kept;
+        if (budgeted.PlayerId != null)
+        {
+            Answer? kept;
+            try
+            {
+                kept = m_budget.Take(budgeted.PlayerId, budgeted.Request, world.Now);
+            }
+            catch (Refusal)
+            {
+                await Task.Delay(ReadBudget.kPause);
+                throw;
+            }
+            if (kept != null)
+            {
+                await Task.Delay(ReadBudget.kPause);
+                return kept;
+            }
+        }
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try

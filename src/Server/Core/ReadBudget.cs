@@ -6,12 +6,19 @@ namespace Velquin.Server;
 /// <summary>
 /// Each player's allowance of reads whose cost grows with the world, kept in this process's memory: reads do not write.
 /// Beyond it a player gets the answer last computed for the same request, which is what the game shows anyway for a
-/// while (it keeps boards for up to a minute); a request that has no kept answer is refused as too fast.
+/// while (it keeps boards for up to a minute); a request that has no kept answer is refused as too fast. Either waits
+/// <see cref="kPause"/> first.
 /// </summary>
 sealed class ReadBudget
 {
     /// <summary>More than the game asks for when a player pages through every board and the friends page at once.</summary>
     public static readonly RateLimit kAllowance = new("CostlyRead", Burst: 30, TimeSpan.FromSeconds(2));
+
+    /// <summary>
+    /// How long an answer beyond the allowance waits before it leaves, so that a loop of them on many connections costs
+    /// the server next to nothing. The game, which keeps what it read, never waits for it.
+    /// </summary>
+    public static readonly TimeSpan kPause = TimeSpan.FromSeconds(1);
 
     /// <summary>Answers kept for each player, the latest first.</summary>
     const int kKeptPerPlayer = 16;

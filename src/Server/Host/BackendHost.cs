@@ -129,6 +129,42 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             call.Push(MessageId.kFriendInvitation, Friends.Lists(call));
         });
 
+    /// <summary>
+    /// Adds players straight to the database through its stores, for tools that need a large world: each has a score on
+    /// the board, every fourth has chosen a name and was last seen a day ago, and the rest are guests seen since.
+    /// </summary>
+    public async Task AddPlayersAsync(int count, string board)
+    {
+        const int kChunk = 2000;
+        const string kDigits = "2346789";
+        for (var first = 0; first < count; first += kChunk)
+        {
+            var start = first;
+            await m_world.Database.TransactAsync(() =>
+            {
+                var now = m_world.Now;
+                for (var index = start; index < Math.Min(start + kChunk, count); index++)
+                {
+                    var id = $"f{index:x23}";
+                    var isNamed = index % 4 == 0;
+                    var seen = isNamed ? now.AddDays(-1).AddMilliseconds(-index) : now.AddMilliseconds(-index);
+                    m_world.Accounts.Create(id, "G", isComputer: false, seen);
+                    if (isNamed)
+                        // Digits that no other digit or letter passes for, so that every name is its own.
+                        m_world.Accounts.SetName(
+                            id,
+                            "Q"
+                                + string.Concat(
+                                    Enumerable.Range(0, 7).Select(place => kDigits[index / (int)Math.Pow(7, place) % 7])
+                                )
+                        );
+                    m_world.Scores.Raise(board, id, index * 7919 % 100_000, seen);
+                }
+                return 0;
+            });
+        }
+    }
+
     /// <summary>The bytes of all uploaded pictures and portraits, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);
 

@@ -19,6 +19,7 @@ static class CheatCommand
         DiskFill.Run,
         DoubleDuty.Run,
         ClearFarm.Run,
+        CostlyReads.Run,
         InvitationFlood.Run,
         AccountFlood.Run,
     ];

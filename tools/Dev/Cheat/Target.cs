@@ -79,6 +79,9 @@ sealed class Target : IAsyncDisposable
 
     public Task Give(Hostile player, params BundleItem[] items) => Own(m_host).GiveAsync(player.Id, items);
 
+    /// <summary>Fills the world with players straight through the server's stores. Only for its own.</summary>
+    public Task AddPlayers(int count, string board) => Own(m_host).AddPlayersAsync(count, board);
+
     public Task<long> StoredFileBytes() => Own(m_host).CountStoredFileBytesAsync();
 
     public async ValueTask DisposeAsync()
