@@ -1,3 +1,5 @@
+using Protocol;
+
 namespace Velquin.Dev;
 
 sealed class ShellScreens : IScreenSet
@@ -28,6 +30,17 @@ sealed class ShellScreens : IScreenSet
         game.Log.Expect("FB error");
         game.Tap("Facebook");
         studio.Shot("title-login-failed");
+        game.Tap("OK");
+
+        // Too many new accounts from one network: the player is asked to wait, not to look at their connection.
+        game.Log.Expect("too fast");
+        BackendClient.Interceptor = (request, send) =>
+            request.Kind == RequestKind.DeviceLogin
+                ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.TooFast, "too fast"))
+                : send();
+        game.LogInAsGuest();
+        studio.Shot("title-login-too-fast");
+        BackendClient.Interceptor = null;
         game.Tap("OK");
 
         game.LogInAsGuest();
