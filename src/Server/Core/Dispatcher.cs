@@ -58,32 +58,14 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
             throw new Refusal(ErrorCode.BadRequest, "The request id is empty or too long");
         var keptId = operation.IsSafeToRepeat ? null : requestId;
+        var budgeted = operation.IsCostly ? connection.Session?.PlayerId : null;
         // Its own id aside, a request asks for the same as before when its text is the same.
-        var budgeted =
-            operation.IsCostly && connection.Session is { } bound
-                ? (
-                    PlayerId: bound.PlayerId,
-                    Request: $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}"
-                )
-                : default;
-        if (budgeted.PlayerId != null)
-        {
-            Answer? kept;
-            try
-            {
-                kept = m_budget.Take(budgeted.PlayerId, budgeted.Request, world.Now);
-            }
-            catch (Refusal)
-            {
-                await Task.Delay(ReadBudget.kPause);
-                throw;
-            }
-            if (kept != null)
-            {
-                await Task.Delay(ReadBudget.kPause);
-                return kept;
-            }
-        }
+        var asked =
+            budgeted == null
+                ? ""
+                : $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}";
+        if (budgeted != null && await m_budget.TakeAsync(budgeted, asked, world.Now) is { } kept)
+            return kept;
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try
@@ -112,8 +94,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
             });
             foreach (var (tokenHash, push) in pushesToOthers)
                 connections.Push(tokenHash, push);
-            if (budgeted.PlayerId != null && answer.Errors == null)
-                m_budget.Keep(budgeted.PlayerId, budgeted.Request, answer);
+            if (budgeted != null)
+                m_budget.Keep(budgeted, asked, answer);
             return answer;
         }
         catch (AnsweredElsewhere)

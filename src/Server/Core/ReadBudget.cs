@@ -39,10 +39,27 @@ sealed class ReadBudget
     readonly Dictionary<string, Share> m_shares = [];
     int m_checks;
 
-    /// <summary>Takes one read from the player's allowance.</summary>
+    /// <summary>Takes one read from the player's allowance, or pauses when it is spent.</summary>
     /// <returns>Null when the read is to be computed; otherwise the kept answer to repeat.</returns>
     /// <exception cref="Refusal">TooFast: the allowance is spent and nothing is kept for this request.</exception>
-    public Answer? Take(string playerId, string request, DateTime now)
+    public async Task<Answer?> TakeAsync(string playerId, string request, DateTime now)
+    {
+        Answer? kept;
+        try
+        {
+            kept = Take(playerId, request, now);
+        }
+        catch (Refusal)
+        {
+            await Task.Delay(kPause);
+            throw;
+        }
+        if (kept != null)
+            await Task.Delay(kPause);
+        return kept;
+    }
+
+    Answer? Take(string playerId, string request, DateTime now)
     {
         var key = KeyOf(request);
         lock (m_shares)
