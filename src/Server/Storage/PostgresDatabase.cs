@@ -184,7 +184,8 @@ sealed class PostgresDatabase : Database
     protected override long CountTables() =>
         Number($"SELECT count(*) FROM information_schema.tables WHERE table_schema = current_schema()");
 
-    private protected override string ScriptOf(SchemaStep step) => PostgresDialect.Translate(step.Sql);
+    private protected override string ScriptOf(SchemaStep step) =>
+        step.OnPostgres ?? PostgresDialect.Translate(step.Sql);
 
     /// <summary>In a table of its own, with a name by which the servers of this world know each other.</summary>
     protected override void StoreVersion(int was)

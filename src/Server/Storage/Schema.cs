@@ -11,6 +11,7 @@ static class Schema
         new(kVersion1),
         new(kVersion2, SchemaMigrations.ToVersion2),
         new(kVersion3),
+        new(kVersion4) { OnPostgres = kVersion4OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -31,7 +32,7 @@ static class Schema
             picture_id TEXT,
             last_login INTEGER NOT NULL,
             explorer_rank INTEGER NOT NULL DEFAULT 1,
-            is_computer BOOLEAN NOT NULL,
+            is_computer INTEGER NOT NULL,
             token_hash TEXT UNIQUE      -- of the one valid session
         );
         CREATE INDEX players_by_login ON players (last_login);
@@ -81,7 +82,7 @@ static class Schema
         CREATE TABLE uploads (
             id TEXT PRIMARY KEY,
             player_id TEXT NOT NULL REFERENCES players,
-            is_avatar BOOLEAN NOT NULL,
+            is_avatar INTEGER NOT NULL,
             png BLOB                    -- NULL until the file has arrived
         );
         CREATE INDEX uploads_by_player ON uploads (player_id);
@@ -137,5 +138,29 @@ static class Schema
             text TEXT NOT NULL,
             written BIGINT NOT NULL
         );
+        """;
+
+    const string kVersion4 = """
+        -- The flags players.is_computer and uploads.is_avatar are BOOLEAN. SQLite keeps a 0 or 1 as it is whatever a
+        -- column's declared type, so a file needs nothing.
+        """;
+
+    /// <summary>
+    /// The first servers that spoke PostgreSQL made these columns BOOLEAN at once; later ones made them BIGINT from the
+    /// first step. Tables already right are left as they are, without the rewrite that a change of type costs.
+    /// </summary>
+    const string kVersion4OnPostgres = """
+        DO $$
+        BEGIN
+            IF (SELECT data_type FROM information_schema.columns WHERE table_schema = current_schema()
+                    AND table_name = 'players' AND column_name = 'is_computer') <> 'boolean' THEN
+                ALTER TABLE players ALTER COLUMN is_computer TYPE BOOLEAN USING is_computer <> 0;
+            END IF;
+            IF (SELECT data_type FROM information_schema.columns WHERE table_schema = current_schema()
+                    AND table_name = 'uploads' AND column_name = 'is_avatar') <> 'boolean' THEN
+                ALTER TABLE uploads ALTER COLUMN is_avatar TYPE BOOLEAN USING is_avatar <> 0;
+            END IF;
+        END
+        $$;
         """;
 }
