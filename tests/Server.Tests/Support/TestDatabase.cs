@@ -82,15 +82,15 @@ public sealed class TestDatabase : IDisposable
     /// </summary>
     public void Restore(string sqliteFile, string postgresDump, string dumpedSchema)
     {
-        Clear();
         if (!IsPostgres)
         {
+            Clear();
             File.Copy(sqliteFile, FilePath);
             return;
         }
-        // pg_dump's own lines for psql ("\restrict") guard only a restore by psql.
+        // pg_dump's own lines for psql ("\restrict") guard only a restore by psql. The dump makes the schema.
         var statements = File.ReadLines(postgresDump).Where(line => !line.StartsWith('\\'));
-        Run($"DROP SCHEMA {m_schema}");
+        Run($"DROP SCHEMA {m_schema} CASCADE");
         Run(string.Join('\n', statements).Replace(dumpedSchema, m_schema));
     }
 
