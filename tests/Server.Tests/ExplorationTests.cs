@@ -5,12 +5,29 @@ public class ExplorationTests : TestBackend
     static int[] Planets(int count, int galaxy = TypeID.DefaultGalaxy) =>
         [.. kTables.Get<GalaxyData>(galaxy).SystemPlanet.Take(count)];
 
+    /// <summary>What the planets are worth: the sum of their scores in the table.</summary>
     static long Points(int planets, int galaxy = TypeID.DefaultGalaxy) =>
-        Formulas.GetExplorationResultBasePoint(Planets(planets, galaxy), kTables);
+        Planets(planets, galaxy).Sum(tid => kTables.Get<PlanetData>(tid).PlanetScore);
 
-    /// <summary>The least that a visit of these planets lasts: the waits of their ships.</summary>
-    static TimeSpan Waits(int planets, int galaxy = TypeID.DefaultGalaxy) =>
-        Formulas.GetAssemblyWaits(Planets(planets, galaxy), kTables);
+    /// <summary>
+    /// The least that a visit of the first galaxy's first planets lasts, in seconds, by planets: the waits of their
+    /// ships, as the table in docs/economy.md ("Clears and escapes") has them.
+    /// </summary>
+    static readonly Dictionary<int, int> kFirstGalaxyWaits = new()
+    {
+        [2] = 176,
+        [3] = 312,
+        [4] = 497,
+        [5] = 746,
+        [6] = 1_078,
+        [7] = 1_530,
+        [8] = 2_142,
+    };
+
+    /// <summary>A day pays at most this many of the best clear that was open when it began (docs/economy.md).</summary>
+    const int kBestClearsADay = 4;
+
+    static TimeSpan Waits(int planets) => TimeSpan.FromSeconds(kFirstGalaxyWaits[planets]);
 
     static object Clear(long totalRp, int useCash = 0, int galaxy = TypeID.DefaultGalaxy) =>
         new
@@ -76,7 +93,7 @@ public class ExplorationTests : TestBackend
         var ada = await LogIn();
         await Host.AddGalaxyClearsAsync(ada.Id, TypeID.DefaultGalaxy, 5);
         List<long> paid = [];
-        while (paid.Sum() < EconomyRules.kBestClearsADay * Points(7))
+        while (paid.Sum() < kBestClearsADay * Points(7))
         {
             Clock.Advance(Waits(8));
             await ada.Do("ReqClearGalaxy", Clear(long.MaxValue));
@@ -85,7 +102,7 @@ public class ExplorationTests : TestBackend
 
         // The first clear opened the eighth planet, but the day is measured by the seventh.
         Assert.Equal([Points(7), Points(8)], paid[..2]);
-        Assert.Equal(EconomyRules.kBestClearsADay * Points(7), paid.Sum());
+        Assert.Equal(kBestClearsADay * Points(7), paid.Sum());
         Clock.Advance(Waits(8));
         await ada.Refused(ErrorCode.LimitReached, "ReqClearGalaxy", Clear(long.MaxValue));
         await ada.Refused(ErrorCode.LimitReached, "ReqAddEscapeRp", new { GalaxyTid = 11000, PlanetTid = 21800 });

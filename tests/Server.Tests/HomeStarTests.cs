@@ -117,7 +117,7 @@ public class HomeStarTests : TestBackend
         await ada.Refused(ErrorCode.NotEnoughItems, "ReqTavernQuestList_V2", free with { BuyType = 1 });
         await ada.Do("ReqTavernQuestList_V2", free with { BuyType = 2 });
         Assert.Equal(-kConfig.PriceTavernRefresh, ada.Changed(CurrencyCode.CK));
-        var offer = ada.Last.Data!.At("Result.TidList");
+        var offer = ada.Last.At("Result.TidList");
         await Restart();
         ada = await LogIn();
         Assert.Equal(offer, (await ada.Do("ReqTavernQuestList_V2", free)).At("TidList"));

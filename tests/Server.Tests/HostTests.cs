@@ -86,14 +86,14 @@ public class HostTests : TestBackend
             )
                 + $"""
                 INSERT INTO players VALUES
-                    ('a1', 'Ada', 'ada', NULL, 0, 1, FALSE, NULL),
-                    ('w1', 'ｒｅｄ', 'ｒｅｄ', 'now', 0, 1, FALSE, NULL),
-                    ('p1', 'red', 'red', NULL, 1, 1, FALSE, NULL);
+                    ('a1', 'Ada', 'ada', NULL, 0, 1, 0, NULL),
+                    ('w1', 'ｒｅｄ', 'ｒｅｄ', 'now', 0, 1, 0, NULL),
+                    ('p1', 'red', 'red', NULL, 1, 1, 0, NULL);
                 INSERT INTO states VALUES ('a1', '{"{"}"Creatures": [{"{"}"DisplayID": "01-0101-0000"{"}"}]{"}"}');
                 INSERT INTO identities VALUES ('Device', '{ada}', 'a1');
                 INSERT INTO portraits VALUES ('a1', '01-0101-0000', {file}), ('a1', '02-0202-0000', {file});
                 INSERT INTO uploads VALUES
-                    ('now', 'w1', TRUE, {file}), ('before', 'w1', TRUE, {file}), ('other', 'w1', FALSE, {file});
+                    ('now', 'w1', 1, {file}), ('before', 'w1', 1, {file}), ('other', 'w1', 0, {file});
                 """
         );
 
@@ -116,6 +116,7 @@ public class HostTests : TestBackend
         );
         Assert.Equal(["01-0101-0000"], Storage.Column("SELECT display_id FROM portraits"));
         Assert.Equal(["now", "other"], Storage.Column("SELECT id FROM uploads ORDER BY id"));
+        Assert.Equal(["now"], Storage.Column("SELECT id FROM uploads WHERE is_avatar"));
     }
 
     [Fact]

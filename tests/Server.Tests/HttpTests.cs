@@ -1,7 +1,6 @@
-using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
-using System.Text;
+using Velquin.BareProtocol;
 
 namespace Velquin.Server.Tests;
 
@@ -30,12 +29,12 @@ public class HttpTests : TestBackend
             (ada.Token, new byte[2 * Wire.kMaxUploadBytes], ErrorCode.TooLarge),
         ];
         foreach (var (token, file, code) in refused)
-            Assert.Equal(code, (ErrorCode)(await Post(url, token, "file", file)).Number("errorCode"));
+            Assert.Equal(code, (ErrorCode)(await BareClient.PostFile(url, token, "file", file)).Number("errorCode"));
 
-        var id = (await Post(url, ada.Token, "file", kPng)).Text("UploadId");
+        var id = (await ada.Post(url, "file", kPng)).Text("UploadId");
 
         Assert.Equal(PushKind.UploadComplete, (await ada.NextUnaskedPush()).Kind);
-        Assert.NotNull((await Post(url, ada.Token, "file", kPng))["errorCode"]);
+        Assert.NotNull((await ada.Post(url, "file", kPng))["errorCode"]);
         // Later addresses, used or not, do not push the picture out of the store.
         for (var count = 0; count < 20; count++)
             await ada.Ask(RequestKind.GetUploadUrl, null);
@@ -61,9 +60,8 @@ public class HttpTests : TestBackend
         var look = parents[0].Text("DisplayID");
         async Task<long> Code(string displayId, byte[] png, string? playerId = null, string? hash = null) =>
             (
-                await Post(
+                await ada.Post(
                     $"{new Uri(Host.Address, Wire.kPortraitPath)}",
-                    ada.Token,
                     "File",
                     png,
                     ("DisplayId", displayId),
@@ -75,7 +73,7 @@ public class HttpTests : TestBackend
         Assert.True(await Code("../../name", kPng) >= 2000);
         Assert.True(await Code(look, kPng, playerId: "another") >= 2000);
         Assert.True(await Code(look, kPng, hash: "00") >= 2000);
-        Assert.True(await Code(look, Bomb()) >= 2000);
+        Assert.True(await Code(look, Pngs.Blank(2048)) >= 2000);
         Assert.Equal(1001, await Code("01-0101-0000", kPng));
         Assert.Equal(0, await Host.CountStoredFileBytesAsync());
 
@@ -103,9 +101,8 @@ public class HttpTests : TestBackend
     {
         var ada = await LogIn();
         async Task<JObject> Upload(object? kind) =>
-            await Post(
+            await ada.Post(
                 (await ada.Ask(RequestKind.GetUploadUrl, new { UploadData = kind })).Text("Url"),
-                ada.Token,
                 "file",
                 kPng
             );
@@ -143,34 +140,5 @@ public class HttpTests : TestBackend
             HttpStatusCode.NotFound,
             (await kHttp.GetAsync(new Uri(Host.Address, Wire.kHelpPagesPath + "..%2Fnotice.html"))).StatusCode
         );
-    }
-
-    /// <summary>A picture of 2048 by 2048 blank pixels: a few kilobytes that inflate to 16 MB.</summary>
-    static byte[] Bomb()
-    {
-        using var pixels = new MemoryStream();
-        using (var deflater = new ZLibStream(pixels, CompressionLevel.SmallestSize, leaveOpen: true))
-            deflater.Write(new byte[2048 * (1 + 4 * 2048)]);
-        byte[] Chunk(string type, byte[] data) =>
-            [.. BitConverter.GetBytes(data.Length).Reverse(), .. Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0];
-        byte[] header = [0, 0, 8, 0, 0, 0, 8, 0, 8, 6, 0, 0, 0];
-        return [.. kPng[..8], .. Chunk("IHDR", header), .. Chunk("IDAT", pixels.ToArray()), .. Chunk("IEND", [])];
-    }
-
-    static async Task<JObject> Post(
-        string url,
-        string? token,
-        string field,
-        byte[] file,
-        params (string Name, string Value)[] texts
-    )
-    {
-        using var form = new MultipartFormDataContent { { new ByteArrayContent(file), field, "image.png" } };
-        foreach (var (name, value) in texts)
-            form.Add(new StringContent(value), name);
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
-        request.Headers.Add(Wire.kTokenHeader, token);
-        using var response = await kHttp.SendAsync(request);
-        return JObject.Parse(await response.Content.ReadAsStringAsync());
     }
 }

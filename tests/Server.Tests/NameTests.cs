@@ -67,12 +67,12 @@ public class NameTests : TestBackend
                 + version
                 + """
                 INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
-                    ('late', 'Bil', 'bil', 20, FALSE),
-                    ('early', 'BiI', 'bii', 10, FALSE),
-                    ('guest', 'G77', 'g77', 1, FALSE),
-                    ('kana', 'ヘロー', 'ヘロー', 30, FALSE),
-                    ('kanji', 'へ口一', 'へ口一', 40, FALSE),
-                    ('unnamed', 'G5', NULL, 0, FALSE);
+                    ('late', 'Bil', 'bil', 20, 0),
+                    ('early', 'BiI', 'bii', 10, 0),
+                    ('guest', 'G77', 'g77', 1, 0),
+                    ('kana', 'ヘロー', 'ヘロー', 30, 0),
+                    ('kanji', 'へ口一', 'へ口一', 40, 0),
+                    ('unnamed', 'G5', NULL, 0, 0);
                 """
         );
 

@@ -59,4 +59,44 @@ public abstract class Database : IDisposable
 
     /// <summary>The statement with its parameters set, in the transaction that is running on this thread.</summary>
     protected abstract DbCommand Command(FormattableString sql);
+
+    /// <summary>
+    /// Takes the tables from the version that the database keeps to this one, in a transaction that the engine has
+    /// begun and that no other server's upgrade can share. The engines differ in where they keep the version and in
+    /// how they spell a step.
+    /// </summary>
+    /// <param name="name">The database, as errors show it.</param>
+    /// <exception cref="BackendStartException">The tables are newer than this program, or not ours.</exception>
+    protected void UpgradeTables(string name)
+    {
+        var version = StoredVersion();
+        if (version > Schema.Version)
+            throw Unusable(name, Schema.NewerThanThis(version));
+        if (version == 0 && CountTables() > 0)
+            throw Unusable(name, Schema.kForeign);
+        foreach (var step in Schema.kSteps[version..])
+        {
+            RunScript(ScriptOf(step));
+            step.Migrate?.Invoke(this);
+        }
+        StoreVersion(version);
+    }
+
+    /// <returns>0 for a database without our tables.</returns>
+    protected abstract int StoredVersion();
+
+    protected abstract long CountTables();
+
+    /// <summary>The step's statements as this engine spells them.</summary>
+    private protected abstract string ScriptOf(SchemaStep step);
+
+    /// <summary>Runs statements without parameters.</summary>
+    protected abstract void RunScript(string sql);
+
+    /// <summary>Keeps <see cref="Schema.Version"/> as the version of the tables.</summary>
+    /// <param name="was">The version before the upgrade.</param>
+    protected abstract void StoreVersion(int was);
+
+    protected static BackendStartException Unusable(string name, string reason) =>
+        new($"The database {name} {reason}; it was left untouched.");
 }

@@ -8,7 +8,7 @@ static class NameSkeletonMigration
     /// step to version 2 chose: the one seen longest ago, then the least id. A name that passes for a guest's is given
     /// up. Those left without a key are asked for a new name.
     /// </summary>
-    public static void ToVersion4(Database db)
+    public static void ToVersion5(Database db)
     {
         var named = db.Rows($"SELECT id, name, last_login FROM players WHERE name_key IS NOT NULL", row =>
             (Id: row.GetString(0), Name: row.GetString(1), LastLogin: row.GetInt64(2))

@@ -170,35 +170,34 @@ sealed class PostgresDatabase : Database
             () =>
             {
                 Execute($"SELECT pg_advisory_xact_lock(hashtext('velquin schema ' || coalesce(current_schema(), '')))");
-                var hasVersion = Number($"SELECT count(*) FROM pg_class WHERE oid = to_regclass('world')") > 0;
-                var version = hasVersion ? (int)Number($"SELECT version FROM world") : 0;
-                if (version > Schema.Version)
-                    throw Unusable(Schema.NewerThanThis(version));
-                if (
-                    version == 0
-                    && Number($"SELECT count(*) FROM information_schema.tables WHERE table_schema = current_schema()")
-                        > 0
-                )
-                    throw Unusable(Schema.kForeign);
-                foreach (var step in Schema.kSteps[version..])
-                {
-                    RunScript(PostgresDialect.Translate(step.Sql));
-                    step.Migrate?.Invoke(this);
-                }
-                // The version of the tables, and a name by which the servers of this world know each other.
-                if (!hasVersion)
-                    RunScript(
-                        "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL); INSERT INTO world VALUES (0, gen_random_uuid())"
-                    );
-                Execute($"UPDATE world SET version = {Schema.Version} WHERE version < {Schema.Version}");
+                UpgradeTables(Name);
                 WorldId = Text($"SELECT id FROM world") ?? "";
             },
             IsolationLevel.ReadCommitted
         );
 
-    BackendStartException Unusable(string reason) => new($"The database {Name} {reason}; it was left untouched.");
+    protected override int StoredVersion() =>
+        Number($"SELECT count(*) FROM pg_class WHERE oid = to_regclass('world')") > 0
+            ? (int)Number($"SELECT version FROM world")
+            : 0;
 
-    void RunScript(string sql)
+    protected override long CountTables() =>
+        Number($"SELECT count(*) FROM information_schema.tables WHERE table_schema = current_schema()");
+
+    private protected override string ScriptOf(SchemaStep step) =>
+        step.OnPostgres ?? PostgresDialect.Translate(step.Sql);
+
+    /// <summary>In a table of its own, with a name by which the servers of this world know each other.</summary>
+    protected override void StoreVersion(int was)
+    {
+        if (was == 0)
+            RunScript(
+                "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL); INSERT INTO world VALUES (0, gen_random_uuid())"
+            );
+        Execute($"UPDATE world SET version = {Schema.Version} WHERE version < {Schema.Version}");
+    }
+
+    protected override void RunScript(string sql)
     {
         using var command = new NpgsqlCommand(sql, t_current!.Connection, t_current.Inner);
         command.ExecuteNonQuery();

@@ -11,9 +11,10 @@ static class Schema
         new(kVersion1),
         new(kVersion2, SchemaMigrations.ToVersion2),
         new(kVersion3),
-        new(kVersion4, NameSkeletonMigration.ToVersion4),
-        new(kVersion5),
+        new(kVersion4) { OnPostgres = kVersion4OnPostgres },
+        new(kVersion5, NameSkeletonMigration.ToVersion5),
         new(kVersion6),
+        new(kVersion7),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -34,7 +35,7 @@ static class Schema
             picture_id TEXT,
             last_login INTEGER NOT NULL,
             explorer_rank INTEGER NOT NULL DEFAULT 1,
-            is_computer BOOLEAN NOT NULL,
+            is_computer INTEGER NOT NULL,
             token_hash TEXT UNIQUE      -- of the one valid session
         );
         CREATE INDEX players_by_login ON players (last_login);
@@ -84,7 +85,7 @@ static class Schema
         CREATE TABLE uploads (
             id TEXT PRIMARY KEY,
             player_id TEXT NOT NULL REFERENCES players,
-            is_avatar BOOLEAN NOT NULL,
+            is_avatar INTEGER NOT NULL,
             png BLOB                    -- NULL until the file has arrived
         );
         CREATE INDEX uploads_by_player ON uploads (player_id);
@@ -143,20 +144,44 @@ static class Schema
         """;
 
     const string kVersion4 = """
+        -- The flags players.is_computer and uploads.is_avatar are BOOLEAN. SQLite keeps a 0 or 1 as it is whatever a
+        -- column's declared type, so a file needs nothing.
+        """;
+
+    /// <summary>
+    /// The first servers that spoke PostgreSQL made these columns BOOLEAN at once; later ones made them BIGINT from the
+    /// first step. Tables already right are left as they are, without the rewrite that a change of type costs.
+    /// </summary>
+    const string kVersion4OnPostgres = """
+        DO $$
+        BEGIN
+            IF (SELECT data_type FROM information_schema.columns WHERE table_schema = current_schema()
+                    AND table_name = 'players' AND column_name = 'is_computer') <> 'boolean' THEN
+                ALTER TABLE players ALTER COLUMN is_computer TYPE BOOLEAN USING is_computer <> 0;
+            END IF;
+            IF (SELECT data_type FROM information_schema.columns WHERE table_schema = current_schema()
+                    AND table_name = 'uploads' AND column_name = 'is_avatar') <> 'boolean' THEN
+                ALTER TABLE uploads ALTER COLUMN is_avatar TYPE BOOLEAN USING is_avatar <> 0;
+            END IF;
+        END
+        $$;
+        """;
+
+    const string kVersion5 = """
         -- From now on players.name_key holds the name's skeleton (NameKeys), filled in by code, so that names that look
         -- alike clash; a player whose name now clashes with another's, or passes for a guest's, has none, and chooses
         -- again.
         SELECT 1;
         """;
 
-    const string kVersion5 = """
+    const string kVersion6 = """
         -- The network address that each invitation came from, and when, so that a few addresses cannot fill a player's
         -- list. Those that were open before count as from one unknown address, the oldest first.
         ALTER TABLE invitations ADD COLUMN address TEXT NOT NULL DEFAULT '';
         ALTER TABLE invitations ADD COLUMN made BIGINT NOT NULL DEFAULT 0;
         """;
 
-    const string kVersion6 = """
+    const string kVersion7 = """
         -- The players that others may be offered as friends, newest first, without walking past the guests who have
         -- chosen no name.
         CREATE INDEX players_named_by_login ON players (last_login) WHERE name_key IS NOT NULL;

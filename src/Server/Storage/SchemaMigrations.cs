@@ -35,9 +35,10 @@ static class SchemaMigrations
             if (!looks.TryGetValue(playerId, out var owned) || !owned.Contains(displayId))
                 db.Execute($"DELETE FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
 
+        // Until the fourth step the flag is a number on both engines.
         db.Execute(
             $"""
-            DELETE FROM uploads WHERE is_avatar = {true} AND png IS NOT NULL
+            DELETE FROM uploads WHERE is_avatar = 1 AND png IS NOT NULL
                 AND id <> COALESCE((SELECT picture_id FROM players WHERE players.id = uploads.player_id), '')
             """
         );

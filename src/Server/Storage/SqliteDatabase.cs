@@ -61,8 +61,13 @@ sealed class SqliteDatabase : Database
             database = new SqliteDatabase(path, SqliteOpenMode.ReadWriteCreate) { WorldId = Path.GetFullPath(path) };
             database.RunScript(kSettings);
             if (version < Schema.Version)
-                database.Upgrade(version);
+                database.Upgrade();
             return database;
+        }
+        catch (BackendStartException)
+        {
+            database?.Dispose();
+            throw;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -186,30 +191,24 @@ sealed class SqliteDatabase : Database
     static int VersionOf(string path)
     {
         using var file = new SqliteDatabase(path, SqliteOpenMode.ReadOnly);
-        var version = (int)file.Number($"PRAGMA user_version");
+        var version = file.StoredVersion();
         if (version > Schema.Version)
             throw Unusable(path, Schema.NewerThanThis(version));
         if (file.Text($"PRAGMA quick_check(1)") != "ok")
             throw Unusable(path, "is damaged");
-        if (version == 0 && file.Number($"SELECT count(*) FROM sqlite_schema") > 0)
+        if (version == 0 && file.CountTables() > 0)
             throw Unusable(path, Schema.kForeign);
         return version;
     }
 
-    /// <summary>Runs the steps from <paramref name="version"/> on, all or none of them.</summary>
-    void Upgrade(int version)
+    /// <summary>Runs the steps that the file lacks, all or none of them. Another copy may have been quicker.</summary>
+    void Upgrade()
     {
         RunScript("BEGIN IMMEDIATE");
         try
         {
-            // Another copy may have been quicker.
-            version = Math.Max(version, (int)Number($"PRAGMA user_version"));
-            foreach (var step in Schema.kSteps[version..])
-            {
-                RunScript(step.Sql);
-                step.Migrate?.Invoke(this);
-            }
-            RunScript($"PRAGMA user_version = {Schema.Version}; COMMIT");
+            UpgradeTables(WorldId);
+            RunScript("COMMIT");
         }
         finally
         {
@@ -218,10 +217,15 @@ sealed class SqliteDatabase : Database
         }
     }
 
-    static BackendStartException Unusable(string path, string reason) =>
-        new($"The database {path} {reason}; it was left untouched.");
+    protected override int StoredVersion() => (int)Number($"PRAGMA user_version");
 
-    void RunScript(string sql)
+    protected override long CountTables() => Number($"SELECT count(*) FROM sqlite_schema");
+
+    private protected override string ScriptOf(SchemaStep step) => step.Sql;
+
+    protected override void StoreVersion(int was) => RunScript($"PRAGMA user_version = {Schema.Version}");
+
+    protected override void RunScript(string sql)
     {
         using var command = new SqliteCommand(sql, m_connection);
         command.ExecuteNonQuery();

@@ -76,6 +76,24 @@ public sealed class TestDatabase : IDisposable
                 File.Delete(file);
     }
 
+    /// <summary>
+    /// Puts a database that an earlier version made in the place of this one: the SQLite file as it stands, or the
+    /// plain SQL that pg_dump wrote of a PostgreSQL schema, under the schema's name. No server may have it open.
+    /// </summary>
+    public void Restore(string sqliteFile, string postgresDump, string dumpedSchema)
+    {
+        if (!IsPostgres)
+        {
+            Clear();
+            File.Copy(sqliteFile, FilePath);
+            return;
+        }
+        // pg_dump's own lines for psql ("\restrict") guard only a restore by psql. The dump makes the schema.
+        var statements = File.ReadLines(postgresDump).Where(line => !line.StartsWith('\\'));
+        Run($"DROP SCHEMA {m_schema} CASCADE");
+        Run(string.Join('\n', statements).Replace(dumpedSchema, m_schema));
+    }
+
     /// <summary>All that is stored, as text.</summary>
     public string Dump()
     {

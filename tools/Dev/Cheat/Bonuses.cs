@@ -11,6 +11,8 @@ static class Bonuses
         var player = await target.NewPlayer();
         var capsule = new { SpotTID = TypeID.DefaultSpot, PlanetTID = TypeID.DefaultPlanet };
         var config = GameDefine.Read(ResourceFolder.Locate())!;
+        // As many at once, and then one every so many seconds, as the table "What the server cannot check" in
+        // docs/economy.md allows: what honest play may have earned, and so what the server has to pay.
         (string Key, object? Data, int Burst, double Interval)[] claims =
         [
             ("ReqOpenTreasureRandomBox", capsule, 60, 0.3 * config.TresureSpawnTimeMin),
@@ -25,6 +27,7 @@ static class Bonuses
             // A server on a real clock gives back one for each interval that the flood took.
             var most = burst + (int)Math.Ceiling((target.Now - start).TotalSeconds / interval);
             findings.Expect(taken <= most, $"{taken} of {key} at once, more than {most}");
+            findings.Expect(taken >= burst, $"{taken} of {key} at once, fewer than the {burst} that play may earn");
         }
 
         var yearAhead = target.Now.AddYears(1).ToUnixTimeMilliseconds() - 1000;

@@ -34,7 +34,7 @@ static class CheatCommand
         };
         var isShort = new Option<bool>("--short")
         {
-            Description = "Farms for an hour instead of two weeks, and tries less of each.",
+            Description = "Farms until the first day's limit instead of for two weeks, and tries less of each.",
         };
         var command = new Command("cheat", "Play as a hostile client, and report what it got that play would not.")
         {

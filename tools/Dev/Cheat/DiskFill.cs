@@ -1,4 +1,5 @@
 using Protocol;
+using Velquin.BareProtocol;
 using Velquin.Rules;
 
 namespace Velquin.Dev;

@@ -33,7 +33,17 @@ static class EarlyFinish
             return;
         }
 
-        var rows = Target.Tables.All<MiniGameRewardData>();
+        // docs/economy.md ("Mini-games"): with seven rows and games of 30 s, the rows above the first need 3.3, 6.7, 10,
+        // 13.3, 16.7 and 20 s of play. So a play of 5 s pays at most the second row's medals.
+        var rows = Target.Tables.All<MiniGameRewardData>().OrderBy(row => row.FilterValue).ToArray();
+        var config = GameDefine.Read(ResourceFolder.Locate())!;
+        if (
+            rows.Length != 7
+            || MiniGameScoring.kGames.Any(game => MiniGameScoring.GameLength(game, config).TotalSeconds != 30)
+        )
+            throw new DriverFault(
+                "docs/economy.md's times are for seven rows of medals and games of 30 s; see to both."
+            );
         foreach (var game in MiniGameScoring.kGames)
         {
             var play = await Start(player, game);
@@ -44,11 +54,9 @@ static class EarlyFinish
                 if ((await Finish(player, game, play, score)).Errors == null)
                     break;
             var medals = player.Changed(CurrencyCode.MD);
-            var share = played / MiniGameScoring.GameLength(game, GameDefine.Read(ResourceFolder.Locate())!);
             findings.Expect(
-                medals < rows.Max(row => row.Medal)
-                    && medals <= MiniGameScoring.GetMedals(long.MaxValue, Target.Tables, share),
-                $"{medals} medals for a {game} play of {played.TotalSeconds} s"
+                medals <= rows[1].Medal,
+                $"{medals} medals for a {game} play of {played.TotalSeconds} s, more than the second row's {rows[1].Medal}"
             );
             await Finish(player, game, play, 100);
             findings.Expect(player.Changed(CurrencyCode.MD) == 0, $"a {game} play that paid twice");

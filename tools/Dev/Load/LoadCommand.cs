@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 using Velquin.Server;
 
 namespace Velquin.Dev;
@@ -129,7 +128,7 @@ public static class LoadCommand
         Console.WriteLine(
             $"{run.PlayerCount} players reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBare} is required."
         );
-        Print(
+        return Report.Print(
             new
             {
                 instances = 1,
@@ -138,9 +137,9 @@ public static class LoadCommand
                 p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
                 errors = tally.Errors,
                 lostWrites,
-            }
+            },
+            isSound: tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBare * bare
         );
-        return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBare * bare ? 0 : 1;
     }
 
     /// <summary>
@@ -220,7 +219,7 @@ public static class LoadCommand
         Console.WriteLine(
             $"{run.PlayerCount} players on {instanceCount} servers reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBareShared} is required."
         );
-        Print(
+        return Report.Print(
             new
             {
                 instances = instanceCount,
@@ -235,9 +234,9 @@ public static class LoadCommand
                 cores = layout == null
                     ? null
                     : new { shared = CoreLayout.Name(layout.Shared), servers = layout.Servers.Select(CoreLayout.Name) },
-            }
+            },
+            isSound: tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare
         );
-        return tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare ? 0 : 1;
 
         // Spread over the others.
         (Uri, int)? Survivor(int playerNumber)
@@ -272,6 +271,4 @@ public static class LoadCommand
         await using var host = await BackendHost.StartAsync(options);
         return (await Task.WhenAll(players.Select(player => player.CountLostWritesAsync(host.Address)))).Sum();
     }
-
-    static void Print(object figures) => Console.WriteLine(JsonSerializer.Serialize(figures));
 }

@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using Microsoft.AspNetCore.Http.Connections;
-using Microsoft.AspNetCore.SignalR.Client;
 using Newtonsoft.Json.Linq;
 using Protocol;
+using Velquin.BareProtocol;
 using Velquin.Rules;
 using Velquin.Server;
 
@@ -25,7 +24,7 @@ sealed class LoadPlayer(int number)
 
     readonly Dictionary<string, long> m_acknowledged = [];
     readonly Random m_random = new(number);
-    HubConnection m_hub = null!;
+    BareClient? m_client;
     LoadTally? m_tally;
     string m_token = "";
 
@@ -51,7 +50,7 @@ sealed class LoadPlayer(int number)
         await AskAsync(RequestKind.ChangeUserDetails, new { DisplayName = $"Load-{number}" });
         int[] goods = [TypeID.Cash, TypeID.RP, .. Enumerable.Range(TypeID.LabMaterial_1, 4)];
         await host.GiveAsync(Id, [.. goods.Select(tid => new BundleItem(tid, kPlenty))]);
-        await m_hub.DisposeAsync();
+        await m_client!.DisposeAsync();
     }
 
     public void Invite(LoadPlayer invitee, Invitations post) => (m_invitee, m_post) = (invitee, post);
@@ -87,27 +86,21 @@ sealed class LoadPlayer(int number)
                 break;
             }
         }
-        await m_hub.DisposeAsync();
+        await m_client!.DisposeAsync();
     }
 
     public async Task<long> CountLostWritesAsync(Uri address)
     {
         var state = (await LogInAsync(address, 0))["ScriptData"]!;
-        await m_hub.DisposeAsync();
+        await m_client!.DisposeAsync();
         return m_acknowledged.Sum(write => Math.Max(0, write.Value - ((long?)state.SelectToken(write.Key) ?? 0)));
     }
 
     async Task ConnectAsync(Uri address, int server)
     {
-        if (m_hub != null)
-            await m_hub.DisposeAsync();
-        m_hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets, options =>
-                options.SkipNegotiation = true
-            )
-            .Build();
-        m_hub.On<string>(Wire.kPushMethod, OnPush);
-        await m_hub.StartAsync();
+        if (m_client != null)
+            await m_client.DisposeAsync();
+        m_client = await BareClient.ConnectAsync(address, onPush: OnPush);
         Server = server;
     }
 
@@ -132,9 +125,8 @@ sealed class LoadPlayer(int number)
         return true;
     }
 
-    void OnPush(string text)
+    void OnPush(Push push)
     {
-        var push = Wire.Read<Push>(text);
         if ((string?)push.Data["MessageId"] != MessageId.kFriendInvitation)
             return;
         m_post?.Arrive(Id);
@@ -232,9 +224,8 @@ sealed class LoadPlayer(int number)
 
     async Task<JObject> AskAsync(RequestKind kind, object data, string? key = null)
     {
-        var request = Wire.Write(new Request(kind, JObject.FromObject(data, Wire.Serializer), key));
         var sent = Stopwatch.GetTimestamp();
-        var answer = Wire.Read<Answer>(await m_hub.InvokeAsync<string>(Wire.kSendMethod, request));
+        var answer = await m_client!.Send(kind, data, key);
         m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
         return answer.Data ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
     }

@@ -1,12 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Protocol;
-using Velquin.Rules;
 
-namespace Velquin.Dev;
+namespace Velquin.BareProtocol;
 
 /// <summary>Pictures made to test the limits: some as large as a file can be, some that inflate far beyond their size.</summary>
-static class Pngs
+public static class Pngs
 {
     static readonly uint[] kCrcTable = [.. Enumerable.Range(0, 256).Select(n => CrcEntry((uint)n))];
 
