@@ -24,6 +24,16 @@ free_port() {
   done
 }
 
+# Whether Redis answers on the port within a few seconds; it exits at once when it cannot bind it.
+redis_answers() {
+  local wait
+  for wait in {1..20}; do
+    timeout 0.3 redis-cli -p "$1" ping 2>/dev/null | grep -q PONG && return 0
+    sleep 0.1
+  done
+  return 1
+}
+
 start() {
   install_missing "${service_packages[@]}"
   local bin
@@ -32,17 +42,27 @@ start() {
   ((EUID == 0)) && chown nobody "$folder"
   as_owner "$bin/initdb" -D "$folder/pg" -U velquin --auth=trust --encoding=UTF8 --locale=C.UTF-8 >"$folder/initdb.log"
 
-  local pg_port redis_port
-  pg_port=$(free_port)
-  as_owner "$bin/pg_ctl" -D "$folder/pg" -l "$folder/postgres.log" -w -o \
-    "-c listen_addresses=127.0.0.1 -p $pg_port -k $folder -c max_connections=400 -c shared_buffers=256MB" \
-    start >/dev/null
+  local pg_port redis_port tries=0
+  # Another program may take the free port before PostgreSQL binds it: then try another.
+  until
+    pg_port=$(free_port)
+    as_owner "$bin/pg_ctl" -D "$folder/pg" -l "$folder/postgres.log" -w -o \
+      "-c listen_addresses=127.0.0.1 -p $pg_port -k $folder -c max_connections=400 -c shared_buffers=256MB" \
+      start >/dev/null
+  do
+    ((++tries < 5)) || { tail -n 5 "$folder/postgres.log" >&2; return 1; }
+  done
   as_owner "$bin/createdb" -h 127.0.0.1 -p "$pg_port" -U velquin velquin
 
-  redis_port=$(free_port)
-  as_owner redis-server --bind 127.0.0.1 --port "$redis_port" --dir "$folder" --save "" --appendonly no \
-    --daemonize yes --pidfile "$folder/redis.pid" --logfile "$folder/redis.log"
-  until redis-cli -p "$redis_port" ping >/dev/null 2>&1; do sleep 0.1; done
+  tries=0
+  until
+    redis_port=$(free_port)
+    as_owner redis-server --bind 127.0.0.1 --port "$redis_port" --dir "$folder" --save "" --appendonly no \
+      --daemonize yes --pidfile "$folder/redis.pid" --logfile "$folder/redis.log"
+    redis_answers "$redis_port"
+  do
+    ((++tries < 5)) || { tail -n 5 "$folder/redis.log" >&2; return 1; }
+  done
 
   echo "VELQUIN_POSTGRES=Host=127.0.0.1;Port=$pg_port;Username=velquin;Database=velquin"
   echo "VELQUIN_REDIS=127.0.0.1:$redis_port"
