@@ -52,6 +52,7 @@ sealed unsafe class Speaker : IDisposable
             channels = 1,
             freq = AudioClip.kSampleRate,
         };
+        Mixer.RampIn();
         var stream =
             SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
                 ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)

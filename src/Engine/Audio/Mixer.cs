@@ -42,6 +42,13 @@ public static partial class Mixer
         set => s_isPaused = value;
     }
 
+    /// <summary>For a device that has just opened, after silence: the sounds come in with a ramp, as after a pause.</summary>
+    public static void RampIn()
+    {
+        lock (s_voices)
+            s_level = 0;
+    }
+
     /// <summary>Fills the buffer with the next mono samples, within -1 to 1.</summary>
     public static void Mix(Span<float> buffer)
     {
@@ -74,11 +81,10 @@ public static partial class Mixer
         var voice = new Voice(source, clip, oneShotVolume, pitch);
         lock (s_voices)
         {
-            var live = s_voices.Where(other => !other.IsFading).ToArray();
-            if (live.Length >= kMostVoices && live.FirstOrDefault(other => other.IsOneShot) is { } oldest)
-                oldest.FadeOut();
+            if (s_voices.Count(other => !other.IsFading) >= kMostVoices)
+                s_voices.Find(other => other.IsOneShot && !other.IsFading)?.FadeOut();
             if (s_voices.Count(other => other.IsFading) > kMostVoices)
-                s_voices.Remove(s_voices.First(other => other.IsFading));
+                s_voices.Remove(s_voices.Find(other => other.IsFading)!);
             s_voices.Add(voice);
         }
     }
@@ -130,6 +136,9 @@ public static partial class Mixer
             var gain = volume / short.MaxValue / kRampSamples;
             var step = Math.Abs(pitch);
             var fading = IsFading;
+            // Stopped before it was ever heard.
+            if (fading && !m_hasStarted)
+                return false;
             if (!m_hasStarted || fading && !m_hasStopped)
                 Note(0, fading ? "stop" : "start", Kind, clip.Name);
             (m_hasStarted, m_hasStopped) = (true, fading);

@@ -119,6 +119,18 @@ public class SoundTests : StageTest
     }
 
     [Fact]
+    public void AfterTheDeviceWasClosed_TheSoundsComeInWithARamp()
+    {
+        PlayMusic(Steady(kLoud, 100));
+        Mix(2 * kRamp);
+
+        Mixer.RampIn();
+
+        var steps = Mix(2 * kRamp).Prepend(0).ToArray();
+        Assert.InRange(steps.Zip(steps.Skip(1), (a, b) => Math.Abs(b - a)).Max(), 0, 3 * kSmoothest);
+    }
+
+    [Fact]
     public void TheLimiterSqueezesAndTheCapHolds_ForMoreOneShotsThanTheCap()
     {
         for (var i = 0; i < 30; i++)

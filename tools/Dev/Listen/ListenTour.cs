@@ -3,12 +3,12 @@ using SkiaSharp;
 namespace Velquin.Dev;
 
 /// <summary>
-/// From the title through the planet, a fever, a mini-game, an advert and a flight, played by the driver and, when
-/// there is one, by the real window alongside.
+/// From the title through the planet, a fever, a mini-game, an advert and a flight, played in the real window with the
+/// driver alongside, which shows where to click and what the window must show first.
 /// </summary>
-sealed class ListenTour(Driver driver, GameProcess? window, TextWriter log)
+sealed class ListenTour(Driver driver, GameProcess window, TextWriter log)
 {
-    readonly Rehearsal? m_both = window is null ? null : new Rehearsal(driver, window);
+    readonly Rehearsal m_both = new(driver, window);
 
     public void Play()
     {
@@ -47,7 +47,6 @@ sealed class ListenTour(Driver driver, GameProcess? window, TextWriter log)
         driver.Wait(2);
         driver.Until(InputBlock.IsOff, seconds: 30, what: "the landing");
         Linger(8);
-        log.WriteLine(driver.Dump());
     }
 
     /// <summary>
@@ -64,8 +63,6 @@ sealed class ListenTour(Driver driver, GameProcess? window, TextWriter log)
             driver.TapAt(chop);
             driver.Wait(0.4);
         }
-        if (window is null)
-            return;
         driver.Wait(1);
         var result = new Likeness(Sight.TapPoint("ExitGame")!.Value, new SKSize(560, 160));
         window.Until(
@@ -79,33 +76,16 @@ sealed class ListenTour(Driver driver, GameProcess? window, TextWriter log)
         );
     }
 
-    void Back()
-    {
-        log.WriteLine("Back");
-        if (m_both is not null)
-            m_both.Back();
-        else
-            driver.Back();
-    }
-
     /// <summary>Lets both play on for a while.</summary>
     void Linger(double seconds)
     {
         driver.Wait(seconds);
-        if (window is not null)
-            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
     void Tap(string target)
     {
         log.WriteLine($"Tap {target}");
-        if (m_both is not null)
-            m_both.Tap(target);
-        else
-        {
-            driver.Until(() => driver.CanTap(target), what: target);
-            driver.Wait(1);
-            driver.Tap(target);
-        }
+        m_both.Tap(target);
     }
 }
