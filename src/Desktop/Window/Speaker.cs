@@ -10,6 +10,12 @@ sealed unsafe class Speaker : IDisposable
 {
     const int kChunkSamples = 512;
 
+    /// <summary>Names a file for the mixer's changes, one a line, so that a tool can tell where they are in a recording.</summary>
+    const string kChangesFileVariable = "VELQUIN_SOUND_CHANGES";
+
+    static StreamWriter? s_changesFile;
+    static readonly List<Mixer.Change> s_changes = [];
+
     SDL_AudioStream* m_stream;
 
     /// <summary>While off the device is closed, since even a paused one keeps a thread busy.</summary>
@@ -26,16 +32,27 @@ sealed unsafe class Speaker : IDisposable
         }
     }
 
-    public void Dispose() => IsOn = false;
+    public void Dispose()
+    {
+        IsOn = false;
+        s_changesFile?.Dispose();
+        s_changesFile = null;
+    }
 
     static SDL_AudioStream* Open()
     {
+        if (s_changesFile is null && Environment.GetEnvironmentVariable(kChangesFileVariable) is { Length: > 0 } path)
+        {
+            s_changesFile = new StreamWriter(path) { AutoFlush = true };
+            Mixer.KeepsChanges = true;
+        }
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = 1,
             freq = AudioClip.kSampleRate,
         };
+        Mixer.RampIn();
         var stream =
             SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
                 ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
@@ -54,5 +71,11 @@ sealed unsafe class Speaker : IDisposable
             Mixer.Mix(new Span<float>(chunk, kChunkSamples));
             SDL_PutAudioStreamData(stream, (nint)chunk, kChunkSamples * sizeof(float));
         }
+        if (s_changesFile is null)
+            return;
+        Mixer.TakeChanges(s_changes);
+        foreach (var change in s_changes)
+            s_changesFile.WriteLine(change);
+        s_changes.Clear();
     }
 }

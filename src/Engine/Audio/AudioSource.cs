@@ -1,6 +1,9 @@
 namespace Velquin.Engine;
 
-/// <summary>Plays one clip, and any number of one-shots over it. Volume and pitch apply to all of them at once.</summary>
+/// <summary>
+/// Plays one clip, and any number of one-shots over it. Volume applies to all of them at once; <see cref="Pitch"/> to the
+/// clip alone, since each one-shot has a pitch of its own.
+/// </summary>
 public sealed class AudioSource : Component
 {
     public AudioClip? Clip { get; set; }
@@ -16,12 +19,12 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (Clip is not null)
-            Mixer.Play(this, Clip, oneShotVolume: null);
+            Mixer.Play(this, Clip, oneShotVolume: null, pitch: 1);
     }
 
     public void Stop() => Mixer.Stop(this, oneShotsToo: false);
 
-    public void PlayOneShot(AudioClip clip, float volume) => Mixer.Play(this, clip, volume);
+    public void PlayOneShot(AudioClip clip, float volume, float pitch = 1) => Mixer.Play(this, clip, volume, pitch);
 
     protected override void OnDisable() => Mixer.Stop(this, oneShotsToo: true);
 }

@@ -1,93 +1,167 @@
 namespace Velquin.Engine;
 
-/// <summary>Sums the sounds that are playing. The host pulls samples from its audio thread; without one all is silent.</summary>
-public static class Mixer
+/// <summary>
+/// Sums the sounds that are playing. The host pulls samples from its audio thread; without one all is silent. Every
+/// start, stop, pause and resume is a ramp of <see cref="kRampSamples"/>: to the code it is immediate, and to the ear a
+/// sudden step of the wave would be a click.
+/// </summary>
+public static partial class Mixer
 {
-    /// <summary>Beyond this the oldest one-shot gives way, which also bounds the list when nothing pulls samples.</summary>
+    /// <summary>About 5 ms.</summary>
+    public const int kRampSamples = AudioClip.kSampleRate / 200;
+
+    /// <summary>
+    /// Beyond this the oldest one-shot fades away. As many again may be fading at once, which also bounds the list when
+    /// nothing pulls samples.
+    /// </summary>
     const int kMostVoices = 24;
 
-    sealed class Voice(AudioSource source, short[] samples, float? oneShotVolume)
-    {
-        public AudioSource Source { get; } = source;
-        public short[] Samples { get; } = samples;
-        public float? OneShotVolume { get; } = oneShotVolume;
-        public double Position { get; set; }
-    }
-
     static readonly List<Voice> s_voices = [];
+    static volatile bool s_isPaused;
+
+    /// <summary>How loud all is, in steps of the ramp: 0 while paused, <see cref="kRampSamples"/> while not.</summary>
+    static int s_level = kRampSamples;
+    static bool s_wasPaused;
+    static long s_mixed;
 
     static Mixer() =>
         Statics.OnReset(() =>
         {
-            Remove(_ => true);
-            IsPaused = false;
+            lock (s_voices)
+            {
+                s_voices.Clear();
+                (s_isPaused, s_wasPaused, s_level) = (false, false, kRampSamples);
+                ForgetChanges();
+            }
         });
 
     /// <summary>While it is set all is silent, and every sound keeps its place.</summary>
-    public static bool IsPaused { get; set; }
+    public static bool IsPaused
+    {
+        get => s_isPaused;
+        set => s_isPaused = value;
+    }
+
+    /// <summary>For a device that has just opened, after silence: the sounds come in with a ramp, as after a pause.</summary>
+    public static void RampIn()
+    {
+        lock (s_voices)
+            s_level = 0;
+    }
 
     /// <summary>Fills the buffer with the next mono samples, within -1 to 1.</summary>
     public static void Mix(Span<float> buffer)
     {
         buffer.Clear();
-        if (IsPaused)
-            return;
-        lock (s_voices)
-            for (var i = s_voices.Count - 1; i >= 0; i--)
-                if (!AddTo(buffer, s_voices[i]))
-                    s_voices.RemoveAt(i);
-        // Many sounds at once are squeezed smoothly instead of clipping.
-        foreach (ref var sample in buffer)
-            sample = MathF.Tanh(sample);
-    }
-
-    internal static void Play(AudioSource source, AudioClip clip, float? oneShotVolume)
-    {
-        var voice = new Voice(source, clip.Samples, oneShotVolume);
         lock (s_voices)
         {
-            if (s_voices.Count >= kMostVoices && s_voices.Find(other => other.OneShotVolume is not null) is { } oldest)
-                s_voices.Remove(oldest);
+            var paused = s_isPaused;
+            if (paused != s_wasPaused)
+                Note(0, paused ? "pause" : "resume", "all", "");
+            s_wasPaused = paused;
+            // Once faded out, the voices stand still.
+            var length = paused ? Math.Min(buffer.Length, s_level) : buffer.Length;
+            var playing = buffer[..length];
+            for (var i = s_voices.Count - 1; i >= 0 && length > 0; i--)
+                if (!s_voices[i].AddTo(playing))
+                    s_voices.RemoveAt(i);
+            foreach (ref var sample in playing)
+            {
+                s_level = Math.Clamp(s_level + (paused ? -1 : 1), 0, kRampSamples);
+                // Many sounds at once are squeezed smoothly instead of clipping.
+                sample = (float)s_level / kRampSamples * MathF.Tanh(sample);
+            }
+            NoteFirstSound(buffer);
+            s_mixed += buffer.Length;
+        }
+    }
+
+    internal static void Play(AudioSource source, AudioClip clip, float? oneShotVolume, float pitch)
+    {
+        var voice = new Voice(source, clip, oneShotVolume, pitch);
+        lock (s_voices)
+        {
+            if (s_voices.Count(other => !other.IsFading) >= kMostVoices)
+                s_voices.Find(other => other.IsOneShot && !other.IsFading)?.FadeOut();
+            if (s_voices.Count(other => other.IsFading) > kMostVoices)
+                s_voices.Remove(s_voices.Find(other => other.IsFading)!);
             s_voices.Add(voice);
         }
     }
 
-    internal static void Stop(AudioSource source, bool oneShotsToo) =>
-        Remove(voice => voice.Source == source && (oneShotsToo || voice.OneShotVolume is null));
+    internal static void Stop(AudioSource source, bool oneShotsToo)
+    {
+        lock (s_voices)
+            foreach (var voice in s_voices)
+                if (voice.Source == source && (oneShotsToo || !voice.IsOneShot))
+                    voice.FadeOut();
+    }
 
     internal static bool IsPlaying(AudioSource source)
     {
         lock (s_voices)
-            return s_voices.Exists(voice => voice.Source == source && voice.OneShotVolume is null);
+            return s_voices.Exists(voice => voice.Source == source && !voice.IsOneShot && !voice.IsFading);
     }
 
-    static void Remove(Predicate<Voice> match)
+    /// <summary>One clip on its way through the mixer.</summary>
+    sealed class Voice(AudioSource source, AudioClip clip, float? oneShotVolume, float pitch)
     {
-        lock (s_voices)
-            s_voices.RemoveAll(match);
-    }
+        readonly short[] m_samples = clip.Samples;
+        double m_position;
 
-    /// <returns>Whether the voice plays on.</returns>
-    static bool AddTo(Span<float> buffer, Voice voice)
-    {
-        var samples = voice.Samples;
-        var loops = voice.OneShotVolume is null && voice.Source.Loop;
-        var gain = voice.Source.Volume * (voice.OneShotVolume ?? 1) / short.MaxValue;
-        var step = Math.Abs(voice.Source.Pitch);
-        foreach (ref var output in buffer)
+        /// <summary>0 when it starts, rising to <see cref="kRampSamples"/>, and falling to 0 again once it fades out.</summary>
+        int m_level;
+        bool m_hasStarted;
+        bool m_hasStopped;
+
+        /// <summary>What the source said when the voice began to fade, since the source may go meanwhile.</summary>
+        (bool Loops, float Volume, float Pitch)? m_lastSettings;
+
+        public AudioSource Source { get; } = source;
+        public bool IsOneShot => oneShotVolume is not null;
+        public bool IsFading => m_lastSettings is not null;
+        string Kind => IsOneShot ? "effect" : "music";
+
+        /// <summary>Music follows its source; a one-shot keeps the pitch it was played at.</summary>
+        (bool Loops, float Volume, float Pitch) Settings =>
+            m_lastSettings
+            ?? (!IsOneShot && Source.Loop, Source.Volume * (oneShotVolume ?? 1), IsOneShot ? pitch : Source.Pitch);
+
+        public void FadeOut() => m_lastSettings ??= Settings;
+
+        /// <returns>Whether the voice plays on.</returns>
+        public bool AddTo(Span<float> buffer)
         {
-            if (voice.Position >= samples.Length)
+            var (loops, volume, pitch) = Settings;
+            var gain = volume / short.MaxValue / kRampSamples;
+            var step = Math.Abs(pitch);
+            var fading = IsFading;
+            // Stopped before it was ever heard.
+            if (fading && !m_hasStarted)
+                return false;
+            if (!m_hasStarted || fading && !m_hasStopped)
+                Note(0, fading ? "stop" : "start", Kind, clip.Name);
+            (m_hasStarted, m_hasStopped) = (true, fading);
+            for (var i = 0; i < buffer.Length; i++)
             {
-                if (!loops || samples.Length == 0)
+                if (m_position >= m_samples.Length)
+                {
+                    if (!loops || m_samples.Length == 0)
+                    {
+                        Note(i, "end", Kind, clip.Name);
+                        return false;
+                    }
+                    m_position %= m_samples.Length;
+                }
+                m_level = fading ? m_level - 1 : Math.Min(kRampSamples, m_level + 1);
+                if (m_level <= 0)
                     return false;
-                voice.Position %= samples.Length;
+                var index = (int)m_position;
+                var next = m_samples[(index + 1) % m_samples.Length];
+                buffer[i] += m_level * gain * float.Lerp(m_samples[index], next, (float)(m_position - index));
+                m_position += step;
             }
-            var index = (int)voice.Position;
-            output +=
-                gain
-                * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(voice.Position - index));
-            voice.Position += step;
+            return true;
         }
-        return true;
     }
 }

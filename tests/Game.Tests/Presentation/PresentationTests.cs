@@ -100,6 +100,24 @@ public sealed class PresentationTests()
     }
 
     [Fact]
+    public void TheFlightsHighWhooshLeavesTheMusicAtItsOwnSpeed()
+    {
+        // Its samples count up, so that the music heard tells how fast the track moves on.
+        const int kCount = 2;
+        AudioManager.PlayMusic(
+            new AudioClip("tune", () => [.. Enumerable.Range(0, 15_000).Select(i => (short)(i * kCount))])
+        );
+        Place(new EzView()).OnAnimationEvent("sfx=sfx_whoosh<<volume=0.5,pitch=1.3");
+        var buffer = new float[AudioClip.kSampleRate + 200];
+        Mixer.Mix(buffer);
+
+        // By then the whoosh is over.
+        var places = buffer[^200..].Select(sample => MathF.Atanh(sample) * short.MaxValue / kCount).ToArray();
+        var speed = places.Zip(places.Skip(1), (a, b) => b - a).Order().ElementAt(places.Length / 2);
+        Assert.Equal(1, speed, precision: 2);
+    }
+
+    [Fact]
     public void FramesPlayThereAndBackInNameOrder_InEveryBlendMode()
     {
         var atlas = new[] { "ball-2", "ball-1" }.Select(name => Resources.FindPicture(name)!).ToArray();

@@ -114,13 +114,11 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
             Lw.Missing("PlaySFX, audio clip not found.({0})", clipName);
     }
 
-    /// <summary>The pitch stays on the source, and so applies to the music too, until the next call sets it.</summary>
+    /// <summary>The pitch is the effect's own: the music keeps its speed.</summary>
     public void PlayOneShot(AudioClip clip, float volume, float pitch)
     {
-        if (!EnableSFX)
-            return;
-        Source.Pitch = pitch;
-        Source.PlayOneShot(clip, volume);
+        if (EnableSFX)
+            Source.PlayOneShot(clip, volume, pitch);
     }
 
     public void ToggleEnableBGM() => EnableBGM = !EnableBGM;
