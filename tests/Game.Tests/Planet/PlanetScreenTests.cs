@@ -6,6 +6,28 @@ public sealed class PlanetScreenTests : PlanetTest
     static string Selected => Strip.markSelected.Parent!.Name;
 
     [Fact]
+    public void TheMiniMesNameStaysUprightAndClearOfTheStripAllRoundThePlanet()
+    {
+        // The strip is 76 high about y = -366.
+        const float kStripTop = -328;
+        var name = Planet.unitGroup.units.Single(unit => unit.IsMiniMe()).labelName!;
+        var angles = new HashSet<int>();
+        for (var look = 0; look < 240; look++)
+        {
+            Game.Wait(0.25);
+            if (!name.Owner.ActiveInHierarchy)
+                continue;
+            var (world, bounds) = (name.Owner.WorldMatrix, name.WorldBounds);
+            angles.Add(
+                (int)(Planet.unitGroup.units.Single(unit => unit.IsMiniMe()).Owner.Rotation % 360 + 360) / 45 % 8
+            );
+            Assert.True(world.M11 > 0 && world.M22 > 0 && Math.Abs(world.M12) < 1e-3f, $"{world} is not upright");
+            Assert.True(bounds.Top > kStripTop, $"The name at {bounds} reaches the strip at {kStripTop}");
+        }
+        Assert.True(angles.Count >= 6, $"The figure walked through only {angles.Count} eighths of the rim");
+    }
+
+    [Fact]
     public void EveryOpenedPlanetIsMinedOneAFrame()
     {
         Hire(spot: 1);

@@ -13,6 +13,10 @@ public sealed class PlanetUnit : VObjectBehaviour
 
     const int kToolPart = (int)AvatarPartsKind.Weapon;
 
+    /// <summary>The middle of the figure, in its own space, and how far above it on the screen the name floats.</summary>
+    static readonly Vector2 kFigureMiddle = new(0, 44);
+    const float kNameRise = 78;
+
     public Avatar avatar = null!;
     public Label? labelName;
 
@@ -75,6 +79,21 @@ public sealed class PlanetUnit : VObjectBehaviour
         Owner.Scale *= new Vector2(-1, 1);
         // Mirrored twice, the name stays readable.
         labelName?.Owner.Scale = Owner.Scale;
+    }
+
+    /// <summary>
+    /// The name stands upright above the figure wherever it walks: under the planet it lies over the planet's edge,
+    /// clear of what is below.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (labelName?.Owner is not { ActiveInHierarchy: true } name)
+            return;
+        name.WorldPosition = avatar.Owner.ToWorld(kFigureMiddle) + new Vector2(0, kNameRise);
+        name.Rotation = 0;
+        var turned = name.WorldMatrix;
+        var degrees = MathF.Atan2(turned.M12, turned.M11) * 180 / MathF.PI;
+        name.Rotation = name.Parent!.WorldMatrix.GetDeterminant() < 0 ? degrees : -degrees;
     }
 
     public IEnumerator CoUpdate()
