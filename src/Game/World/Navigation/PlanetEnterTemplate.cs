@@ -2,6 +2,9 @@ namespace Velquin.Game;
 
 static class PlanetEnterTemplate
 {
+    /// <summary>In the sky between the goal and the planet, so that the strip stays free to use meanwhile.</summary>
+    const float kPlateY = 282;
+
     [Template("PlanetEnter")]
     static SceneObject Build()
     {
@@ -28,8 +31,6 @@ static class PlanetEnterTemplate
             sortingLayer = SortingLayers.kWorld,
             startOrder = PlanetNavigationTemplate.kSortOrder + 5,
         };
-        return Kit.FullScreen(plate.Pin(Anchor.Center, y: PlanetNavigationTemplate.kStripY + 4))
-            .Hidden()
-            .Root.With(new Panel(), view);
+        return Kit.FullScreen(plate.Pin(Anchor.Center, y: kPlateY)).Hidden().Root.With(new Panel(), view);
     }
 }
