@@ -13,13 +13,14 @@ public sealed class PlanetScreenTests : PlanetTest
         var welcome = Stage.Find<PlanetEnterView>()!.planetName[0].Owner.Parent!.GetComponent<Widget>()!;
         Assert.True(welcome.Owner.ActiveInHierarchy);
         Assert.True(welcome.WorldBounds.Top > kStripTop, $"The welcome at {welcome.WorldBounds} covers the strip");
+        Assert.DoesNotContain(SpotTexts(), text => text.WorldBounds.IntersectsWith(welcome.WorldBounds));
 
         var name = Planet.unitGroup.units.Single(unit => unit.IsMiniMe()).labelName!;
         var angles = new HashSet<int>();
         for (var look = 0; look < 240; look++)
         {
             Game.Wait(0.25);
-            if (!name.Owner.ActiveInHierarchy)
+            if (!name.Owner.ActiveInHierarchy || name.Owner.WorldAlpha < 0.05f)
                 continue;
             var (world, bounds) = (name.Owner.WorldMatrix, name.WorldBounds);
             angles.Add(
@@ -27,9 +28,16 @@ public sealed class PlanetScreenTests : PlanetTest
             );
             Assert.True(world.M11 > 0 && world.M22 > 0 && Math.Abs(world.M12) < 1e-3f, $"{world} is not upright");
             Assert.True(bounds.Top > kStripTop, $"The name at {bounds} reaches the strip at {kStripTop}");
+            Assert.DoesNotContain(SpotTexts(), text => text.WorldBounds.IntersectsWith(bounds));
         }
         Assert.True(angles.Count >= 6, $"The figure walked through only {angles.Count} eighths of the rim");
     }
+
+    static IEnumerable<Label> SpotTexts() =>
+        Stage
+            .FindAll<MiningSpotView>()
+            .SelectMany(spot => spot.Owner.GetComponentsInChildren<Label>())
+            .Where(text => text.Text.Length > 0 && text.Owner.WorldAlpha > 0.05f);
 
     [Theory]
     [InlineData(EventID.ENTER_FEVER_MODE, EventID.END_FEVER_MODE)]

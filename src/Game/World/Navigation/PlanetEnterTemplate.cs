@@ -2,8 +2,8 @@ namespace Velquin.Game;
 
 static class PlanetEnterTemplate
 {
-    /// <summary>In the sky between the goal and the planet, so that the strip stays free to use meanwhile.</summary>
-    const float kPlateY = 282;
+    /// <summary>Over the planet's lower edge, below the lowest spot's price and above the strip, which stays in use.</summary>
+    const float kPlateY = -273;
 
     [Template("PlanetEnter")]
     static SceneObject Build()
@@ -11,7 +11,7 @@ static class PlanetEnterTemplate
         var name = Kit.Title().Tint(Theme.Gold);
         var plate = Kit.DarkCard(Kit.Small("UI_PLANET_WELCOME").Tint(Theme.MutedOnDark), name)
             .Gap(0)
-            .Pad(24, 10)
+            .Pad(24, 6)
             .Width(420);
         plate.With(
             new TweenPlayer(item =>
