@@ -9,7 +9,7 @@ public sealed class RealProgramTests : IDisposable
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
     [X11Fact]
-    public void ANewPlayerClicksThroughToTheFirstMiner_AndClosingTheWindowSaves()
+    public void ANewPlayerClicksThroughToTheFirstMiner_AndClosingTheWindowSaves_AndEscAsksWhetherToQuit()
     {
         using var display = new VirtualDisplay();
         using var window = new GameProcess(display, ["--data-dir", m_folder]);
@@ -18,7 +18,20 @@ public sealed class RealProgramTests : IDisposable
 
         driver.UntilScene(SceneName.kTitle);
         both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
-        both.StartAsNewGuest("Nova");
+        both.Back();
+        driver.Wait(1);
+        both.ExpectSame("the question whether to quit the title", Vector2.Zero, new SKSize(500, 200));
+        both.Tap("Stay");
+        // A name that is refused, and then typed on without a click in the field.
+        both.Tap("Start");
+        both.Tap("Guest");
+        both.Tap("Yes");
+        both.Type("N");
+        both.Tap("OK");
+        both.Type("ova");
+        both.Tap("OK");
+        driver.UntilScene(SceneName.kMain);
+        driver.Wait(4);
         both.ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
         // The window may be typing still, and would take the click for haste.
         Thread.Sleep(2000);

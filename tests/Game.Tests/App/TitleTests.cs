@@ -22,6 +22,21 @@ public sealed class TitleTests()
     }
 
     [Fact]
+    public void TheBackKeyAsksOnceWhetherToQuit()
+    {
+        Game.UntilScene(SceneName.kTitle);
+        Game.Back();
+        Game.Back();
+        Game.Tap("Stay");
+        Game.Wait(1);
+        Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
+
+        Game.Back();
+        Game.Tap("Quit");
+        Game.Until(() => Application.IsQuitting, seconds: 2);
+    }
+
+    [Fact]
     public void RefusingTheWarningHidesTheGuestUntilTheChoiceIsOpenedAgain()
     {
         Game.OpenLoginChoice();

@@ -25,6 +25,14 @@ public sealed class CreaturePageTests() : MenuTest(new() { Rich = true })
     }
 
     [Fact]
+    public void AnEmptyListPointsToTheEggThatThePlayerCanPayFor()
+    {
+        Game.OpenMenu(MenuTab.Creatures);
+        Game.Wait(0.5);
+        Assert.True(Game.Sees(Localization.Get("UI_CREATURE_NONE")));
+    }
+
+    [Fact]
     public void AFailedDrawLetsThePlayerTryAgainAndAFullHouseIsRefused()
     {
         Game.OpenMenu(MenuTab.Creatures);
@@ -132,5 +140,18 @@ public sealed class CreaturePageTests() : MenuTest(new() { Rich = true })
         ];
         creatures.Each(creature => Player.AlienMap.Add(creature.UID, creature));
         return creatures;
+    }
+}
+
+public sealed class CreaturePageOfANewPlayerTests : MenuTest
+{
+    [Fact]
+    public void AnEmptyListSaysWhatAnEggCostsToAPlayerWhoCannotPayForIt()
+    {
+        Assert.True(Player.Rp < PlayerFormula.BuyAlienRpPrice());
+        Game.OpenMenu(MenuTab.Creatures);
+        Game.Wait(0.5);
+        Assert.True(Game.Sees("No creatures here yet.\nAn egg in the Hatchery costs 1,000 research points."));
+        Assert.False(Reads("waiting"));
     }
 }

@@ -9,11 +9,24 @@ public sealed class BlackholeTests
         var (player, spot) = OpenWithAFullSpot(game);
         var (gold, ore) = (player.GameMoney, spot.GetMinedOreSellPrice());
         var row = DataService.Get<TeleporterData>(player.SuperVendingMachineTID);
+        var info = Stage.Find<DlgBlackholeInfoView>()!;
+        var coolTime = TimeSpan.FromSeconds(row.CoolTime).ToString();
+        Assert.False(game.Sees("TimeLeft"));
 
         game.Tap("SellAll");
         game.Until(() => player.GameMoney != gold);
         Assert.Equal(gold + ore + ore * row.GoldBonus / 100, player.GameMoney);
-        Assert.False(Stage.Find<DlgBlackholeInfoView>()!.sellButton.IsEnabled);
+        Assert.False(info.sellButton.IsEnabled);
+        // Beside the level's cool time, the time left counts down.
+        game.Wait(1);
+        var left = info.cooltime.Text;
+        game.Wait(2);
+        Assert.True(game.Sees("TimeLeft"));
+        Assert.Equal(coolTime, info.fixedCooltime.Text);
+        Assert.True(
+            string.CompareOrdinal(info.cooltime.Text, left) < 0 && string.CompareOrdinal(left, coolTime) < 0,
+            $"{coolTime}, {left}, {info.cooltime.Text}"
+        );
 
         game.Tap("Close");
         game.Wait(1);

@@ -33,10 +33,18 @@ public sealed class FeverTests : GameTest
     }
 
     [Fact]
-    public void RunningOutOfTimeKeepsTheGoldWon()
+    public void RunningOutOfTimeKeepsTheGoldWon_AndTheClockKeepsItsFormToTheEnd()
     {
         Game.PopBall();
-        Game.Wait(GameDefine.kFeverTime + 1);
+        var clock = Stage.Find<FeverView>()!.feverTracker.labelTimer!;
+        var shown = new HashSet<string>();
+        for (var waited = 0.0; waited < GameDefine.kFeverTime + 1; waited += 0.05)
+        {
+            Game.Wait(0.05);
+            shown.Add(clock.Text);
+        }
+        Assert.All(shown, text => Assert.Matches(@"^\d\d:\d\d\.\d\d$", text));
+        Assert.Equal("00:00.00", clock.Text);
         Assert.Null(Stage.Find<FeverBall>());
         Game.Tap("CollectFever");
 

@@ -95,14 +95,20 @@ public sealed class HudTests : GameTest
         if (fromHome)
             Raise(EventID.TUTO_MOVE_MY);
         Game.Wait(1);
+        Player.FriendStarData = new() { FriendDisplayName = "Sprocket" };
         Player.SetIsFriendStar(true);
         Raise(EventID.VISIT_FRIEND_STAR);
         Game.Wait(1);
         Assert.False(Game.Sees("Blackhole"));
+        // The HUD says whose star it is, where it says where the player is, and lays nothing over the star.
+        Assert.True(Reads("Sprocket's star"));
+        Assert.False(Reads("Dawn Spiral") || Reads("Home Star"));
+        Assert.Equal(m_hud.userName.Owner.Parent, m_hud.friendName.Owner.Parent);
 
         Game.Tap("LeaveFriend");
         Game.Wait(1);
         Assert.False(Player.IsFriendStar);
+        Assert.True(Reads("Dawn Spiral") && !Reads("Sprocket"));
         Assert.Equal(
             (fromHome, !fromHome, !fromHome),
             (Game.Sees("Explore"), Game.Sees("Blackhole"), Game.Sees("Goal"))

@@ -6,6 +6,59 @@ public sealed class PlanetScreenTests : PlanetTest
     static string Selected => Strip.markSelected.Parent!.Name;
 
     [Fact]
+    public void TheWelcomeAndTheMiniMesNameStayClearOfTheStripAndTheNameUprightAllRoundThePlanet()
+    {
+        // The strip is 76 high about y = -366.
+        const float kStripTop = -328;
+        var welcome = Stage.Find<PlanetEnterView>()!.planetName[0].Owner.Parent!.GetComponent<Widget>()!;
+        Assert.True(welcome.Owner.ActiveInHierarchy);
+        Assert.True(welcome.WorldBounds.Top > kStripTop, $"The welcome at {welcome.WorldBounds} covers the strip");
+        Assert.DoesNotContain(SpotTexts(), text => text.WorldBounds.IntersectsWith(welcome.WorldBounds));
+
+        var name = Planet.unitGroup.units.Single(unit => unit.IsMiniMe()).labelName!;
+        var angles = new HashSet<int>();
+        for (var look = 0; look < 240; look++)
+        {
+            Game.Wait(0.25);
+            if (!name.Owner.ActiveInHierarchy || name.Owner.WorldAlpha < 0.05f)
+                continue;
+            var (world, bounds) = (name.Owner.WorldMatrix, name.WorldBounds);
+            angles.Add(
+                (int)(Planet.unitGroup.units.Single(unit => unit.IsMiniMe()).Owner.Rotation % 360 + 360) / 45 % 8
+            );
+            Assert.True(world.M11 > 0 && world.M22 > 0 && Math.Abs(world.M12) < 1e-3f, $"{world} is not upright");
+            Assert.True(bounds.Top > kStripTop, $"The name at {bounds} reaches the strip at {kStripTop}");
+            Assert.DoesNotContain(SpotTexts(), text => text.WorldBounds.IntersectsWith(bounds));
+        }
+        Assert.True(angles.Count >= 6, $"The figure walked through only {angles.Count} eighths of the rim");
+    }
+
+    static IEnumerable<Label> SpotTexts() =>
+        Stage
+            .FindAll<MiningSpotView>()
+            .SelectMany(spot => spot.Owner.GetComponentsInChildren<Label>())
+            .Where(text => text.Text.Length > 0 && text.Owner.WorldAlpha > 0.05f);
+
+    [Theory]
+    [InlineData(EventID.ENTER_FEVER_MODE, EventID.END_FEVER_MODE)]
+    [InlineData(EventID.CTRL_MYHOME_ENTER_BEGAN, EventID.CTRL_MYHOME_EXIT_BEGAN)]
+    public void ThePlanetComesBackWithItsSpotsAndFiguresOnIt(string leave, string comeBack)
+    {
+        Hire(spot: 1);
+        Game.Tap("ClosePanel");
+        Raise(leave);
+        Game.Wait(1.5);
+        Assert.False(Game.Sees("SpotView_1") || Game.Sees("MiniMe"));
+
+        Raise(comeBack);
+        // Before the planet has quite arrived.
+        Game.Wait(0.6);
+        Assert.True(Game.Sees("SpotView_1") && Game.Sees("SpotView_2") && Game.Sees("MiniMe") && Game.Sees("Miner"));
+        Game.Wait(1);
+        Assert.Single(Stage.FindAll<MiningSpotView>(), spot => spot.Owner.Name == "SpotView_1");
+    }
+
+    [Fact]
     public void EveryOpenedPlanetIsMinedOneAFrame()
     {
         Hire(spot: 1);

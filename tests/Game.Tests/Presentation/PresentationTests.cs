@@ -8,7 +8,8 @@ public sealed class PresentationTests()
     [InlineData(90000, UITimeTracker.TextFormat.Default, "25:00:00")]
     [InlineData(3600, UITimeTracker.TextFormat.mm_SS, "00:00")]
     [InlineData(65.25, UITimeTracker.TextFormat.mm_SS_FF, "01:05.25")]
-    [InlineData(65, UITimeTracker.TextFormat.mm_SS_FF, "01:05.")]
+    [InlineData(65, UITimeTracker.TextFormat.mm_SS_FF, "01:05.00")]
+    [InlineData(9.065, UITimeTracker.TextFormat.mm_SS_FF, "00:09.06")]
     [InlineData(3_600_000, UITimeTracker.TextFormat.mm_SS, "999:00:00+")]
     public void CountdownsAreWrittenInTheirFormat(double seconds, UITimeTracker.TextFormat format, string text) =>
         Assert.Equal(text, UITimeTracker.Format(TimeSpan.FromSeconds(seconds), format));

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velquin.Game.Tests;
 
 /// <summary>A new player's way through the chapters, and the ways in which it can go wrong.</summary>
@@ -15,6 +17,7 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
         {
             played.Add(Tutorial.CurChapter!.chapterId);
             Assert.False(Game.Sees("TapHint"));
+            AssertGuideCoversNothing();
         });
 
         Assert.Equal(ChapterId.All, played.Distinct());
@@ -246,6 +249,31 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
         Assert.True(Player.CurrentPlanet.TryAddAssemblyStepGoalValue(Goal!.TypeName, 1));
         var tutorialGoals = DataService.GetValues<GoalData>()!.Where(goal => goal.GoalKind == nameof(GoalKindTutorial));
         Assert.DoesNotContain(tutorialGoals, goal => Reads(Localization.Get($"{goal.TID}-Desc")));
+    }
+
+    /// <summary>The guide's cards leave free what the guide points at, and the title and close button of a dialog.</summary>
+    static void AssertGuideCoversNothing()
+    {
+        var mask = Stage.Find<TutorialMask>()!;
+        var chat = Tutorial.CurChapter?.GetChatBox();
+        Widget?[] cards =
+        [
+            chat is { label.Text.Length: > 0, body.ActiveInHierarchy: true }
+                ? chat.body.Children[0].GetComponent<Widget>()
+                : null,
+            mask.captionCard.Owner.ActiveInHierarchy ? mask.captionCard : null,
+        ];
+        var dialog = EzDialogStack.GetRuntimeStack().Top?.GetView().Owner;
+        var kept = (dialog?.Tree() ?? [])
+            .Where(item => item.Name is "Ribbon" or "Close")
+            .Select(item => (item.Name, Bounds: item.GetComponent<Widget>()!.WorldBounds))
+            .Append(("target", mask.Focus?.FindBounds() ?? SKRect.Empty));
+        foreach (var card in cards.OfType<Widget>())
+        foreach (var (name, bounds) in kept)
+            Assert.False(
+                card.WorldBounds.IntersectsWith(bounds),
+                $"In chapter {Tutorial.CurChapter!.chapterId} the guide at {card.WorldBounds} covers the {name} at {bounds}"
+            );
     }
 
     void Restart()

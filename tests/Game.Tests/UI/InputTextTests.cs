@@ -20,12 +20,16 @@ public sealed class InputTextTests : GameTest
     public void ARefusedNameIsExplainedAndStaysInTheField(string name, string refusal)
     {
         DlgInputText.Show(Style.Creature, name);
+        Game.Until(() => Input.WantsText);
 
         Game.Tap("OK");
         Game.Wait(1);
 
         Assert.True(Game.Sees(refusal) && Game.Sees(name));
         Assert.Empty(m_announced);
+        // What is typed next goes on in the field, without a tap on it first.
+        Game.Type("Z");
+        Assert.True(Game.Sees(name + "Z"));
     }
 
     [Fact]
@@ -68,5 +72,6 @@ public sealed class InputTextTests : GameTest
 
         Assert.False(Game.Sees("Close"));
         Assert.Empty(m_announced);
+        Assert.True(Input.WantsText);
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class GameTitleScene : VScene
     public Label versionText = null!;
     public SceneObject prompt = null!;
 
+    bool m_isAskingToQuit;
+
     static GameTitleScene() => Statics.OnReset(() => IsAppInitialized = false);
 
     public static bool IsAppInitialized { get; private set; }
@@ -47,6 +49,22 @@ public sealed partial class GameTitleScene : VScene
     }
 
     protected override void OnLateUpdate() => prompt.SetActive(EnableTap);
+
+    /// <summary>As in the game: the back key asks whether to quit, unless a dialog is open or the question is.</summary>
+    protected override void OnAndroidBackPressed()
+    {
+        if (m_isAskingToQuit || !EzDialogStack.GetRuntimeStack().IsEmpty)
+            return;
+        m_isAskingToQuit = true;
+        DlgGameQuit
+            .Show()
+            .Done(dialog =>
+            {
+                m_isAskingToQuit = false;
+                if (dialog.Result == DialogResult.Yes)
+                    Application.Quit();
+            });
+    }
 
     protected override void OnTap(Gesture gesture)
     {

@@ -150,9 +150,24 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
     {
         view.curCreature.Text = $"{App.Player.AlienMap.Count}";
         view.costRP.Text = PlayerFormula.BuyAlienRpPrice().ToPriceString();
+        ShowWayToAnEgg();
     }
 
-    void ShowRp() => view.ownedRP.Text = ((long)App.Player.Rp).ToPriceString();
+    void ShowRp()
+    {
+        view.ownedRP.Text = ((long)App.Player.Rp).ToPriceString();
+        ShowWayToAnEgg();
+    }
+
+    /// <summary>The egg waits only for a player who can pay for it; others learn what it costs.</summary>
+    void ShowWayToAnEgg()
+    {
+        var price = PlayerFormula.BuyAlienRpPrice();
+        view.emptyNote.Text =
+            App.Player.Rp >= price
+                ? Localization.Get("UI_CREATURE_NONE")
+                : Localization.Format("UI_CREATURE_NONE_SAVING", price.ToPriceString());
+    }
 
     void Filter(Toggle toggle)
     {

@@ -33,7 +33,10 @@ static class PageCreatureTemplate
     static Piece Owned(PageCreatureView view) =>
         Column(
                 Row(Filters(view).Grow(), SortSwitch(view)).Gap(8),
-                Kit.List(out view.gridList, "UI_CREATURE_NONE").Grow().Bind(out view.scrollList)
+                Kit.List(out view.gridList, "UI_CREATURE_NONE")
+                    .Grow()
+                    .Bind(out view.scrollList)
+                    .BindPart(out view.emptyNote)
             )
             .Gap(8);
 

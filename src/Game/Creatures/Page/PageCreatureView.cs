@@ -8,6 +8,9 @@ public sealed class PageCreatureView : EzPanelView
     public ScrollView scrollList = null!;
     public Grid gridList = null!;
     public Template listItem = null!;
+
+    /// <summary>Shown while no creature is listed: where to get one.</summary>
+    public Label emptyNote = null!;
     public Label ownedRP = null!;
     public Label costRP = null!;
     public Label maxCreature = null!;

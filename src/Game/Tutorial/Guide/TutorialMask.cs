@@ -22,6 +22,9 @@ public sealed class TutorialMask : VObjectBehaviour
 
     const float kChatRestY = -400;
     const float kCardGap = 44;
+    const float kScreenMargin = 8;
+    const string kTitleName = "Ribbon";
+    const string kCloseName = "Close";
     static readonly Vector2 kHandLimit = new(Screen.kWidth / 2 - 60, Screen.kHeight / 2 - 50);
 
     /// <summary>Sorts the whole tutorial, chat boxes included.</summary>
@@ -36,6 +39,7 @@ public sealed class TutorialMask : VObjectBehaviour
 
     float m_seenSeconds;
     float m_missingSeconds;
+    (EzDialogBase? Dialog, Widget[] Heads) m_heads = (null, []);
 
     public TutorialFocus? Focus
     {
@@ -62,22 +66,61 @@ public sealed class TutorialMask : VObjectBehaviour
 
         StayBelowQuestions();
         var target = Focus?.FindBounds();
+        SKRect[] kept = [.. target is { } bounds ? [bounds] : Array.Empty<SKRect>(), .. DialogHeads()];
         MoveHole(target);
-        AskForTap(target);
+        AskForTap(target, kept);
         if (chapter?.GetChatBox() is { } chat)
-            KeepClear(chat, target);
+            KeepClear(chat, kept);
     }
 
     /// <summary>The place beside a target, on the side where the screen has more room.</summary>
     static float Beside(SKRect target, float height) =>
         target.MidY - Math.Sign(target.MidY - 1) * ((target.Height + height) / 2 + kCardGap);
 
-    static void KeepClear(TutorialChatBox chat, SKRect? target)
+    /// <summary>
+    /// The height nearest the preferred one at which a card stays on the screen and clear of every kept rectangle:
+    /// there, or just above or below one of them.
+    /// </summary>
+    static float Clear(float preferred, float height, SKRect[] kept)
     {
-        const float kHeight = TutorialChatTemplate.kHeight;
-        var isInTheWay = target?.Top < kChatRestY + kHeight / 2 + kCardGap;
-        var place = new Vector2(0, isInTheWay ? Beside(target!.Value, kHeight) : kChatRestY);
+        var reach = height / 2 + kCardGap;
+        bool Fits(float y) =>
+            Math.Abs(y) + height / 2 <= Screen.kHeight / 2 - kScreenMargin
+            && kept.All(rect => rect.Top >= y + reach || rect.Bottom <= y - reach);
+        return kept.SelectMany(rect => (float[])[rect.Bottom + reach, rect.Top - reach])
+            .Prepend(preferred)
+            .Where(Fits)
+            .OrderBy(y => Math.Abs(y - preferred))
+            .Cast<float?>()
+            .FirstOrDefault()
+            ?? preferred;
+    }
+
+    static void KeepClear(TutorialChatBox chat, SKRect[] kept)
+    {
+        var place = new Vector2(0, Clear(kChatRestY, TutorialChatTemplate.kHeight, kept));
         chat.body.Position = chat.label.Text.Length == 0 ? place : Vector2.Lerp(chat.body.Position, place, Glide);
+    }
+
+    /// <summary>The title and the close button of the dialog on top, which the guide's cards must not hide.</summary>
+    IEnumerable<SKRect> DialogHeads()
+    {
+        var top = EzDialogStack.GetRuntimeStack().Top;
+        if (top != m_heads.Dialog)
+            m_heads = (
+                top,
+                top is null
+                    ? []
+                    :
+                    [
+                        .. top.GetView()
+                            .Owner.Tree()
+                            .Where(item => item.Name is kTitleName or kCloseName)
+                            .Select(item => item.GetComponent<Widget>())
+                            .OfType<Widget>(),
+                    ]
+            );
+        return m_heads.Heads.Where(head => head.Owner.ActiveInHierarchy).Select(head => head.WorldBounds);
     }
 
     /// <summary>An error box, or the question whether to quit, must stay within reach.</summary>
@@ -101,7 +144,7 @@ public sealed class TutorialMask : VObjectBehaviour
         (ring.Owner.Position, ring.Size) = (veil.HoleCentre, veil.HoleSize + new Vector2(ring.OutlineWidth));
     }
 
-    void AskForTap(SKRect? target)
+    void AskForTap(SKRect? target, SKRect[] kept)
     {
         var isAsking = target is not null && Focus?.captionKey is not null;
         m_seenSeconds = isAsking ? m_seenSeconds + Time.UnscaledDelta : 0;
@@ -128,6 +171,7 @@ public sealed class TutorialMask : VObjectBehaviour
         );
         caption.Text = Localization.Get(key);
         captionCard.Owner.Alpha = Ease.OutQuad.Between(0, kSettleSeconds, m_seenSeconds);
-        captionCard.Owner.Position = new Vector2(0, Beside(bounds, captionCard.Size.Y));
+        var height = captionCard.Size.Y;
+        captionCard.Owner.Position = new Vector2(0, Clear(Beside(bounds, height), height, kept));
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class HudController
 
     void HANDLE_LEAVE_FRIEND_STAR()
     {
+        ShowVisit(false);
         if (m_beforeState)
         {
             view.OnClickBackToMyHome();
@@ -82,11 +83,20 @@ public sealed partial class HudController
         }
     }
 
-    void ShowFriendName() =>
+    void ShowFriendName()
+    {
         view.friendName.Text = Localization.Format(
             "UI_FRIEND_PLANET_SUFFIX",
             App.Player.FriendStarData?.FriendDisplayName ?? ""
         );
+        ShowVisit(true);
+    }
+
+    void ShowVisit(bool isVisiting)
+    {
+        view.placeLine.SetActive(!isVisiting);
+        view.friendName.Owner.SetActive(isVisiting);
+    }
 
     void PlayJumpToFriend() => PerformWithDelay(kJumpDelay, () => PlayEffect("FXUI_trans"));
 

@@ -80,6 +80,9 @@ static class HudTemplate
                         Row(Place().Bind(out view.planetName), Place().Literal("·"), Place().Bind(out view.galaxyName))
                             .Gap(5)
                             .Justify(Align.Start)
+                            .Bind(out view.placeLine),
+                        // On a friend's star, in place of the player's own whereabouts.
+                        Place().Left().Tint(Theme.Gold).PlayerText().Bind(out view.friendName).Hidden()
                     )
                     .Gap(0)
                     .Grow()
@@ -199,7 +202,6 @@ static class HudTemplate
 
     static Piece VisitPanels(HudView view) =>
         Kit.FullScreen(
-            Kit.Ribbon().PlayerText().Bind(out view.friendName).Dock(Anchor.Top, 0, kPanelsTop),
             CornerButton("LeaveFriend", "icon_arrow_left", "UI_HUD_BACK", view.ON_UI_HUD_FRIENDSTAR_BACK_CLICK)
         );
 

@@ -11,7 +11,12 @@ public sealed class HudView : EzAnimateView
     public Label material_4 = null!;
 
     public Label userName = null!;
+
+    /// <summary>Whose star is visited; shown instead of <see cref="placeLine"/> meanwhile.</summary>
     public Label friendName = null!;
+
+    /// <summary>The planet's or the home star's name and the galaxy's.</summary>
+    public SceneObject placeLine = null!;
     public Label planetName = null!;
     public Label galaxyName = null!;
     public Sprite galaxyIcon = null!;

@@ -32,6 +32,12 @@ public sealed class DlgBlackholeInfo : EzDialog<DlgBlackholeInfoView>
         ShowBlackhole(dataSource.Get<bool>("IsActive"));
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        view.cooltimeTracker.OnComplete += UpdateUI;
+    }
+
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.UI_BLACKHOLE_BATCH_SELL, RequestSale);
@@ -72,6 +78,15 @@ public sealed class DlgBlackholeInfo : EzDialog<DlgBlackholeInfoView>
             : m_spotCount == 0 ? "NOT_AVAILABLE_BLACKHOLE"
             : "UI_BLACKHOLE_DESC"
         );
+        ShowTimeLeft();
+    }
+
+    /// <summary>Counts down to the end of the recharge, after which the dialog offers the sale again.</summary>
+    void ShowTimeLeft()
+    {
+        view.timeToggle.SetToggleValue(IsCoolingDown);
+        if (IsCoolingDown)
+            view.cooltimeTracker.SetTargetTimeUtc(App.Player.SuperVendingMachineAvailableTime);
     }
 
     void RequestSale()

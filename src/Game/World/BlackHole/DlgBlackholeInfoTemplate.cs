@@ -17,7 +17,7 @@ static class DlgBlackholeInfoTemplate
                             )
                             .Gap(10),
                         Sky(view),
-                        Kit.Note().Height(30).Bind(out view.status),
+                        Status(view),
                         Kit.Well(
                                 Kit.Fact("UI_BLACKHOLE_SPOTS").Bind(out view.spotCount),
                                 Kit.Fact("UI_BLACKHOLE_ORE_VALUE").Bind(out view.sellGold),
@@ -46,12 +46,20 @@ static class DlgBlackholeInfoTemplate
 
     static Piece Stat(string key, Piece value) => Kit.Well(Kit.Note(key), value).Gap(0).Pad(8, 6).Size(174, 80);
 
-    static Piece Cooltime(DlgBlackholeInfoView view)
+    static Piece Cooltime(DlgBlackholeInfoView view) => Kit.Heading().Bind(out view.fixedCooltime);
+
+    /// <summary>What the black hole does, or why it cannot; while it recharges, the time left follows.</summary>
+    static Piece Status(DlgBlackholeInfoView view)
     {
-        var countdown = Kit.Heading().Bind(out view.cooltime);
-        var duration = Kit.Heading().Bind(out view.fixedCooltime);
-        return Layers(countdown, duration)
-            .With(new ToggleSelector { actives = [countdown], inactives = [duration] }, out view.timeToggle);
+        var countdown = Kit.Note()
+            .Tint(Theme.BadText)
+            .Named("TimeLeft")
+            .With(new UITimeTracker { completeTimeText = "00:00:00" }, out view.cooltimeTracker)
+            .Bind(out view.cooltime);
+        return Row(Kit.Note().Bind(out view.status), countdown)
+            .Gap(8)
+            .Height(30)
+            .With(new ToggleSelector { actives = [countdown], inactives = [] }, out view.timeToggle);
     }
 
     static Piece Sky(DlgBlackholeInfoView view) =>

@@ -4,8 +4,13 @@ public sealed class DlgBlackholeInfoView : EzAnimateView
 {
     public Label level = null!;
     public Label bonusRate = null!;
+
+    /// <summary>The level's cool time, which every sale starts.</summary>
     public Label fixedCooltime = null!;
+
+    /// <summary>The time left while it recharges, shown only then: <see cref="timeToggle"/> is on.</summary>
     public Label cooltime = null!;
+    public UITimeTracker cooltimeTracker = null!;
     public ToggleSelector timeToggle = null!;
     public Label spotCount = null!;
     public Label sellGold = null!;

@@ -81,7 +81,10 @@ static class FeverTemplate
                 Row(
                     Kit.Icon("icon_clock", 42),
                     Kit.Bar(Tone.Collect).Grow().Bind(out view.feverTimeBar),
-                    Kit.Line().Left().Width(124).With(new UITimeTracker(), out view.feverTracker)
+                    Kit.Line()
+                        .Left()
+                        .Width(124)
+                        .With(new UITimeTracker { completeTimeText = "00:00.00" }, out view.feverTracker)
                 )
             )
             .Gap(6)

@@ -2,13 +2,16 @@ namespace Velquin.Game;
 
 static class PlanetEnterTemplate
 {
+    /// <summary>Over the planet's lower edge, below the lowest spot's price and above the strip, which stays in use.</summary>
+    const float kPlateY = -273;
+
     [Template("PlanetEnter")]
     static SceneObject Build()
     {
         var name = Kit.Title().Tint(Theme.Gold);
         var plate = Kit.DarkCard(Kit.Small("UI_PLANET_WELCOME").Tint(Theme.MutedOnDark), name)
             .Gap(0)
-            .Pad(24, 10)
+            .Pad(24, 6)
             .Width(420);
         plate.With(
             new TweenPlayer(item =>
@@ -28,8 +31,6 @@ static class PlanetEnterTemplate
             sortingLayer = SortingLayers.kWorld,
             startOrder = PlanetNavigationTemplate.kSortOrder + 5,
         };
-        return Kit.FullScreen(plate.Pin(Anchor.Center, y: PlanetNavigationTemplate.kStripY + 4))
-            .Hidden()
-            .Root.With(new Panel(), view);
+        return Kit.FullScreen(plate.Pin(Anchor.Center, y: kPlateY)).Hidden().Root.With(new Panel(), view);
     }
 }

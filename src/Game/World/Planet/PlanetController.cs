@@ -21,6 +21,9 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
     Routine? m_change;
     bool m_isMyStar;
 
+    /// <summary>The spots of the entrance under way came in with the planet, and need no laying out at its end.</summary>
+    bool m_isLaidOut;
+
     bool IsShown => view.Owner.ActiveInHierarchy;
 
     IEnumerable<MiningSpotView> SpotViews => spotControllers.Select(spot => spot.view).OfType<MiningSpotView>();
@@ -170,8 +173,12 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
     {
         if (stateName.StartsWith(PlanetMotion.kEnterPrefix, StringComparison.Ordinal))
         {
-            UpdateSpotState();
-            FadeInObjects(kFadeSeconds);
+            if (!m_isLaidOut)
+            {
+                UpdateSpotState();
+                FadeInObjects(kFadeSeconds);
+            }
+            m_isLaidOut = false;
         }
         else if (stateName.StartsWith(PlanetMotion.kExitPrefix, StringComparison.Ordinal))
         {
@@ -220,9 +227,13 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
         ForceToggleOffAll();
     }
 
+    /// <summary>The planet that was left comes back, its spots and figures riding in on it rather than after it.</summary>
     void Return()
     {
         view.SetActive(true);
         view.animator.Play(PlanetMotion.Enter(leftwards: true, PlanetMotion.kSwing));
+        UpdateSpotState();
+        FadeInObjects(kFadeSeconds);
+        m_isLaidOut = true;
     }
 }

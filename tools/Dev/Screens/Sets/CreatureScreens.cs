@@ -8,6 +8,10 @@ sealed class CreatureScreens : IScreenSet
 
     public void Shoot(Studio studio)
     {
+        var newcomer = studio.Open();
+        newcomer.EnterGame();
+        newcomer.OpenMenu(MenuTab.Creatures);
+        studio.Shot("creatures-empty-saving");
         var game = studio.Open(new() { Rich = true });
         game.EnterGame();
         Hatching(studio, game);

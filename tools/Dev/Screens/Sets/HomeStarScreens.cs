@@ -12,6 +12,8 @@ sealed class HomeStarScreens : IScreenSet
         game.Tap("Leaderboard");
         game.Tap("Visit");
         studio.Shot("star-visit", 3);
+        PlanetScreens.UntilMiniMeWithin(game, Stage.Find<MyHomeController>()!.unitGroup, 340, 20);
+        studio.Shot("star-visit-owner-on-top", 0);
         game.OpenArea("Residential");
         studio.Shot("area-visit");
     }

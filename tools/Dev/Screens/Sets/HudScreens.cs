@@ -50,6 +50,10 @@ sealed class HudScreens : IScreenSet
         for (var pops = 0; pops < 6; pops++)
             game.PopBall();
         studio.Shot("fever", 0);
+        // A tenth exactly, which loses no digit.
+        var clock = Stage.Find<FeverView>()!.feverTracker;
+        game.Until(() => clock.RemainSeconds % 1 is >= 0.1f and < 0.12f);
+        studio.Shot("fever-clock", 0);
         while (Stage.Find<FeverBall>() is not null)
             game.PopBall();
         studio.Shot("fever-perfect", 1.2);

@@ -7,6 +7,8 @@ sealed class PlanetScreens : IScreenSet
         var game = studio.Open();
         var player = game.EnterGame();
         studio.Shot("planet-new", 1.5);
+        UntilMiniMeWithin(game, Stage.Find<PlanetController>()!.unitGroup, 120, 240);
+        studio.Shot("planet-name-below", 0);
         game.Tap("SpotView_1/Hire");
         studio.Shot("hire-first");
         game.Tap("UCPanelEmploy_3/Employ");
@@ -33,5 +35,13 @@ sealed class PlanetScreens : IScreenSet
 
         DlgEmployComplete.Show(player.CurrentPlanet.GetEmployedMiners()[0]);
         studio.Shot("hire-complete");
+    }
+
+    /// <summary>Waits until the player's figure has walked to that stretch of the rim, counter-clockwise from the top.</summary>
+    public static void UntilMiniMeWithin(Driver game, PlanetUnitGroup group, float from, float to)
+    {
+        var figure = group.units.Single(unit => unit.IsMiniMe()).Owner;
+        bool IsWithin(float angle) => from <= to ? angle >= from && angle <= to : angle >= from || angle <= to;
+        game.Until(() => IsWithin((figure.Rotation % 360 + 360) % 360), seconds: 120);
     }
 }

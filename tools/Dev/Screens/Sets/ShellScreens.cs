@@ -22,6 +22,9 @@ sealed class ShellScreens : IScreenSet
         studio.Shot("splash");
         game.UntilScene(SceneName.kTitle);
         studio.Shot("title", settleSeconds: 2);
+        game.Back();
+        studio.Shot("title-quit");
+        game.Tap("Stay");
         game.OpenLoginChoice();
         studio.Shot("title-login");
         game.Tap("Guest");
@@ -143,5 +146,12 @@ sealed class ShellScreens : IScreenSet
         while (player.FeverCandyCount < Rules.GameDefine.kNeedCandyCount)
             game.Await(player.ReqAddFeverCandyCount());
         studio.Shot("fever-banner", settleSeconds: 1.1);
+
+        game.Until(() => Stage.Find<FeverBall>() is not null);
+        game.Pause(Rules.GameDefine.kFeverTime);
+        game.Tap("CollectFever");
+        game.Until(() => Stage.Find<FeverView>() is null);
+        // The planet is still on its way in.
+        studio.Shot("planet-after-fever", settleSeconds: 0.6);
     }
 }

@@ -40,10 +40,11 @@ public sealed class UITimeTracker : VObjectBehaviour
 
     bool HasTarget => m_targetTime != DateTime.MaxValue;
 
+    /// <summary>Every format keeps its width as it counts down: hundredths always have their two digits.</summary>
     public static string Format(TimeSpan left, TextFormat format) =>
         left.TotalHours >= kMostHours ? "999:00:00+"
         : format == TextFormat.mm_SS ? $"{left.Minutes:00}:{left.Seconds:00}"
-        : format == TextFormat.mm_SS_FF ? $"{left.Minutes:00}:{left.Seconds:00}.{left.Milliseconds:000}".TrimEnd('0')
+        : format == TextFormat.mm_SS_FF ? $"{left.Minutes:00}:{left.Seconds:00}.{left.Milliseconds / 10:00}"
         : left.ToShortTimeString();
 
     /// <summary>The maximum date means no target.</summary>

@@ -102,5 +102,7 @@ public sealed class DlgInputText : EzDialog<DlgInputTextView>
         );
         var label = IsNickname ? view.validationPlayerResult : view.validationResult;
         label.Text = verdict is EnumInputValid.NoRegex or EnumInputValid.XNick ? $"{text}({reason})" : text;
+        // The tap on OK took the keyboard away; the player goes on typing the name.
+        view.uiInput.Focus();
     }
 }

@@ -13,6 +13,14 @@ public sealed class PlanetUnit : VObjectBehaviour
 
     const int kToolPart = (int)AvatarPartsKind.Weapon;
 
+    /// <summary>The middle of the figure, in its own space, and how far above it on the screen the name floats.</summary>
+    static readonly Vector2 kFigureMiddle = new(0, 44);
+    const float kNameRise = 78;
+
+    /// <summary>How far round towards the bottom the name fades, as the cosine of the angle from the bottom: 40 to 53 degrees.</summary>
+    const float kNameHiddenBelow = 0.77f;
+    const float kNameFade = 0.17f;
+
     public Avatar avatar = null!;
     public Label? labelName;
 
@@ -75,6 +83,24 @@ public sealed class PlanetUnit : VObjectBehaviour
         Owner.Scale *= new Vector2(-1, 1);
         // Mirrored twice, the name stays readable.
         labelName?.Owner.Scale = Owner.Scale;
+    }
+
+    /// <summary>
+    /// The name stands upright above the figure wherever it walks, and fades while the figure passes under the planet,
+    /// where it would lie over the lowest spot or the strip below.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (labelName?.Owner is not { ActiveInHierarchy: true } name)
+            return;
+        var middle = avatar.Owner.ToWorld(kFigureMiddle);
+        var down = -Vector2.Normalize(middle - Owner.WorldPosition).Y;
+        name.Alpha = Math.Clamp((kNameHiddenBelow - down) / kNameFade, 0, 1);
+        name.WorldPosition = middle + new Vector2(0, kNameRise);
+        name.Rotation = 0;
+        var turned = name.WorldMatrix;
+        var degrees = MathF.Atan2(turned.M12, turned.M11) * 180 / MathF.PI;
+        name.Rotation = name.Parent!.WorldMatrix.GetDeterminant() < 0 ? degrees : -degrees;
     }
 
     public IEnumerator CoUpdate()
