@@ -8,7 +8,8 @@ static class SaveCommand
     {
         var stage = new Argument<string>("stage")
         {
-            Description = string.Join("; ", SaveStages.All.Select(stage => $"{stage.Name}: {stage.Description}")),
+            HelpName = "STAGE",
+            Description = string.Join("\n", SaveStages.All.Select(stage => $"{stage.Name}: {stage.Description}")),
         }.AcceptOnlyFromAmong([.. SaveStages.All.Select(stage => stage.Name)]);
         var dataDir = new Option<string>("--data-dir")
         {
