@@ -96,10 +96,14 @@ public class RewardTests : TestBackend
 
         await ada.Refused(ErrorCode.ImplausibleScore, "ReqMiniGameFinish", Result(100_000_000));
         await ada.Refused(ErrorCode.NotFound, "ReqMiniGameFinish", Result(6000, "Labor"));
-        await ada.Do("ReqMiniGameFinish", Result(6000));
-        Assert.True(ada.Changed(CurrencyCode.MD) > 0);
-        await ada.Do("ReqMiniGameFinish", Result(6000));
-        Assert.Equal(0, ada.Changed(CurrencyCode.MD));
+        var paid = await ada.Do("ReqMiniGameFinish", Result(6000));
+        var medals = ada.Changed(CurrencyCode.MD);
+        Assert.True(medals > 0);
+        Assert.Equal(medals, paid.Number("Medals"));
+        // An answer that went astray is told again, without a second payment.
+        var again = await ada.Do("ReqMiniGameFinish", Result(6000));
+        Assert.Equal((0, medals), (ada.Changed(CurrencyCode.MD), again.Number("Medals")));
+        Assert.Equal(paid.Number("WholeGameMedals"), again.Number("WholeGameMedals"));
 
         var board = await ada.Ask(
             RequestKind.LeaderboardData,
@@ -122,7 +126,8 @@ public class RewardTests : TestBackend
     {
         var ada = await LogInRich();
         var rows = kTables.All<MiniGameRewardData>().OrderBy(row => row.FilterValue).ToArray();
-        async Task<long> Medals(TimeSpan played, long score)
+        // What the play paid, and what the answer says a whole game pays.
+        async Task<(long, long)> Medals(TimeSpan played, long score)
         {
             var play = (await ada.Do("ReqMiniGameStart", new { GameType = "Labor", PriceType = 2 })).Text("GameId");
             var result = new
@@ -134,14 +139,15 @@ public class RewardTests : TestBackend
             };
             await ada.Refused(ErrorCode.ImplausibleScore, "ReqMiniGameFinish", result);
             Clock.Advance(played);
-            await ada.Do("ReqMiniGameFinish", result);
-            return ada.Changed(CurrencyCode.MD);
+            var answer = await ada.Do("ReqMiniGameFinish", result);
+            Assert.Equal(ada.Changed(CurrencyCode.MD), answer.Number("Medals"));
+            return (answer.Number("Medals"), answer.Number("WholeGameMedals"));
         }
 
         // Each row of seven needs another sixth of two thirds of the game: five seconds of thirty.
         var high = rows[^2].FilterValue;
-        Assert.Equal(rows[1].Medal, await Medals(TimeSpan.FromSeconds(5), high));
-        Assert.Equal(rows[3].Medal, await Medals(TimeSpan.FromSeconds(12), high));
-        Assert.Equal(rows[^1].Medal, await Medals(TimeSpan.FromSeconds(21), rows[^1].FilterValue));
+        Assert.Equal((rows[1].Medal, rows[^2].Medal), await Medals(TimeSpan.FromSeconds(5), high));
+        Assert.Equal((rows[3].Medal, rows[^2].Medal), await Medals(TimeSpan.FromSeconds(12), high));
+        Assert.Equal((rows[^1].Medal, rows[^1].Medal), await Medals(TimeSpan.FromSeconds(21), rows[^1].FilterValue));
     }
 }

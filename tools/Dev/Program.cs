@@ -14,6 +14,7 @@ verbs.Add(PackageCommand.Create());
 verbs.Add(PlayCommand.Create());
 verbs.Add(TryPackageCommand.Create());
 verbs.Add(ScreensCommand.Create());
+verbs.Add(SaveCommand.Create());
 
 try
 {

@@ -86,7 +86,7 @@ static class Operations
         ["ReqAdFreeCash"] = Result(Adverts.FreeCookies),
         ["ReqAdReduceTime"] = Result(Adverts.ShortenWait),
         ["ReqMiniGameStart"] = Result(MiniGames.Start),
-        ["ReqMiniGameFinish"] = Done(MiniGames.Finish),
+        ["ReqMiniGameFinish"] = Result(MiniGames.Finish),
 
         // These record what has already happened on the device, which a maintenance window must not lose. Each
         // counts once however often it comes.

@@ -31,24 +31,31 @@ static class MiniGames
         };
     }
 
-    public static void Finish(Call call)
+    /// <returns>What the play paid, the same when it is reported again, and what its score pays for a whole game.</returns>
+    public static object Finish(Call call)
     {
         var (game, id, baseScore) = (ReadGame(call), call.Args.Text("GameId"), call.Args.Long("BaseScore"));
         var play = call.Player.MiniGamePlays.Find(play => play.Id == id && play.Game == game)
             ?? throw new Refusal(ErrorCode.NotFound);
         if (play.IsFinished)
-        {
             call.Wallet.Restate();
-            return;
-        }
+        else
+            Pay(call, play, baseScore);
+        return new { play.Medals, play.WholeGameMedals };
+    }
+
+    static void Pay(Call call, MiniGamePlay play, long baseScore)
+    {
         // Both times are the server's, so the play had no more time than this.
         var played = call.Now - play.Start;
-        Refusal.Unless(baseScore <= BestScoreIn(game, played), ErrorCode.ImplausibleScore);
+        Refusal.Unless(baseScore <= BestScoreIn(play.Game, played), ErrorCode.ImplausibleScore);
 
         play.IsFinished = true;
         var total = Rank(call, play, baseScore);
-        var share = played / MiniGameScoring.GameLength(game, call.Config);
-        call.Wallet.Give(TypeID.Medal, MiniGameScoring.GetMedals(total, call.Tables, share));
+        var share = played / MiniGameScoring.GameLength(play.Game, call.Config);
+        play.Medals = MiniGameScoring.GetMedals(total, call.Tables, share);
+        play.WholeGameMedals = MiniGameScoring.GetMedals(total, call.Tables);
+        call.Wallet.Give(TypeID.Medal, play.Medals);
     }
 
     public static MiniGamePlay NewPlay(Call call, MiniGameType game)

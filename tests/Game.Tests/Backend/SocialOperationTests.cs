@@ -137,10 +137,17 @@ public sealed class SocialOperationTests : BackendTest
         Assert.NotNull(own);
         Skip(board.CacheTime + 1);
 
-        // As the board looks just after it was reset.
-        Ask(board.TryUpdateLeaderboard("MG_LABOR_BS_MAX.DAY.2026-01-05", "BASE_SCORE"));
+        // As the server answers for a board that was just reset.
+        BackendClient.Interceptor = (request, send) =>
+            request.Kind is RequestKind.LeaderboardData or RequestKind.AroundMeLeaderboard
+                ? Promise<Answer>.Resolved(
+                    new Answer { Errors = new JObject { ["leaderboardShortCode"] = "NO_ENTRY" } }
+                )
+                : send();
+        Refresh(board);
 
         Assert.Equal((own, 0, 1L), (board.Me, board.TopList.Count, board.LastRank));
+        BackendClient.Interceptor = null;
         Assert.Null(Ask(LogEvent.ReqLeaderboardInfo("NO_SUCH_BOARD", 10, "")));
     }
 

@@ -117,6 +117,29 @@ public sealed class EntryTests : SocialTest
     }
 
     [Fact]
+    public void ANewDayShowsNoScoreEvenWhileYesterdaysBoardsAreFresh()
+    {
+        Game.StartMiniGame(MiniGameType.Labor);
+        var play = Game.PlayMiniGame(MiniGameSkill.Fair);
+        Game.LeaveMiniGame();
+        Game.Clock.SetUtcNow(UnixTime.NextMidnight(Clock.UtcNow).AddSeconds(-3));
+        Tap("MiniGameLabor");
+        Assert.Equal($"{play.TotalScore}", View.myScore.Text);
+        Stage.Find<DlgEventLabor>()!.Close();
+        Settle();
+
+        Game.Wait(4);
+        Tap("MiniGameLabor");
+
+        Assert.Equal(
+            ("-", "?", "-", "?"),
+            (View.myScore.Text, View.myScoreStanding.Text, View.myBest.Text, View.myBestStanding.Text)
+        );
+        Tap("Ranking");
+        Assert.Equal(("-", "-"), (Ranking.stat.Text, Ranking.standing.Text));
+    }
+
+    [Fact]
     public void APlayIsRankedOnBothBoardsAndAVisitClosesBothDialogs()
     {
         Game.Await(AvatarContext.ReqPartsGacha(isGacha11: true, boutiqueNumber: 1));

@@ -34,6 +34,56 @@ public sealed class MiniGameFlowTests : MiniGameTest
     }
 
     [Fact]
+    public void APlayEndedEarlyShowsWhatTheServerPaidAndSaysThatTimeCutIt()
+    {
+        var medals = (int)Player.Medal;
+        var play = Game.StartMiniGame(kGame);
+        // A score that a whole game pays well, made in a few seconds.
+        while (play.PlayData.BaseScore.Value < 12_000)
+            Game.MoveInMiniGame();
+        Game.MoveInMiniGame(right: false);
+        Game.UntilMiniGameResult();
+
+        var (paid, whole) = (
+            (int)Player.Medal - medals,
+            MiniGameScoring.GetMedals(play.PlayData.TotalScore, DataService.Tables)
+        );
+        Assert.True(paid < whole, $"{paid} medals of {whole}: the play was not cut short");
+        Assert.Equal(
+            ($"+{paid}", Localization.Format("UI_MINIGAME_RESULT_CUT", whole)),
+            (Result.rewardMedals.Text, Result.rewardCut.Text)
+        );
+        Assert.True(Game.Sees("RewardCut"));
+        Game.LeaveMiniGame();
+    }
+
+    [Fact]
+    public void AResultWhoseAnswerWasLostShowsWhatThePlayPaidWhenSentAgain()
+    {
+        var medals = (int)Player.Medal;
+        Game.Log.Expect("lost");
+        BackendClient.Interceptor = (request, send) =>
+            request.EventKey == "ReqMiniGameFinish"
+                ? send().Then(_ => Promise<Answer>.Resolved(Answer.Failure(ErrorCode.NotFound, "lost")))
+                : send();
+        var play = Game.StartMiniGame(kGame);
+        Move(12);
+        Game.Wait(GameDefine.kMiniGameLaborGameTime);
+        Game.Until(() => Game.CanTap("Reconnect"));
+
+        BackendClient.Interceptor = null;
+        Game.Tap("Reconnect");
+        Game.Until(() => Result.IsRewarded());
+
+        var paid = (int)Player.Medal - medals;
+        Assert.True(paid > 0);
+        Assert.Equal(($"+{paid}", false), (Result.rewardMedals.Text, Game.Sees("RewardCut")));
+        Game.LeaveMiniGame();
+    }
+
+    static MiniGameResult Result => Stage.Find<MiniGameResult>()!;
+
+    [Fact]
     public void ARetryIsPaidOnceHoweverTheFadingResultIsTapped()
     {
         var first = PlayBriefly();

@@ -4,6 +4,7 @@ namespace Velquin.Game;
 public sealed partial class GameTitleScene : VScene
 {
     public const string kMusic = "bgm_title";
+    const string kTapSound = "sfx_start";
 
     public SkeletonAnimation artwork = null!;
     public Label versionText = null!;
@@ -69,6 +70,7 @@ public sealed partial class GameTitleScene : VScene
     protected override void OnTap(Gesture gesture)
     {
         EnableTap = false;
+        AudioManager.PlaySound(kTapSound);
         switch (m_savedLoginType)
         {
             case LoginButtons.Facebook:

@@ -14,6 +14,9 @@ public sealed class LeaderboardData
     public DateTime TTL { get; set; } = DateTime.MinValue;
     public long LastRank { get; private set; } = 1;
 
+    /// <summary>The board that the record holds. A day's board has the day in its short code.</summary>
+    public string? ShortCode { get; private set; }
+
     public bool IsExpired() => Clock.UtcNow > TTL;
 
     public void UpdateTTL() => TTL = Clock.UtcNow.AddSeconds(CacheTime);
@@ -21,6 +24,8 @@ public sealed class LeaderboardData
     /// <summary>Fetches unless the last attempt, failed or not, is still fresh. Rejects when either query fails.</summary>
     public IPromise<LeaderboardData> TryUpdateLeaderboard(string shortCode, string valueKey)
     {
+        if (shortCode != ShortCode)
+            Reset(shortCode);
         if (!IsExpired())
             return Promise<LeaderboardData>.Resolved(this);
         UpdateTTL();
@@ -28,11 +33,28 @@ public sealed class LeaderboardData
             .Resolved()
             .Then(() =>
                 Promise.All(
-                    LogEvent.ReqLeaderboardInfo(shortCode, EntryMax, valueKey).Then(UpdateTopList),
-                    LogEvent.ReqLeaderboardAroundMe(shortCode, 1, valueKey).Then(UpdateMe)
+                    LogEvent
+                        .ReqLeaderboardInfo(shortCode, EntryMax, valueKey)
+                        .Then(top => IfStill(shortCode, () => UpdateTopList(top))),
+                    LogEvent
+                        .ReqLeaderboardAroundMe(shortCode, 1, valueKey)
+                        .Then(me => IfStill(shortCode, () => UpdateMe(me)))
                 )
             )
             .Then(() => Promise<LeaderboardData>.Resolved(this));
+    }
+
+    /// <summary>Another board, such as the next day's, starts empty: nothing of the last one is its.</summary>
+    void Reset(string shortCode)
+    {
+        (ShortCode, TopList, Me, LastRank, TTL) = (shortCode, [], null, 1, DateTime.MinValue);
+    }
+
+    /// <summary>An answer that comes after the record moved on to another board is not this board's.</summary>
+    void IfStill(string shortCode, Action update)
+    {
+        if (shortCode == ShortCode)
+            update();
     }
 
     public void UpdateTopList(LogEvent.ReqLeaderboardInfoResponse? response)

@@ -27,5 +27,12 @@ public static partial class LogEvent
         public int BonusStat { get; } = data.Result.Int("BonusStat");
     }
 
-    public sealed class ReqMiniGameFinishResponse(ScriptData data) : CurrencyResponse(data);
+    public sealed class ReqMiniGameFinishResponse(ScriptData data) : CurrencyResponse(data)
+    {
+        /// <summary>What the play paid, also when it was reported before.</summary>
+        public int Medals { get; } = data.Result.Int("Medals");
+
+        /// <summary>What its score pays for a play that lasts the game's whole length: more when time cut it.</summary>
+        public int WholeGameMedals { get; } = data.Result.Int("WholeGameMedals");
+    }
 }

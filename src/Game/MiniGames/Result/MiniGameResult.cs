@@ -17,6 +17,9 @@ public sealed class MiniGameResult : VObjectBehaviour
     public Panel rootPanel = null!;
     public SceneObject rewardInfo = null!;
     public Label rewardMedals = null!;
+
+    /// <summary>Says that the time played cut the reward, and what a whole game would have paid.</summary>
+    public Label rewardCut = null!;
     public Button buttonReconnect = null!;
     public Button buttonExit = null!;
     public Button buttonRpRetry = null!;
@@ -54,10 +57,9 @@ public sealed class MiniGameResult : VObjectBehaviour
         ShowPrices();
         gameScore.score.Text = $"{data.BaseScore.Value}";
         avatarStat.score.Text = MiniGameHud.FormatStat(data);
-        rewardMedals.Text = isTestMode
-            ? Localization.Get("UI_MINIGAME_RESULT_PRACTICE")
-            : $"+{MiniGameScoring.GetMedals(m_totalScore, DataService.Tables)}";
+        rewardMedals.Text = isTestMode ? Localization.Get("UI_MINIGAME_RESULT_PRACTICE") : "";
         rewardInfo.SetActive(false);
+        rewardCut.SetActive(false);
         SendGameResult();
         return promise;
     }
@@ -105,7 +107,7 @@ public sealed class MiniGameResult : VObjectBehaviour
                 response =>
                 {
                     App.Player.SetCurrencyBalance(response);
-                    rewardInfo.SetActive(true);
+                    ShowReward(response);
                 },
                 error =>
                 {
@@ -137,6 +139,17 @@ public sealed class MiniGameResult : VObjectBehaviour
     {
         Tween.KillAll(InstanceId);
         base.OnDisable();
+    }
+
+    /// <summary>Only the server knows how long the play lasted, and so what it paid.</summary>
+    void ShowReward(LogEvent.ReqMiniGameFinishResponse paid)
+    {
+        rewardMedals.Text = $"+{paid.Medals}";
+        rewardInfo.SetActive(true);
+        if (paid.Medals >= paid.WholeGameMedals)
+            return;
+        rewardCut.Text = Localization.Format("UI_MINIGAME_RESULT_CUT", paid.WholeGameMedals);
+        rewardCut.SetActive(true);
     }
 
     void ShowPrices()

@@ -40,6 +40,9 @@ static class MiniGameResultTemplate
 
     /// <summary>The medals once they are paid, or in their place the way to try again.</summary>
     static Piece Reward(MiniGameResult result) =>
+        Column(Medals(result), Kit.Note().Named("RewardCut").Bind(out result.rewardCut)).Gap(0);
+
+    static Piece Medals(MiniGameResult result) =>
         Layers(
                 Row(
                         Layers(

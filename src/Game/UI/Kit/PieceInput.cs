@@ -12,6 +12,13 @@ public static class PieceInput
         return new(button);
     }
 
+    /// <summary>
+    /// The sound of a tap on the button in place of the plain click. Null leaves the tap silent, for a button whose
+    /// action plays its own sound once it is done, and none when it is refused.
+    /// </summary>
+    public static Piece<Button> Sounding(this Piece<Button> button, string? clip) =>
+        button.Set(part => part.GetComponent<ButtonLook>()!.Sound = clip);
+
     /// <summary>A toggle that looks like the piece, with a gold ring while it is on.</summary>
     public static Piece<Toggle> Selectable(this Piece piece, string name, Action<Toggle>? onChanged = null)
     {

@@ -85,7 +85,7 @@ static class GameMenuTemplate
             )
             .Size(kTabWidth, kTabHeight)
             .Tappable($"Tab{tab}", onClick)
-            .Set(button => button.GetComponent<ButtonLook>()!.Sound = ButtonLook.kToggleSound);
+            .Sounding(ButtonLook.kToggleSound);
 
     static Piece Badge(out SceneObject badge) => Kit.Badge().Pin(Anchor.TopRight, -16, -12).Bind(out badge).Hidden();
 

@@ -36,6 +36,7 @@ static class DlgBlackholeInfoTemplate
                                 .Grow()
                                 .Bind(out view.levelUpButton),
                             Kit.Button("SellAll", "UI_BLACKHOLE_SELL_ALL", Tone.Collect, view.OnClickBatchSell)
+                                .Sounding(null)
                                 .Grow()
                                 .Bind(out view.sellButton)
                         )

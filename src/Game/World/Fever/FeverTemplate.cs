@@ -101,7 +101,8 @@ static class FeverTemplate
                 Kit.Amount("icon_gold", 56).Bind(out view.resultGold),
                 Space(16),
                 Row(
-                    Kit.Button("CollectFever", "UI_FEVER_COLLECT", Tone.Quiet, view.OnClickResultSingle),
+                    Kit.Button("CollectFever", "UI_FEVER_COLLECT", Tone.Quiet, view.OnClickResultSingle)
+                        .Sounding("sfx_coin"),
                     Kit.Button("DoubleFever", "UI_FEVER_DOUBLE", Tone.Collect, view.OnClickResultAds)
                         .Width(260)
                         .Pulsing(0.03f)

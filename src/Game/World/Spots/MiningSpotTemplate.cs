@@ -17,7 +17,7 @@ static class MiningSpotTemplate
             ore = new OreLook(),
         };
         var locked = Tap(Kit.Disc(Theme.Dusk, kSize - 8, Kit.Icon("icon_lock", 46)), "Locked", view.OnClickSpotLocked);
-        var vacant = Tap(Vacancy(), "Hire", view.OnClickSpotUnlock);
+        var vacant = Tap(Vacancy(), "Hire", view.OnClickSpotUnlock, "sfx_open");
         var worked = Worked(view);
         var price = Kit.AmountPill("icon_gold").Height(38).At(0, kTagY).Bind(out view.unlockGold);
         var bonus = Bonus(view);
@@ -56,8 +56,8 @@ static class MiningSpotTemplate
     }
 
     /// <summary>The button is a child, so that its press and the look's pop do not fight over one scale.</summary>
-    static Piece Tap(Piece face, string name, Action onClick) =>
-        Node(name + "Look", WithTag(face.Tappable(name, onClick)));
+    static Piece Tap(Piece face, string name, Action onClick, string sound = ButtonLook.kClickSound) =>
+        Node(name + "Look", WithTag(face.Tappable(name, onClick).Sounding(sound)));
 
     /// <summary>Makes the tag under a spot part of its target.</summary>
     static TPiece WithTag<TPiece>(TPiece target)
@@ -104,6 +104,8 @@ static class MiningSpotTemplate
                         "Float",
                         Kit.Disc(Colour.White, 66, Kit.Icon(null, 52).Bind(out view.tresureIcon))
                             .Tappable("Bonus", view.OnClickMiningCompleteOre)
+                            // The capsule or candy sounds as it is collected.
+                            .Sounding(null)
                     )
                     .Bobbing(4)
             )

@@ -31,5 +31,12 @@ sealed class MiniGameEntryScreens : IScreenSet
         studio.Shot("minigame-ranking", 1.5);
         game.Tap("Rewards");
         studio.Shot("minigame-rewards");
+
+        // Yesterday's boards are still fresh, but a new day's start empty.
+        game.Tap("DlgEventRanking/Close");
+        game.Tap("DlgEventLabor/Close");
+        game.Clock.SetUtcNow(UnixTime.NextMidnight(Clock.UtcNow).AddSeconds(1));
+        game.Tap("MiniGameLabor");
+        studio.Shot("minigame-entry-next-day", 1);
     }
 }

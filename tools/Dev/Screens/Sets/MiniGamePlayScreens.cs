@@ -2,7 +2,7 @@ using Velquin.Rules;
 
 namespace Velquin.Dev;
 
-/// <summary>Each mini-game at its start, in a combo and after a mistake, and the result.</summary>
+/// <summary>Each mini-game at its start, in a combo and after a mistake, and the result of a play cut short.</summary>
 sealed class MiniGamePlayScreens : IScreenSet
 {
     public void Shoot(Studio studio)
@@ -25,6 +25,9 @@ sealed class MiniGamePlayScreens : IScreenSet
             game.MoveInMiniGame();
         }
         studio.Shot($"{name}-combo", 0.13);
+        // A score that a whole game pays well, ended early: the result says what the time played cut.
+        while (type == MiniGameType.Labor && play.PlayData.BaseScore.Value < 24_000)
+            game.MoveInMiniGame();
         while (play.IsPlaying)
             game.MoveInMiniGame(right: false);
         studio.Shot($"{name}-over", 0.45);

@@ -29,7 +29,9 @@ static class UCPanelEmployTemplate
                         Kit.Small().Tint(Theme.GoodText).Bind(out view.dps),
                         Kit.Note().FontSize(Theme.kTinySize).Bind(out view.ability),
                         Space(6).Grow(),
+                        // The hire sounds when the server has taken it.
                         Kit.PriceButton("Employ", null, null, Tone.Go, panel.OnClickEmploy, out view.price)
+                            .Sounding(null)
                             .Wide()
                             .Bind(out view.employButton)
                             .BindPart(out view.priceIcon)

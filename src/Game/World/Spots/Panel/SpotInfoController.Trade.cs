@@ -63,6 +63,7 @@ public sealed partial class SpotInfoController
         int amount = GetLevelUpAmount(m_levelUpStep);
         if (m_context?.BuyMinerLevelUp(amount) != true)
             return;
+        AudioManager.PlaySound("sfx_levelup");
         Cheer();
         if (++m_shortTimeLevelUpCount >= kBurstTaps)
             (m_shortTimeLevelUpCount, m_levelUpStep) = (0, m_levelUpStep + 1);
@@ -89,6 +90,7 @@ public sealed partial class SpotInfoController
     void Sell(SpotContext spot)
     {
         spot.SellMinedOreAll();
+        AudioManager.PlaySound("sfx_coin");
         UpdateStore(spot);
         UpdateIdleAnimation();
         FxManager.Instance.AttachTo(view, "Gold_fx", view.buttonSell.Owner.WorldPosition, world: true);

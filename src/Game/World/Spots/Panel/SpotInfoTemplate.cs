@@ -67,6 +67,7 @@ static class SpotInfoTemplate
             .Pad(8, 3, 12, 3)
             .Bind(out ore.cell);
 
+    /// <summary>Their sounds are those of the level bought and the ore sold, played by the controller.</summary>
     static Piece Buttons(SpotInfoView view) =>
         Cells(
             2,
@@ -78,6 +79,7 @@ static class SpotInfoTemplate
                     view.OnClickMinerLevelUp,
                     out view.levelUpCostLabel
                 )
+                .Sounding(null)
                 .Wide()
                 .Bind(out view.buttonLevelUp)
                 .BindPart(out view.levelUpTextLabel)
@@ -90,6 +92,7 @@ static class SpotInfoTemplate
                     view.OnClickSpotOreSell,
                     out view.sellValue
                 )
+                .Sounding(null)
                 .Wide()
                 .Bind(out view.buttonSell)
                 .Add(

@@ -103,7 +103,9 @@ static class DlgMovePlanetTemplate
 
     static Piece Start(DlgMovePlanetView view)
     {
+        // A step sounds as it is paid for.
         var build = GoldButton("Build", "UI_SHIP_BUILD", view.OnClickSpaceShipAssembly, out view.goldAssembly)
+            .Sounding(null)
             .Bind(out view.buttonAssembly);
         var launch = GoldButton("Launch", "UI_SHIP_LAUNCH", view.OnClickMoveNewPlanet, out view.goldCost)
             .Bind(out view.buttonMove);
