@@ -5,9 +5,17 @@ static class Reports
 {
     const int kMaxChapters = 500;
 
+    /// <summary>In characters: the game's, with every planet of every galaxy, takes a fraction of it.</summary>
+    public const int kMostSnapshotLength = 128 * 1024;
+
+    /// <summary>Kept within the storage bound, as files are.</summary>
     public static object SaveSnapshot(Call call)
     {
-        call.World.Accounts.WriteSnapshot(call.PlayerId, Wire.Write(call.Args.Json("Snapshot")));
+        var json = Wire.Write(call.Args.Json("Snapshot"));
+        Refusal.Unless(json.Length <= kMostSnapshotLength, ErrorCode.TooLarge);
+        var accounts = call.World.Accounts;
+        call.World.Files.Take(json.Length - accounts.SnapshotSize(call.PlayerId), call.World.Settings.FileStorageBytes);
+        accounts.WriteSnapshot(call.PlayerId, json);
         return new { Timestamp = UnixTime.ToEpochTime(call.Now) };
     }
 

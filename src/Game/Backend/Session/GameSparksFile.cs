@@ -8,12 +8,30 @@ public sealed class GameSparksFile : VBehaviour
 {
     readonly Queue<QueuedDownloader> m_queueDownlod = [];
 
-    /// <summary>The caller may dispose of the texture at once. The outcome is only logged.</summary>
+    /// <summary>The kinds of picture on their way, each with the latest one asked for since, if any.</summary>
+    readonly Dictionary<string, PendingUpload?> m_uploads = [];
+
+    /// <summary>
+    /// The caller may dispose of the texture at once. The outcome is only logged. Pictures of one kind go one at a
+    /// time, and of those asked for meanwhile only the latest: the server stores them in the order they come, and
+    /// holds only a few addresses open for each player.
+    /// </summary>
     public void UploadTexture(
         Texture texture,
         string pictureName,
         IReadOnlyDictionary<string, object>? uploadData = null
-    ) => StartRoutine(CoUpload(texture.EncodePng(), pictureName, uploadData));
+    )
+    {
+        var upload = new PendingUpload(texture.EncodePng(), pictureName, uploadData);
+        var kind = uploadData?.GetValueOrDefault("DataType") as string ?? "";
+        if (m_uploads.ContainsKey(kind))
+        {
+            m_uploads[kind] = upload;
+            return;
+        }
+        m_uploads[kind] = null;
+        StartRoutine(CoUploadInTurn(kind, upload));
+    }
 
     /// <summary>The caller owns the texture.</summary>
     public IPromise<Texture> DownloadImage(string? uploadId)
@@ -54,6 +72,16 @@ public sealed class GameSparksFile : VBehaviour
             item.Resolver.Reject(new InvalidDataException($"The upload {item.UploadId} is not a picture."));
     }
 
+    IEnumerator CoUploadInTurn(string kind, PendingUpload first)
+    {
+        for (var next = first; next != null; next = m_uploads[kind])
+        {
+            m_uploads[kind] = null;
+            yield return CoUpload(next.Png, next.PictureName, next.UploadData);
+        }
+        m_uploads.Remove(kind);
+    }
+
     IEnumerator CoUpload(byte[] png, string pictureName, IReadOnlyDictionary<string, object>? uploadData)
     {
         var address = ReqAddress(
@@ -69,7 +97,7 @@ public sealed class GameSparksFile : VBehaviour
         var upload = HttpCall.Post(address.Value, form, (Wire.kTokenHeader, BackendClient.Instance.AuthToken ?? ""));
         yield return upload;
         if (upload.Error != null)
-            Lw.Error(upload.Error);
+            Lw.Error("{0} {1}", upload.Error, upload.Text);
         else
             Lw.Info(upload.Text);
     }
@@ -81,4 +109,6 @@ public sealed class GameSparksFile : VBehaviour
     }
 
     sealed record QueuedDownloader(string UploadId, Promise<Texture> Resolver);
+
+    sealed record PendingUpload(byte[] Png, string PictureName, IReadOnlyDictionary<string, object>? UploadData);
 }
