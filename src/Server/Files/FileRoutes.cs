@@ -57,8 +57,9 @@ static partial class FileRoutes
         var id = IdOf(http);
         var answer = await ReceiveAsync(http, "file", (world, playerId, _, picture) =>
         {
-            var png = Charge(world, http, picture.Plain);
-            var isAvatar = world.Files.TryFill(id, playerId, png, world.Settings.FileStorageBytes);
+            var isAvatar = Charged(world, http, playerId, () =>
+                world.Files.TryFill(id, playerId, picture.Plain, world.Settings.FileStorageBytes)
+            );
             Refusal.Unless(isAvatar != null, ErrorCode.NotFound);
             if (isAvatar == true)
                 world.Accounts.SetPicture(playerId, id);
@@ -89,8 +90,11 @@ static partial class FileRoutes
             // Only the looks of the player's own creatures, whose portraits go with them.
             if (!world.Accounts.Peek(playerId).Creatures.Exists(creature => creature.DisplayID == displayId))
                 return new { Code = kPortraitNotWanted };
-            var png = Charge(world, http, picture.Plain);
-            world.Files.WritePortrait(playerId, displayId, png, world.Settings.FileStorageBytes);
+            Charged(world, http, playerId, () =>
+            {
+                world.Files.WritePortrait(playerId, displayId, picture.Plain, world.Settings.FileStorageBytes);
+                return true;
+            });
             return new { Code = kPortraitStored };
         });
 
@@ -98,13 +102,23 @@ static partial class FileRoutes
         await ReplyAsync(http, StatusCodes.Status200OK, answer.Errors ?? answer.Data!);
     }
 
-    /// <summary>Takes a file's size from what its sender's network address may store, on a server that others share.</summary>
-    /// <returns>The file.</returns>
-    static byte[] Charge(World world, HttpContext http, byte[] png)
+    /// <summary>
+    /// Stores a file, and on a server that others share takes what the player's files grew by from what its sender's
+    /// network address may store. A file that replaces one of its kind takes little or nothing.
+    /// </summary>
+    static T Charged<T>(World world, HttpContext http, string playerId, Func<T> store)
     {
-        if (world.Options.LimitsAccountsPerAddress && http.Connection.RemoteIpAddress is { } address)
-            world.Addresses.Take(address, kStoredPerAddress, world.Now, (png.Length + kStoredUnit - 1) / kStoredUnit);
-        return png;
+        var before = world.Files.BytesOf(playerId);
+        var stored = store();
+        var growth = world.Files.BytesOf(playerId) - before;
+        if (growth > 0 && world.Options.LimitsAccountsPerAddress && http.Connection.RemoteIpAddress is { } address)
+            world.Addresses.Take(
+                address,
+                kStoredPerAddress,
+                world.Now,
+                (int)((growth + kStoredUnit - 1) / kStoredUnit)
+            );
+        return stored;
     }
 
     /// <summary>Reads a form with one PNG, and stores it for the player whose token came with it.</summary>

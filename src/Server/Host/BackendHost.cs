@@ -53,7 +53,11 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         if (options.TrustedProxies.Count > 0)
             m_app.UseForwardedHeaders(ForwardedFor(options.TrustedProxies));
         var gate = m_app.Services.GetRequiredService<HubGate>();
-        m_app.UseWhen(http => http.Request.Path.StartsWithSegments(Wire.kHubPath), hub => hub.Use(gate.RunAsync));
+        // WebSockets here, before the hub's own, so that the gate can watch what they receive.
+        m_app.UseWhen(
+            http => http.Request.Path.StartsWithSegments(Wire.kHubPath),
+            hub => hub.UseWebSockets().Use(gate.RunAsync)
+        );
         m_app.MapHub<BackendHub>(Wire.kHubPath);
         PageRoutes.Map(m_app, world.ResourcesFolder);
         FileRoutes.Map(m_app);

@@ -74,6 +74,11 @@ sealed class FileStore(Database db)
         db.Execute($"DELETE FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
     }
 
+    /// <summary>The bytes of the player's pictures and portraits.</summary>
+    public long BytesOf(string playerId) =>
+        db.Number($"SELECT COALESCE(SUM(size), 0) FROM uploads WHERE player_id = {playerId}")
+        + db.Number($"SELECT COALESCE(SUM(size), 0) FROM portraits WHERE player_id = {playerId}");
+
     /// <summary>The bytes of all files and snapshots of all players.</summary>
     public long StoredBytes() => db.Number($"SELECT total FROM stored_bytes");
 

@@ -11,13 +11,15 @@ public sealed class Client : IAsyncDisposable
     readonly Channel<Push> m_unasked = Channel.CreateUnbounded<Push>();
     string m_device = "";
 
-    Client(Uri address, string? forwardedFor)
+    Client(Uri address, string? forwardedFor, string? host)
     {
         m_hub = new HubConnectionBuilder()
             .WithUrl(new Uri(address, Wire.kHubPath), HttpTransportType.WebSockets, options =>
             {
                 if (forwardedFor != null)
                     options.Headers["X-Forwarded-For"] = forwardedFor;
+                if (host != null)
+                    (options.SkipNegotiation, options.Headers["Host"]) = (true, host);
             })
             .Build();
         m_hub.On<string>(Wire.kPushMethod, text => m_unasked.Writer.TryWrite(Wire.Read<Push>(text)));
@@ -30,9 +32,10 @@ public sealed class Client : IAsyncDisposable
     public Answer Last { get; private set; } = new();
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    public static async Task<Client> ConnectAsync(Uri address, string? forwardedFor = null)
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    public static async Task<Client> ConnectAsync(Uri address, string? forwardedFor = null, string? host = null)
     {
-        var client = new Client(address, forwardedFor);
+        var client = new Client(address, forwardedFor, host);
         await client.m_hub.StartAsync();
         return client;
     }

@@ -62,18 +62,29 @@ static class Pictures
         byte colourType,
         byte[] rows,
         params (string Type, byte[] Data)[] extra
+    ) => BuildDeflated(width, height, depth, colourType, interlace: 0, Deflate(rows), extra);
+
+    /// <summary>A picture whose pixel data, already deflated, is <paramref name="deflated"/>.</summary>
+    public static byte[] BuildDeflated(
+        int width,
+        int height,
+        byte depth,
+        byte colourType,
+        byte interlace,
+        byte[] deflated,
+        params (string Type, byte[] Data)[] extra
     )
     {
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9]) = (depth, colourType);
+        (header[8], header[9], header[12]) = (depth, colourType, interlace);
         using var file = new MemoryStream();
         file.Write(Signature);
         Chunk(file, "IHDR", header);
         foreach (var (type, data) in extra)
             Chunk(file, type, data);
-        Chunk(file, "IDAT", Deflate(rows));
+        Chunk(file, "IDAT", deflated);
         Chunk(file, "IEND", []);
         return file.ToArray();
     }

@@ -19,6 +19,9 @@ static class CheatCommand
         DiskFill.Run,
         DoubleDuty.Run,
         ClearFarm.Run,
+        UnfinishedMessages.Run,
+        LargePictures.Run,
+        AddressStorage.Run,
         AccountFlood.Run,
     ];
 
@@ -39,6 +42,7 @@ static class CheatCommand
             server,
             isShort,
         };
+        command.Subcommands.Add(CheatServer.CreateCommand());
         command.SetAction(parsed =>
         {
             var address = parsed.GetValue(server) is { } text
@@ -56,7 +60,10 @@ static class CheatCommand
         await using var target = server == null ? await Target.StartAsync() : Target.Join(server);
         var findings = new Findings(Console.Out);
         foreach (var attack in kAttacks)
+        {
             await attack(target, findings, isShort);
+            await target.DisconnectAll();
+        }
         foreach (var untried in findings.Untried)
             Console.WriteLine($"Not tried: {untried}");
         return Report.Print(

@@ -16,7 +16,7 @@ sealed class Hostile : IAsyncDisposable
     readonly HubConnection m_hub;
     readonly Uri m_server;
 
-    Hostile(Uri server, string? forwardedFor)
+    Hostile(Uri server, string? forwardedFor, string? host)
     {
         m_server = server;
         m_hub = new HubConnectionBuilder()
@@ -25,6 +25,8 @@ sealed class Hostile : IAsyncDisposable
                 options.SkipNegotiation = true;
                 if (forwardedFor != null)
                     options.Headers["X-Forwarded-For"] = forwardedFor;
+                if (host != null)
+                    options.Headers["Host"] = host;
             })
             .Build();
     }
@@ -37,9 +39,10 @@ sealed class Hostile : IAsyncDisposable
     public JObject Last { get; private set; } = [];
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    public static async Task<Hostile> ConnectAsync(Uri server, string? forwardedFor = null)
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    public static async Task<Hostile> ConnectAsync(Uri server, string? forwardedFor = null, string? host = null)
     {
-        var hostile = new Hostile(server, forwardedFor);
+        var hostile = new Hostile(server, forwardedFor, host);
         await hostile.m_hub.StartAsync();
         return hostile;
     }
