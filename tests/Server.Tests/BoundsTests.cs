@@ -9,6 +9,9 @@ public class BoundsTests : TestBackend
 {
     static readonly HttpClient kHttp = new(new HttpClientHandler { UseProxy = false });
 
+    /// <summary>Shared, as <c>./run.sh serve</c> shares it.</summary>
+    protected override BackendOptions Options => base.Options with { LimitsAccountsPerAddress = true };
+
     /// <summary>The longest host name that DNS allows.</summary>
     static readonly string kLongestName = string.Join('.', Enumerable.Repeat(new string('h', 63), 3)) + ".example";
 
@@ -167,14 +170,54 @@ public class BoundsTests : TestBackend
         var players = new List<Client>();
         while (players.Count < HubGate.kMostPerAddress)
         {
+            // One account, as the address may make only so many; each login ends the last, and its connection stays.
             var player = await Connect();
-            await player.LogIn($"device {players.Count}");
+            await player.LogIn("Ada");
             players.Add(player);
         }
         await Assert.ThrowsAnyAsync<Exception>(() => Connect());
         await players[0].DisposeAsync();
         await Task.Delay(500);
         await (await Connect()).LogIn("Ada");
+    }
+
+    [Fact]
+    public async Task The_pictures_of_the_accounts_of_one_address_grow_only_so_fast_and_replacing_one_costs_nothing()
+    {
+        var random = new Random(5);
+        var (address, accounts, stored) = ("203.0.113.9", 0, 0);
+        ErrorCode? refusal = null;
+        while (refusal == null)
+        {
+            var player = await Connect(forwardedFor: address);
+            await player.LogIn($"device {accounts++}");
+            foreach (var kind in new[] { "AvatarPicture", "Other" })
+            {
+                var answer = await Pictures.UploadAsync(player, Pictures.Noise(256, random), kind, address);
+                refusal = answer["errorCode"] is { } code ? (ErrorCode)(int)code : null;
+                stored += refusal == null ? 1 : 0;
+            }
+        }
+        // Each file, a little over 256 KiB, takes 16 of the 512 units of 16 KiB that make 8 MiB.
+        Assert.Equal((ErrorCode.TooFast, 32), (refusal, stored));
+
+        var first = await Connect(forwardedFor: address);
+        await first.LogIn("device 0");
+        for (var again = 0; again < 5; again++)
+            Assert.NotNull(
+                (await Pictures.UploadAsync(first, Pictures.Noise(256, random), "AvatarPicture", address))["UploadId"]
+            );
+        var neighbour = await Connect(forwardedFor: "203.0.113.10");
+        await neighbour.LogIn("neighbour");
+        Assert.NotNull(
+            (await Pictures.UploadAsync(neighbour, Pictures.Noise(256, random), "Other", "203.0.113.10"))["UploadId"]
+        );
+        // A new account's first picture waits for the allowance to grow again.
+        var late = await Connect(forwardedFor: address);
+        await late.LogIn("late");
+        Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["errorCode"]);
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["UploadId"]);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Http.Headers;
 
 namespace Velquin.Server.Tests;
 
@@ -110,20 +109,7 @@ public class PictureTests : TestBackend
         return Pictures.BuildDeflated(8, 8, 8, 0, interlace: 1, Pictures.Deflate([.. data]));
     }
 
-    async Task<JObject> Upload(Client player, byte[] png)
-    {
-        var url = (await player.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } })).Text(
-            "Url"
-        );
-        using var form = new MultipartFormDataContent();
-        var content = new ByteArrayContent(png);
-        content.Headers.ContentType = new MediaTypeHeaderValue("image/png");
-        form.Add(content, "file", "image.png");
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
-        request.Headers.Add(Wire.kTokenHeader, player.Token);
-        using var response = await kHttp.SendAsync(request);
-        return JObject.Parse(await response.Content.ReadAsStringAsync());
-    }
+    static Task<JObject> Upload(Client player, byte[] png) => Pictures.UploadAsync(player, png, "Other");
 
     static async Task<byte[]> Download(Client player, string id) =>
         await kHttp.GetByteArrayAsync((await player.Ask(RequestKind.GetUploaded, new { UploadId = id })).Text("Url"));

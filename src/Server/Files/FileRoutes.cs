@@ -104,20 +104,20 @@ static partial class FileRoutes
 
     /// <summary>
     /// Stores a file, and on a server that others share takes what the player's files grew by from what its sender's
-    /// network address may store. A file that replaces one of its kind takes little or nothing.
+    /// network address may store, in whole units. A file that replaces one of its kind takes nothing, unless it is
+    /// larger by a unit or more.
     /// </summary>
     static T Charged<T>(World world, HttpContext http, string playerId, Func<T> store)
     {
         var before = world.Files.BytesOf(playerId);
         var stored = store();
         var growth = world.Files.BytesOf(playerId) - before;
-        if (growth > 0 && world.Options.LimitsAccountsPerAddress && http.Connection.RemoteIpAddress is { } address)
-            world.Addresses.Take(
-                address,
-                kStoredPerAddress,
-                world.Now,
-                (int)((growth + kStoredUnit - 1) / kStoredUnit)
-            );
+        if (
+            growth >= kStoredUnit
+            && world.Options.LimitsAccountsPerAddress
+            && http.Connection.RemoteIpAddress is { } address
+        )
+            world.Addresses.Take(address, kStoredPerAddress, world.Now, (int)(growth / kStoredUnit));
         return stored;
     }
 

@@ -43,8 +43,8 @@ public sealed record BackendOptions
     public IReadOnlyList<int> StarterChapters { get; init; } = [];
 
     /// <summary>
-    /// Whether each network address may make only so many accounts. A server that others share needs it; the game's own
-    /// does not.
+    /// Whether each network address may make only so many accounts, hold only so many connections and store only so
+    /// much. A server that others share needs it; the game's own does not, nor tools that play many from one machine.
     /// </summary>
     public bool LimitsAccountsPerAddress { get; init; }
 

@@ -6,10 +6,10 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Velquin.Server;
 
 /// <summary>
-/// Bounds what hub connections can hold on to before their player logs in: so many from one network address, so many
-/// of those not yet logged in, for so long, and a message may take only so long to arrive whole.
+/// Bounds what hub connections can hold on to: so many from one network address on a server that others share, so
+/// many of those not yet logged in, for so long, and a message may take only so long to arrive whole.
 /// </summary>
-sealed class HubGate
+sealed class HubGate(World world)
 {
     /// <summary>A game holds two connections; a home, a school or an office of many players shares one address.</summary>
     public const int kMostPerAddress = 64;
@@ -31,11 +31,14 @@ sealed class HubGate
     readonly ConcurrentDictionary<string, int> m_unknown = [];
     int m_unknownTotal;
 
+    /// <summary>The game's own backend has one player, and tools may play many from one machine.</summary>
+    bool IsShared => world.Options.LimitsAccountsPerAddress;
+
     /// <summary>Middleware for the hub's path: refuses a connection past the bounds, and limits the time that a message takes.</summary>
     public async Task RunAsync(HttpContext http, RequestDelegate next)
     {
         var key = AddressKey.Of(http.Connection.RemoteIpAddress);
-        if (!TryEnter(m_open, key, kMostPerAddress))
+        if (!TryEnter(m_open, key, IsShared ? kMostPerAddress : int.MaxValue))
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
@@ -91,7 +94,7 @@ sealed class HubGate
                 Interlocked.Decrement(ref gate.m_unknownTotal);
                 return false;
             }
-            if (!TryEnter(gate.m_unknown, key, kMostUnknownPerAddress))
+            if (!TryEnter(gate.m_unknown, key, gate.IsShared ? kMostUnknownPerAddress : int.MaxValue))
             {
                 Interlocked.Decrement(ref gate.m_unknownTotal);
                 return false;

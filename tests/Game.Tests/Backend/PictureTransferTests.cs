@@ -70,6 +70,30 @@ public sealed class PictureTransferTests : BackendTest
         Assert.Equal((looks[^1].Size, 0), (Ask(m_router.ReqImage(id)).Size, Logged("HTTP 4")));
     }
 
+    [Fact]
+    public void AnUploadWhoseSessionANewLoginEndsOnItsWayIsStoredInTheNewOne()
+    {
+        PlayAs("Ada");
+        var look = Square(48);
+        BackendClient.Interceptor = (request, send) =>
+            request.Kind != RequestKind.GetUploadUrl
+                ? send()
+                : send()
+                    .Map(answer =>
+                    {
+                        // The game logs in again, as it does when it starts anew, while the picture sets out.
+                        GameSparksAPI.ReqDeviceAuthentication();
+                        return answer;
+                    });
+        m_router.Files.UploadTexture(look, "image", new Dictionary<string, object> { ["DataType"] = "AvatarPicture" });
+        Game.Wait(2);
+        BackendClient.Interceptor = null;
+
+        PlayAs("Ben");
+        var id = Ask(LogEvent.ReqSearchFriend("Ada")).PlayerInfo!.AvatarPictureUploadId;
+        Assert.Equal((look.Size, 0), (Ask(m_router.ReqImage(id)).Size, Logged("HTTP 4")));
+    }
+
     static Texture Square(int side)
     {
         using var surface = SKSurface.Create(new SKImageInfo(side, side));

@@ -7,7 +7,39 @@ namespace Velquin.Server.Tests;
 /// <summary>PNG files made chunk by chunk, as a hostile client would, and as the game makes them.</summary>
 static class Pictures
 {
+    static readonly HttpClient kHttp = new(new HttpClientHandler { UseProxy = false });
+
     static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>Uploads a picture of a kind to a new address, as the game does.</summary>
+    /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
+    /// <returns>The answer's JSON.</returns>
+    public static async Task<JObject> UploadAsync(Client player, byte[] png, string kind, string? forwardedFor = null)
+    {
+        var url = (await player.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = kind } })).Text(
+            "Url"
+        );
+        using var form = new MultipartFormDataContent();
+        var content = new ByteArrayContent(png);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("image/png");
+        form.Add(content, "file", "image.png");
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
+        request.Headers.Add(Wire.kTokenHeader, player.Token);
+        if (forwardedFor != null)
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
+        using var response = await kHttp.SendAsync(request);
+        return JObject.Parse(await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A square of random pixels: as large a file as a picture of its size can be.</summary>
+    public static byte[] Noise(int side, Random random)
+    {
+        var rows = new byte[side * (1 + 4 * side)];
+        random.NextBytes(rows);
+        for (var row = 0; row < side; row++)
+            rows[row * (1 + 4 * side)] = 0;
+        return Build(side, side, 8, 6, rows);
+    }
 
     /// <summary>The pixels, in eight-bit RGBA as Skia encodes them.</summary>
     public static byte[] AsTheGameEncodes(byte[] png)

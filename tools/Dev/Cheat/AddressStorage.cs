@@ -37,7 +37,7 @@ static class AddressStorage
         var before = target.DatabaseBytes;
         var random = new Random(3);
         var picture = Pngs.Noise(256, random);
-        var (accounts, keptRequests, longHosts) = (0, 0, 0);
+        var (accounts, keptRequests, longHosts, longestUrl) = (0, 0, 0, 0);
         for (; accounts < kMostAccounts; accounts++)
         {
             var (player, isLongHost) = await Connect(target);
@@ -47,7 +47,8 @@ static class AddressStorage
                 break;
             }
             longHosts += isLongHost ? 1 : 0;
-            keptRequests += await KeepAnswers(player, isShort ? 60 : 300);
+            var (answered, urlLength) = await KeepAnswers(player, isShort ? 60 : 300);
+            (keptRequests, longestUrl) = (keptRequests + answered, Math.Max(longestUrl, urlLength));
             await SaveLargestSnapshot(player, random);
             await UploadPictures(target, player, picture);
         }
@@ -61,6 +62,7 @@ static class AddressStorage
         findings.Figures["addressAccounts"] = accounts;
         findings.Figures["addressLongHostAccounts"] = longHosts;
         findings.Figures["addressKeptRequests"] = keptRequests;
+        findings.Figures["addressLongestKeptUrl"] = longestUrl;
         findings.Figures["addressDatabaseGrowthBytes"] = growth;
     }
 
@@ -80,10 +82,10 @@ static class AddressStorage
     }
 
     /// <summary>Operations that keep their answers under their ids: each reserves an upload address.</summary>
-    /// <returns>How many were answered.</returns>
-    static async Task<int> KeepAnswers(Hostile player, int count)
+    /// <returns>How many were answered, and the length of the longest address among them.</returns>
+    static async Task<(int Answered, int UrlLength)> KeepAnswers(Hostile player, int count)
     {
-        var answered = 0;
+        var (answered, urlLength) = (0, 0);
         for (var request = 0; request < count; request++)
         {
             var answer = await player.Send(
@@ -92,8 +94,9 @@ static class AddressStorage
                 requestId: $"{Guid.NewGuid():N}{Guid.NewGuid():N}"
             );
             answered += answer.Errors == null ? 1 : 0;
+            urlLength = Math.Max(urlLength, ((string?)answer.Data?["Url"])?.Length ?? 0);
         }
-        return answered;
+        return (answered, urlLength);
     }
 
     /// <summary>Halves a snapshot of random text until the server takes it.</summary>

@@ -84,6 +84,20 @@ static class UnfinishedMessages
         {
             return Outcome.Refused;
         }
+        // Ends when the server closes the connection or drops it, or the attack ends; true for the server.
+        var closed = Task.Run(async () =>
+        {
+            var buffer = new byte[4096];
+            try
+            {
+                while (
+                    (await socket.ReceiveAsync(buffer, CancellationToken.None)).MessageType
+                    != WebSocketMessageType.Close
+                ) { }
+            }
+            catch (WebSocketException) { }
+            return !stop.IsCancellationRequested;
+        });
         try
         {
             await socket.SendAsync(
@@ -93,21 +107,16 @@ static class UnfinishedMessages
                 stop
             );
             await socket.SendAsync(kUnfinished, WebSocketMessageType.Text, true, stop);
-            while (!stop.IsCancellationRequested)
+            while (!closed.IsCompleted)
             {
                 await Task.Delay(kTrickle, stop);
                 await socket.SendAsync("a"u8.ToArray(), WebSocketMessageType.Text, true, stop);
             }
         }
-        catch (OperationCanceledException)
-        {
-            // The attack ended, with the message still unfinished: cancelling a send aborts the socket.
-            return Outcome.Held;
-        }
-        catch (WebSocketException)
-        {
-            return Outcome.Dropped;
-        }
-        return Outcome.Held;
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException) { }
+        if (!stop.IsCancellationRequested)
+            await Task.WhenAny(closed, Task.Delay(Timeout.Infinite, stop));
+        socket.Abort();
+        return await closed ? Outcome.Dropped : Outcome.Held;
     }
 }

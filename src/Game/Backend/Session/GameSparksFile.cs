@@ -6,6 +6,9 @@ namespace Velquin.Game;
 /// <summary>Uploads pictures to the server's file store, and downloads them one at a time in the order asked for.</summary>
 public sealed class GameSparksFile : VBehaviour
 {
+    /// <summary>How long an upload whose session has ended waits for the next one, which a new login brings.</summary>
+    const double kNewSessionPatienceSeconds = 30;
+
     readonly Queue<QueuedDownloader> m_queueDownlod = [];
 
     /// <summary>The kinds of picture on their way, each with the latest one asked for since, if any.</summary>
@@ -93,13 +96,49 @@ public sealed class GameSparksFile : VBehaviour
         if (address.Error != null)
             yield break;
 
-        var form = new MultipartFormDataContent { { WebRequestEx.PngContent(png), "file", pictureName + ".png" } };
-        var upload = HttpCall.Post(address.Value, form, (Wire.kTokenHeader, BackendClient.Instance.AuthToken ?? ""));
+        var token = BackendClient.Instance.AuthToken ?? "";
+        var upload = Post(address.Value, png, pictureName, token);
         yield return upload;
+        // A login of the same player, on this device, may have ended the session meanwhile; the address is still theirs.
+        if (upload.Error != null && IsSessionGone(upload))
+        {
+            for (var waited = 0.0; BackendClient.Instance.AuthToken is not { } now || now == token; waited += 0.5)
+            {
+                if (waited >= kNewSessionPatienceSeconds)
+                {
+                    Lw.Warning("The picture was not stored: the session ended. {0}", upload.Text);
+                    yield break;
+                }
+                yield return Wait.Seconds(0.5);
+            }
+            upload = Post(address.Value, png, pictureName, BackendClient.Instance.AuthToken);
+            yield return upload;
+        }
         if (upload.Error != null)
             Lw.Error("{0} {1}", upload.Error, upload.Text);
         else
             Lw.Info(upload.Text);
+    }
+
+    static HttpCall Post(string address, byte[] png, string pictureName, string token) =>
+        HttpCall.Post(
+            address,
+            new MultipartFormDataContent { { WebRequestEx.PngContent(png), "file", pictureName + ".png" } },
+            (Wire.kTokenHeader, token)
+        );
+
+    static bool IsSessionGone(HttpCall upload)
+    {
+        try
+        {
+            return (ErrorCode?)(int?)JObject.Parse(upload.Text)["errorCode"]
+                is ErrorCode.SessionEnded
+                    or ErrorCode.NotLoggedIn;
+        }
+        catch (Newtonsoft.Json.JsonReaderException)
+        {
+            return false;
+        }
     }
 
     IEnumerator CoDownloadLoop()
