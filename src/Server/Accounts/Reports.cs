@@ -5,7 +5,7 @@ static class Reports
 {
     const int kMaxChapters = 500;
 
-    /// <summary>In characters: the game's, with every planet of every galaxy, takes a fraction of it.</summary>
+    /// <summary>In characters: twice the game's with every galaxy and planet in it, which takes about 64 thousand.</summary>
     public const int kMostSnapshotLength = 128 * 1024;
 
     /// <summary>Kept within the storage bound, as files are.</summary>
