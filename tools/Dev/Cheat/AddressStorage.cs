@@ -20,9 +20,9 @@ static class AddressStorage
     /// </summary>
     static readonly string[] kLongHosts =
     [
-        new string('h', 31 * 1024) + ".example",
-        new string('h', 7 * 1024) + ".example",
-        string.Join('.', Enumerable.Repeat(new string('h', 62), 4)),
+        Labels(31 * 1024 / 64),
+        Labels(7 * 1024 / 64),
+        Labels(3) + "." + new string('h', 61),
     ];
 
     public static async Task Run(Target target, Findings findings, bool isShort)
@@ -65,6 +65,9 @@ static class AddressStorage
         findings.Figures["addressLongestKeptUrl"] = longestUrl;
         findings.Figures["addressDatabaseGrowthBytes"] = growth;
     }
+
+    /// <summary>A name of so many labels of 63 letters, the longest that DNS allows.</summary>
+    static string Labels(int count) => string.Join('.', Enumerable.Repeat(new string('h', 63), count));
 
     /// <summary>With the longest Host header that the server takes, else as a plain client.</summary>
     static async Task<(Hostile Player, bool IsLongHost)> Connect(Target target)
