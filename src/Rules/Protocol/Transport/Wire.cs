@@ -29,8 +29,8 @@ public static class Wire
     public const string kHelpPagesPath = "/game-help/direct/";
 
     /// <summary>
-    /// Twice the longest that the game sends, a snapshot with every planet in it. The hub buffers a message until it
-    /// has all of it, so this bounds what each connection can make the server hold.
+    /// Several times the longest that the game sends, a snapshot with every galaxy and planet in it (about 64 thousand
+    /// characters). The hub buffers a message until it has all of it, so this bounds what a connection makes it hold.
     /// </summary>
     public const int kMaxRequestLength = 256 * 1024;
 
