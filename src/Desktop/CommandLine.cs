@@ -46,14 +46,30 @@ static class CommandLine
             HelpName = "ADDRESS",
         };
 
-        var serve = new Command("serve", "Host a server for several players.") { urls, database, redis, proxies };
+        var publicUrl = new Option<string?>("--public-url")
+        {
+            Description =
+                "The address by which players reach this server, as it goes into answers. Without it, the Host that "
+                + "each player asks for, when that is a plain host name.",
+            HelpName = "URL",
+        };
+
+        var serve = new Command("serve", "Host a server for several players.")
+        {
+            urls,
+            database,
+            redis,
+            proxies,
+            publicUrl,
+        };
         serve.SetAction(parsed =>
             ServeCommand.Run(
                 parsed.GetValue(dataDir),
                 parsed.GetRequiredValue(urls),
                 parsed.GetValue(database),
                 parsed.GetValue(redis),
-                parsed.GetValue(proxies) is { Length: > 0 } named ? [.. named.Select(ParseProxy)] : null
+                parsed.GetValue(proxies) is { Length: > 0 } named ? [.. named.Select(ParseProxy)] : null,
+                parsed.GetValue(publicUrl) is { } text ? ParseAddress("--public-url", text) : null
             )
         );
         var play = new RootCommand("Velquin, an idle space-mining game.") { dataDir, server, scene, serve };
@@ -75,8 +91,10 @@ static class CommandLine
         TrustedProxy.Parse(text)
         ?? throw new StartException($"--trusted-proxy needs an address or a network such as 10.0.0.0/8, not '{text}'.");
 
-    static Uri? ParseServer(string? text) =>
-        text is null ? null
-        : Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address
-        : throw new StartException($"--server needs an http or https address, not '{text}'.");
+    static Uri? ParseServer(string? text) => text is null ? null : ParseAddress("--server", text);
+
+    static Uri ParseAddress(string option, string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? address
+            : throw new StartException($"{option} needs an http or https address, not '{text}'.");
 }

@@ -7,7 +7,15 @@ namespace Velquin.Desktop;
 static class ServeCommand
 {
     /// <param name="proxies">Null for the backend's default, a proxy on this machine.</param>
-    public static int Run(string? dataDir, string urls, string? database, string? redis, IPNetwork[]? proxies)
+    /// <param name="publicAddress">Null for the address that each player asks for.</param>
+    public static int Run(
+        string? dataDir,
+        string urls,
+        string? database,
+        string? redis,
+        IPNetwork[]? proxies,
+        Uri? publicAddress
+    )
     {
         using var folder = DataFolder.Open(dataDir, "Velquin Server");
         using var stopped = new ManualResetEventSlim();
@@ -19,6 +27,7 @@ static class ServeCommand
             LimitsAccountsPerAddress = true,
             Database = database,
             Redis = redis,
+            PublicAddress = publicAddress,
             Log = Console.Error.WriteLine,
         };
         if (proxies != null)

@@ -19,7 +19,6 @@ public class BadInputTests : TestBackend
             ("""{"Kind":"DeviceLogin","Data":{"DeviceSecret":"","DisplayName":"G"}}""", ErrorCode.BadRequest),
             ("""{"Kind":77}""", ErrorCode.UnknownOperation),
             ("""{"EventKey":"ReqFreeCookies"}""", ErrorCode.UnknownOperation),
-            (new string('x', Wire.kMaxRequestLength + 1), ErrorCode.TooLarge),
         ];
         foreach (var (text, code) in cases)
             Assert.Equal(

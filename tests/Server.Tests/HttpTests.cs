@@ -7,9 +7,16 @@ namespace Velquin.Server.Tests;
 public class HttpTests : TestBackend
 {
     static readonly HttpClient kHttp = new(new HttpClientHandler { UseProxy = false });
-    static readonly byte[] kPng = File.ReadAllBytes(
-        Directory.GetFiles(ResourceFolder.Locate(), "icon_gold.png", SearchOption.AllDirectories).Single()
+
+    /// <summary>A picture as the game encodes one.</summary>
+    static readonly byte[] kPng = Pictures.AsTheGameEncodes(
+        File.ReadAllBytes(
+            Directory.GetFiles(ResourceFolder.Locate(), "icon_gold.png", SearchOption.AllDirectories).Single()
+        )
     );
+
+    /// <summary>What the server stores of it: the same pixels, encoded alike, without the chunks beside them.</summary>
+    static readonly byte[] kStored = Pictures.Plain(kPng);
 
     [Fact]
     public async Task An_avatar_picture_needs_its_owners_session_and_a_real_png()
@@ -43,7 +50,7 @@ public class HttpTests : TestBackend
             (await bob.Do("ReqSearchFriend", new { DisplayName = "Ada" })).Text("PlayerInfo.AvatarPictureUploadId")
         );
         Assert.Equal(
-            kPng,
+            kStored,
             await kHttp.GetByteArrayAsync((await bob.Ask(RequestKind.GetUploaded, new { UploadId = id })).Text("Url"))
         );
     }
@@ -79,7 +86,7 @@ public class HttpTests : TestBackend
 
         Assert.Equal(1000, await Code(look, kPng));
         Assert.Equal(1000, await Code(look, kPng));
-        Assert.Equal(kPng.Length, await Host.CountStoredFileBytesAsync());
+        Assert.Equal(kStored.Length, await Host.CountStoredFileBytesAsync());
 
         // The fusion takes both parents away, and the child has the second one's looks.
         await ada.Do(
@@ -111,7 +118,7 @@ public class HttpTests : TestBackend
             await Upload(new { DataType = "AvatarPicture" });
             await Upload(null);
         }
-        Assert.Equal(2 * kPng.Length, await Host.CountStoredFileBytesAsync());
+        Assert.Equal(2 * kStored.Length, await Host.CountStoredFileBytesAsync());
 
         await Stop();
         File.WriteAllText(Path.Combine(Folder, "backend-settings.json"), """{ "FileStorageMegabytes": 0 }""");

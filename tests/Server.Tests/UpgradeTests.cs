@@ -13,6 +13,9 @@ public class UpgradeTests : TestBackend
 {
     const int kFileBytes = 541;
 
+    /// <summary>The three snapshots in both files ("Ada's gold" and the others), which the storage bound counts too.</summary>
+    const int kSnapshotBytes = 95;
+
     sealed record World(string Ada, string AdaPicture, string AdaLooks, string Bob, string CyName, string[] Avatars);
 
     static readonly World kWorld = TestDatabase.IsPostgres
@@ -59,7 +62,7 @@ public class UpgradeTests : TestBackend
         Assert.Equal((kWorld.Ada, "Ada", false), (login.UserId, login.DisplayName, login.NewPlayer));
         Assert.Equal(100, await ada.Balance(CurrencyCode.CK));
         Assert.Equal([kWorld.AdaLooks], (await ada.State()).Texts("AlienList[*].DisplayID"));
-        Assert.Equal(4 * kFileBytes, await Host.CountStoredFileBytesAsync());
+        Assert.Equal(4 * kFileBytes + kSnapshotBytes, await Host.CountStoredFileBytesAsync());
 
         var bob = await Connect();
         var bobLogin = await bob.LogIn("Bob");
@@ -82,7 +85,9 @@ public class UpgradeTests : TestBackend
         ).Text("Url");
         Assert.NotNull((await cy.Post(url, "file", picture))["UploadId"]);
         await cy.NextUnaskedPush();
-        Assert.Equal(4 * kFileBytes, await Host.CountStoredFileBytesAsync());
+        // The server stores the new one as it stores every picture now: its pixels encoded plainly.
+        var stored = Pictures.Plain(Pictures.AsTheGameEncodes(picture)).Length;
+        Assert.Equal(3 * kFileBytes + stored + kSnapshotBytes, await Host.CountStoredFileBytesAsync());
         Assert.Equal(["1"], Storage.Column($"SELECT COUNT(*) FROM uploads WHERE NOT is_avatar"));
     }
 }

@@ -21,7 +21,8 @@ public class BareClient : IAsyncDisposable
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
     /// <param name="onPush">Takes the pushes that come without an answer; without it, they wait for <see cref="NextUnaskedPush"/>.</param>
-    protected BareClient(Uri server, string? forwardedFor = null, Action<Push>? onPush = null)
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    protected BareClient(Uri server, string? forwardedFor = null, Action<Push>? onPush = null, string? host = null)
     {
         m_server = server;
         m_hub = new HubConnectionBuilder()
@@ -30,6 +31,8 @@ public class BareClient : IAsyncDisposable
                 options.SkipNegotiation = true;
                 if (forwardedFor != null)
                     options.Headers["X-Forwarded-For"] = forwardedFor;
+                if (host != null)
+                    options.Headers["Host"] = host;
             })
             .Build();
         onPush ??= push => m_unasked.Writer.TryWrite(push);
@@ -45,7 +48,7 @@ public class BareClient : IAsyncDisposable
     /// <summary>The data of the latest answer that succeeded.</summary>
     public JObject Last => m_last.Data ?? [];
 
-    /// <inheritdoc cref="BareClient(Uri, string?, Action{Push}?)"/>
+    /// <inheritdoc cref="BareClient(Uri, string?, Action{Push}?, string?)"/>
     public static Task<BareClient> ConnectAsync(Uri server, string? forwardedFor = null, Action<Push>? onPush = null) =>
         StartAsync(new BareClient(server, forwardedFor, onPush));
 

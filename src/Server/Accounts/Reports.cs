@@ -5,9 +5,17 @@ static class Reports
 {
     const int kMaxChapters = 500;
 
+    /// <summary>In characters: twice the game's with every galaxy and planet in it, which takes about 64 thousand.</summary>
+    public const int kMostSnapshotLength = 128 * 1024;
+
+    /// <summary>Kept within the storage bound, as files are.</summary>
     public static object SaveSnapshot(Call call)
     {
-        call.World.Accounts.WriteSnapshot(call.PlayerId, Wire.Write(call.Args.Json("Snapshot")));
+        var json = Wire.Write(call.Args.Json("Snapshot"));
+        Refusal.Unless(json.Length <= kMostSnapshotLength, ErrorCode.TooLarge);
+        var accounts = call.World.Accounts;
+        call.World.Files.Take(json.Length - accounts.SnapshotSize(call.PlayerId), call.World.Settings.FileStorageBytes);
+        accounts.WriteSnapshot(call.PlayerId, json);
         return new { Timestamp = UnixTime.ToEpochTime(call.Now) };
     }
 

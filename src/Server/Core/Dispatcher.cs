@@ -81,7 +81,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                 {
                     Args = args,
                     Origin = connection.Origin,
-                    Address = connection.Address is { } address ? AddressStore.KeyOf(address) : "",
+                    Address = connection.Address is { } address ? AddressKey.Of(address) : "",
                 };
                 var data = Json.Of(operation.Run(call));
                 if (call.Wallet.Changes is { Count: > 0 } changes)

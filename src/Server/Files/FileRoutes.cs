@@ -25,6 +25,14 @@ static partial class FileRoutes
     /// <summary>Room for the form around the file.</summary>
     const int kMaxBodyBytes = Wire.kMaxUploadBytes + 16 * 1024;
 
+    /// <summary>
+    /// What the files of all accounts of one network address may take, in units of 16 KiB: 8 MiB at once, then 1 MiB
+    /// every ten minutes. A household's players change their pictures far less; a flood of new accounts must not add up.
+    /// </summary>
+    static readonly RateLimit kStoredPerAddress = new("StoredFiles", Burst: 512, TimeSpan.FromSeconds(600.0 / 64));
+
+    const int kStoredUnit = 16 * 1024;
+
     public static void Map(WebApplication app)
     {
         app.MapGet(Wire.kFilesPath + "/{id}", DownloadAsync);
@@ -47,9 +55,11 @@ static partial class FileRoutes
     static async Task UploadAsync(HttpContext http)
     {
         var id = IdOf(http);
-        var answer = await ReceiveAsync(http, "file", (world, playerId, _, png) =>
+        var answer = await ReceiveAsync(http, "file", (world, playerId, _, picture) =>
         {
-            var isAvatar = world.Files.TryFill(id, playerId, png, world.Settings.FileStorageBytes);
+            var isAvatar = Charged(world, http, playerId, () =>
+                world.Files.TryFill(id, playerId, picture.Plain, world.Settings.FileStorageBytes)
+            );
             Refusal.Unless(isAvatar != null, ErrorCode.NotFound);
             if (isAvatar == true)
                 world.Accounts.SetPicture(playerId, id);
@@ -69,18 +79,22 @@ static partial class FileRoutes
 
     static async Task UploadPortraitAsync(HttpContext http)
     {
-        var answer = await ReceiveAsync(http, "File", (world, playerId, form, png) =>
+        var answer = await ReceiveAsync(http, "File", (world, playerId, form, picture) =>
         {
             var displayId = form["DisplayId"].ToString();
             Refusal.Unless(form["PlayerId"] == playerId, ErrorCode.NotAllowed);
             if (!DisplayId().IsMatch(displayId))
                 throw Arguments.Bad("DisplayId");
-            if (form["Hash"] != Convert.ToHexStringLower(MD5.HashData(png)))
+            if (form["Hash"] != Convert.ToHexStringLower(MD5.HashData(picture.Sent)))
                 throw Arguments.Bad("Hash");
             // Only the looks of the player's own creatures, whose portraits go with them.
             if (!world.Accounts.Peek(playerId).Creatures.Exists(creature => creature.DisplayID == displayId))
                 return new { Code = kPortraitNotWanted };
-            world.Files.WritePortrait(playerId, displayId, png, world.Settings.FileStorageBytes);
+            Charged(world, http, playerId, () =>
+            {
+                world.Files.WritePortrait(playerId, displayId, picture.Plain, world.Settings.FileStorageBytes);
+                return true;
+            });
             return new { Code = kPortraitStored };
         });
 
@@ -88,11 +102,30 @@ static partial class FileRoutes
         await ReplyAsync(http, StatusCodes.Status200OK, answer.Errors ?? answer.Data!);
     }
 
+    /// <summary>
+    /// Stores a file, and on a server that others share takes what the player's files grew by from what its sender's
+    /// network address may store, in whole units. A file that replaces one of its kind takes nothing, unless it is
+    /// larger by a unit or more.
+    /// </summary>
+    static T Charged<T>(World world, HttpContext http, string playerId, Func<T> store)
+    {
+        var before = world.Files.BytesOf(playerId);
+        var stored = store();
+        var growth = world.Files.BytesOf(playerId) - before;
+        if (
+            growth >= kStoredUnit
+            && world.Options.LimitsAccountsPerAddress
+            && http.Connection.RemoteIpAddress is { } address
+        )
+            world.Addresses.Take(address, kStoredPerAddress, world.Now, (int)(growth / kStoredUnit));
+        return stored;
+    }
+
     /// <summary>Reads a form with one PNG, and stores it for the player whose token came with it.</summary>
     static async Task<Answer> ReceiveAsync(
         HttpContext http,
         string field,
-        Func<World, string, IFormCollection, byte[], object> store
+        Func<World, string, IFormCollection, Picture, object> store
     )
     {
         var world = http.RequestServices.GetRequiredService<World>();
@@ -113,7 +146,7 @@ static partial class FileRoutes
         }
     }
 
-    static async Task<(IFormCollection Form, byte[] Png)> ReadFormAsync(HttpContext http, string field)
+    static async Task<(IFormCollection Form, Picture Png)> ReadFormAsync(HttpContext http, string field)
     {
         Refusal.Unless(http.Request.HasFormContentType, ErrorCode.BadRequest);
         Refusal.Unless(!(http.Request.ContentLength > kMaxBodyBytes), ErrorCode.TooLarge);
@@ -124,8 +157,10 @@ static partial class FileRoutes
             var form = await http.Request.ReadFormAsync(new FormOptions { MemoryBufferThreshold = kMaxBodyBytes });
             using var bytes = new MemoryStream();
             await (form.Files[field] ?? throw Arguments.Bad(field)).CopyToAsync(bytes);
-            var png = bytes.ToArray();
-            return Png.IsValid(png) ? (form, png) : throw Arguments.Bad(field);
+            var sent = bytes.ToArray();
+            var plain = Png.Reencode(sent) ?? throw Arguments.Bad(field);
+            Refusal.Unless(plain.Length <= Wire.kMaxUploadBytes, ErrorCode.TooLarge);
+            return (form, new Picture(sent, plain));
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
@@ -140,6 +175,10 @@ static partial class FileRoutes
 
     static Task ReplyAsync(HttpContext http, int status, JObject body) =>
         Results.Text(Wire.Write(body), "application/json", statusCode: status).ExecuteAsync(http);
+
+    /// <param name="Sent">The file as it came, which its sender's checksum is of.</param>
+    /// <param name="Plain">What is stored: the same pixels in a plain PNG.</param>
+    sealed record Picture(byte[] Sent, byte[] Plain);
 
     [GeneratedRegex(@"^[0-9A-Za-z_-]{1,128}\z")]
     private static partial Regex DisplayId();

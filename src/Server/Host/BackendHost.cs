@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -13,6 +14,9 @@ namespace Velquin.Server;
 /// <summary>A running backend. It shares no state with a game or another backend in the same process.</summary>
 public sealed class BackendHost : IAsyncDisposable, IDisposable
 {
+    /// <summary>The most that the headers of one request may take together.</summary>
+    public const int kMostHeaderBytes = 8 * 1024;
+
     readonly WebApplication m_app;
     readonly World m_world;
     readonly IConnectionMultiplexer? m_redis;
@@ -26,16 +30,21 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         var builder = WebApplication.CreateEmptyBuilder(
             new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
         );
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
+        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(LimitRequests);
         // A failure to start is thrown, and needs no stack trace in the log besides.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         if (options.Log is { } log)
             builder.Logging.AddProvider(new CallbackLogger(log));
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(world);
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
-        builder.Services.AddHostedService<SettingsWatcher>();
-        // Well above the longest request, so that one that is too long can still be answered.
-        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
+        builder.Services.AddSingleton<HubGate>();
+        builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
+        var signalR = builder.Services.AddSignalR(hub =>
+        {
+            // A message that holds a request too long to answer is not even read: the connection is closed.
+            hub.MaximumReceiveMessageSize = Wire.kMaxRequestLength;
+            hub.HandshakeTimeout = HubGate.kMessageWithin;
+        });
         if (redis != null)
             signalR.AddStackExchangeRedis(backplane => backplane.ConnectionFactory = _ => Task.FromResult(redis));
 
@@ -43,9 +52,27 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         // With no proxy named, the middleware would believe every peer.
         if (options.TrustedProxies.Count > 0)
             m_app.UseForwardedHeaders(ForwardedFor(options.TrustedProxies));
+        var gate = m_app.Services.GetRequiredService<HubGate>();
+        // WebSockets here, before the hub's own, so that the gate can watch what they receive.
+        m_app.UseWhen(
+            http => http.Request.Path.StartsWithSegments(Wire.kHubPath),
+            hub => hub.UseWebSockets().Use(gate.RunAsync)
+        );
         m_app.MapHub<BackendHub>(Wire.kHubPath);
         PageRoutes.Map(m_app, world.ResourcesFolder);
         FileRoutes.Map(m_app);
+    }
+
+    /// <summary>
+    /// Headers of a few kilobytes, and whole within seconds: the game's are a few hundred bytes. Kestrel's defaults
+    /// would keep 32 KB of them, which an answer could echo.
+    /// </summary>
+    static void LimitRequests(KestrelServerOptions kestrel)
+    {
+        kestrel.Limits.MaxRequestHeadersTotalSize = kMostHeaderBytes;
+        kestrel.Limits.MaxRequestLineSize = kMostHeaderBytes / 2;
+        kestrel.Limits.MaxRequestHeaderCount = 32;
+        kestrel.Limits.RequestHeadersTimeout = HubGate.kMessageWithin;
     }
 
     static ForwardedHeadersOptions ForwardedFor(IEnumerable<System.Net.IPNetwork> proxies)
@@ -165,8 +192,11 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         }
     }
 
-    /// <summary>The bytes of all uploaded pictures and portraits, for tests and tools.</summary>
+    /// <summary>The bytes of all uploaded pictures, portraits and snapshots, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);
+
+    /// <summary>Removes old kept answers at once, as the server does every few minutes, for tests and tools.</summary>
+    public Task SweepAnswersAsync() => AnswerSweep.SweepAsync(m_world);
 
     /// <summary>Closes every connection, then the database.</summary>
     public async ValueTask DisposeAsync()

@@ -2,7 +2,7 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Velquin.Server;
 
-sealed class BackendHub(Dispatcher dispatcher, Connections connections) : Hub
+sealed class BackendHub(Dispatcher dispatcher, Connections connections, World world) : Hub
 {
     [HubMethodName(Wire.kSendMethod)]
     public async Task<string> Send(string? request) =>
@@ -11,11 +11,26 @@ sealed class BackendHub(Dispatcher dispatcher, Connections connections) : Hub
     public override Task OnConnectedAsync()
     {
         var http = Context.GetHttpContext()!;
-        var request = http.Request;
-        // Behind a proxy that adds TLS. A false header spoils only the addresses that its own sender is given.
-        var scheme = request.Headers["X-Forwarded-Proto"] == "https" ? "https" : request.Scheme;
-        var origin = new Uri($"{scheme}://{request.Host}");
-        connections.Add(new Connection(Context.ConnectionId, origin, http.Connection.RemoteIpAddress));
+        var listening = new Uri(
+            $"{http.Request.Scheme}://{http.Connection.LocalIpAddress}:{http.Connection.LocalPort}"
+        );
+        var origin = PublicOrigin.Of(http.Request, world.Options.PublicAddress, listening);
+        var ticket = HubGate.TicketOf(http);
+        connections.Add(new Connection(Context.ConnectionId, origin, http.Connection.RemoteIpAddress, ticket));
+        if (ticket != null)
+        {
+            // One that has not logged in by then is not a game.
+            var context = Context;
+            _ = Task.Delay(HubGate.kLoginWithin, context.ConnectionAborted)
+                .ContinueWith(
+                    waited =>
+                    {
+                        if (!waited.IsCanceled && !ticket.IsKnown)
+                            context.Abort();
+                    },
+                    TaskScheduler.Default
+                );
+        }
         return Task.CompletedTask;
     }
 

@@ -22,6 +22,12 @@ public sealed record BackendOptions
     /// <summary>Where to listen, several addresses separated by ";". Port 0 takes a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// The address by which players reach this server, as it goes into answers (the addresses of uploads, the notice).
+    /// Null for the one that each client asks for, when that is a plain host name; else the address that it listens on.
+    /// </summary>
+    public Uri? PublicAddress { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes draws and ids repeat from run to run. Tokens never do.</summary>
@@ -37,8 +43,8 @@ public sealed record BackendOptions
     public IReadOnlyList<int> StarterChapters { get; init; } = [];
 
     /// <summary>
-    /// Whether each network address may make only so many accounts. A server that others share needs it; the game's own
-    /// does not.
+    /// Whether each network address may make only so many accounts, hold only so many connections and store only so
+    /// much. A server that others share needs it; the game's own does not, nor tools that play many from one machine.
     /// </summary>
     public bool LimitsAccountsPerAddress { get; init; }
 

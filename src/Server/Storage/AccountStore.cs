@@ -112,10 +112,13 @@ sealed class AccountStore(Database db)
 
     public string? ReadSnapshot(string id) => db.Text($"SELECT json FROM snapshots WHERE player_id = {id}");
 
+    /// <summary>In characters, as it was written.</summary>
+    public long SnapshotSize(string id) => db.Number($"SELECT size FROM snapshots WHERE player_id = {id}");
+
     /// <summary>Written as <see cref="WriteState"/> is.</summary>
     public void WriteSnapshot(string id, string json)
     {
-        if (db.Execute($"UPDATE snapshots SET json = {json} WHERE player_id = {id}") == 0)
-            db.Execute($"INSERT INTO snapshots VALUES ({id}, {json})");
+        if (db.Execute($"UPDATE snapshots SET json = {json}, size = {json.Length} WHERE player_id = {id}") == 0)
+            db.Execute($"INSERT INTO snapshots (player_id, json, size) VALUES ({id}, {json}, {json.Length})");
     }
 }

@@ -2,7 +2,8 @@ namespace Velquin.Server;
 
 /// <summary>
 /// Uploaded pictures and creature portraits. A player keeps one picture of each kind, the latest few addresses that
-/// wait for a file, and one portrait for each look of their creatures; all of them together stay below a limit.
+/// wait for a file, and one portrait for each look of their creatures; all of them, with the players' snapshots and
+/// kept answers, stay below a limit.
 /// </summary>
 sealed class FileStore(Database db)
 {
@@ -45,7 +46,7 @@ sealed class FileStore(Database db)
         var replaced = db.Number(
             $"SELECT COALESCE(SUM(size), 0) FROM uploads WHERE player_id = {playerId} AND is_avatar = {isAvatar} AND png IS NOT NULL"
         );
-        Grow(png.Length - replaced, limit);
+        Take(png.Length - replaced, limit);
         db.Execute($"DELETE FROM uploads WHERE player_id = {playerId} AND is_avatar = {isAvatar} AND png IS NOT NULL");
         db.Execute($"UPDATE uploads SET png = {png}, size = {png.Length} WHERE id = {id}");
         return isAvatar;
@@ -58,7 +59,7 @@ sealed class FileStore(Database db)
     /// <exception cref="Refusal">The server holds as many files as it may.</exception>
     public void WritePortrait(string playerId, string displayId, byte[] png, long limit)
     {
-        Grow(png.Length - PortraitSize(playerId, displayId), limit);
+        Take(png.Length - PortraitSize(playerId, displayId), limit);
         db.Execute(
             $"""
             INSERT INTO portraits (player_id, display_id, png, size) VALUES ({playerId}, {displayId}, {png}, {png.Length})
@@ -69,19 +70,30 @@ sealed class FileStore(Database db)
 
     public void RemovePortrait(string playerId, string displayId)
     {
-        Grow(-PortraitSize(playerId, displayId), long.MaxValue);
+        Take(-PortraitSize(playerId, displayId), long.MaxValue);
         db.Execute($"DELETE FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
     }
 
-    /// <summary>The bytes of all files of all players.</summary>
+    /// <summary>The bytes of the player's pictures and portraits.</summary>
+    public long BytesOf(string playerId) =>
+        db.Number($"SELECT COALESCE(SUM(size), 0) FROM uploads WHERE player_id = {playerId}")
+        + db.Number($"SELECT COALESCE(SUM(size), 0) FROM portraits WHERE player_id = {playerId}");
+
+    /// <summary>The bytes of all files and snapshots of all players.</summary>
     public long StoredBytes() => db.Number($"SELECT total FROM stored_bytes");
 
     long PortraitSize(string playerId, string displayId) =>
         db.Number($"SELECT size FROM portraits WHERE player_id = {playerId} AND display_id = {displayId}");
 
-    void Grow(long bytes, long limit)
+    /// <summary>Takes in what kept answers take now, which count towards the limit with the files.</summary>
+    public void CountAnswers(long length) => db.Execute($"UPDATE stored_bytes SET answers = {length}");
+
+    /// <summary>Counts bytes that are about to be stored, or freed when negative.</summary>
+    /// <exception cref="Refusal">They would take the files, snapshots and kept answers past the limit.</exception>
+    public void Take(long bytes, long limit)
     {
-        Refusal.Unless(bytes <= 0 || StoredBytes() + bytes <= limit, ErrorCode.LimitReached);
+        var held = db.Number($"SELECT total + answers FROM stored_bytes");
+        Refusal.Unless(bytes <= 0 || held + bytes <= limit, ErrorCode.LimitReached);
         db.Execute($"UPDATE stored_bytes SET total = total + {bytes}");
     }
 }

@@ -15,6 +15,7 @@ static class Schema
         new(kVersion5, NameSkeletonMigration.ToVersion5),
         new(kVersion6),
         new(kVersion7),
+        new(kVersion8),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -192,5 +193,19 @@ static class Schema
             size BIGINT NOT NULL
         );
         INSERT INTO board_sizes SELECT board, count(*) FROM scores GROUP BY board;
+        """;
+
+    const string kVersion8 = """
+        -- Kept answers and snapshots are counted by size, as files are, and old answers are found by their age alone.
+        ALTER TABLE answers ADD COLUMN size BIGINT NOT NULL DEFAULT 0;
+        UPDATE answers SET size = length(answer);
+        CREATE INDEX answers_by_age ON answers (answered, size);
+        ALTER TABLE snapshots ADD COLUMN size BIGINT NOT NULL DEFAULT 0;
+        UPDATE snapshots SET size = length(json);
+
+        -- stored_bytes.total now holds snapshots as well as files; answers, what kept answers took at the latest sweep.
+        ALTER TABLE stored_bytes ADD COLUMN answers BIGINT NOT NULL DEFAULT 0;
+        UPDATE stored_bytes SET total = total + (SELECT COALESCE(SUM(size), 0) FROM snapshots);
+        UPDATE stored_bytes SET answers = (SELECT COALESCE(SUM(size), 0) FROM answers);
         """;
 }

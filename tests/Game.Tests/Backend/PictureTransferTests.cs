@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using SkiaSharp;
 
 namespace Velquin.Game.Tests;
 
@@ -30,6 +31,74 @@ public sealed class PictureTransferTests : BackendTest
 
         Assert.Equal(m_picture.Size, Ask(m_router.ReqImage(id)).Size);
         Assert.Equal(PromiseState.Resolved, m_router.ReqImage(id).State);
+    }
+
+    [Fact]
+    public void OfLooksChangedQuicklyWhileAddressesAreSlowNoneIsRefusedAndTheLastIsStored()
+    {
+        PlayAs("Ada");
+        var held = new List<Action>();
+        BackendClient.Interceptor = (request, send) =>
+        {
+            if (request.Kind != RequestKind.GetUploadUrl)
+                return send();
+            var answer = new Promise<Answer>();
+            send().Done(received => held.Add(() => answer.Resolve(received)));
+            return answer;
+        };
+        var looks = Enumerable.Range(0, 6).Select(look => Square(20 + 4 * look)).ToArray();
+        foreach (var look in looks)
+        {
+            m_router.Files.UploadTexture(
+                look,
+                "image",
+                new Dictionary<string, object> { ["DataType"] = "AvatarPicture" }
+            );
+            Game.Wait(0.1);
+        }
+        for (var round = 0; round < 20; round++)
+        {
+            foreach (var release in held.ToArray())
+                release();
+            held.Clear();
+            Game.Wait(0.2);
+        }
+        BackendClient.Interceptor = null;
+
+        PlayAs("Ben");
+        var id = Ask(LogEvent.ReqSearchFriend("Ada")).PlayerInfo!.AvatarPictureUploadId;
+        Assert.Equal((looks[^1].Size, 0), (Ask(m_router.ReqImage(id)).Size, Logged("HTTP 4")));
+    }
+
+    [Fact]
+    public void AnUploadWhoseSessionANewLoginEndsOnItsWayIsStoredInTheNewOne()
+    {
+        PlayAs("Ada");
+        var look = Square(48);
+        BackendClient.Interceptor = (request, send) =>
+            request.Kind != RequestKind.GetUploadUrl
+                ? send()
+                : send()
+                    .Map(answer =>
+                    {
+                        // The game logs in again, as it does when it starts anew, while the picture sets out.
+                        GameSparksAPI.ReqDeviceAuthentication();
+                        return answer;
+                    });
+        m_router.Files.UploadTexture(look, "image", new Dictionary<string, object> { ["DataType"] = "AvatarPicture" });
+        Game.Wait(2);
+        BackendClient.Interceptor = null;
+
+        PlayAs("Ben");
+        var id = Ask(LogEvent.ReqSearchFriend("Ada")).PlayerInfo!.AvatarPictureUploadId;
+        Assert.Equal((look.Size, 0), (Ask(m_router.ReqImage(id)).Size, Logged("HTTP 4")));
+    }
+
+    static Texture Square(int side)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        surface.Canvas.Clear(new SKColor(40, (byte)side, 200));
+        return new Texture($"look {side}", surface.Snapshot());
     }
 
     [Fact]

@@ -5,12 +5,13 @@ namespace Velquin.Server.Tests;
 /// <summary>A test's connection: the bare protocol, and what a test asks of the answers.</summary>
 public sealed class Client : BareClient
 {
-    Client(Uri address, string? forwardedFor)
-        : base(address, forwardedFor) { }
+    Client(Uri address, string? forwardedFor, string? host)
+        : base(address, forwardedFor, host: host) { }
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    public static Task<Client> ConnectAsync(Uri address, string? forwardedFor = null) =>
-        StartAsync(new Client(address, forwardedFor));
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    public static Task<Client> ConnectAsync(Uri address, string? forwardedFor = null, string? host = null) =>
+        StartAsync(new Client(address, forwardedFor, host));
 
     /// <summary>Logs in from the device of this name, which must succeed.</summary>
     public async Task<LoginAnswer> LogIn(string device)

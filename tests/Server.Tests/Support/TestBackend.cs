@@ -77,9 +77,14 @@ public abstract class TestBackend : IAsyncLifetime
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
     /// <param name="host">The server to connect to; the first when null.</param>
-    protected async Task<Client> Connect(string? forwardedFor = null, BackendHost? host = null)
+    /// <param name="hostHeader">Sends this Host header in place of the server's.</param>
+    protected async Task<Client> Connect(
+        string? forwardedFor = null,
+        BackendHost? host = null,
+        string? hostHeader = null
+    )
     {
-        var client = await Client.ConnectAsync((host ?? Host).Address, forwardedFor);
+        var client = await Client.ConnectAsync((host ?? Host).Address, forwardedFor, hostHeader);
         m_clients.Add(client);
         return client;
     }

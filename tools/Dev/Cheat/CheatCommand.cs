@@ -21,6 +21,9 @@ static class CheatCommand
         ClearFarm.Run,
         CostlyReads.Run,
         InvitationFlood.Run,
+        UnfinishedMessages.Run,
+        LargePictures.Run,
+        AddressStorage.Run,
         AccountFlood.Run,
     ];
 
@@ -41,6 +44,7 @@ static class CheatCommand
             server,
             isShort,
         };
+        command.Subcommands.Add(CheatServer.CreateCommand());
         command.SetAction(parsed =>
         {
             var address = parsed.GetValue(server) is { } text
@@ -58,7 +62,10 @@ static class CheatCommand
         await using var target = server == null ? await Target.StartAsync() : Target.Join(server);
         var findings = new Findings(Console.Out);
         foreach (var attack in kAttacks)
+        {
             await attack(target, findings, isShort);
+            await target.DisconnectAll();
+        }
         foreach (var untried in findings.Untried)
             Console.WriteLine($"Not tried: {untried}");
         return Report.Print(

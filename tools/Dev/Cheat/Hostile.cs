@@ -6,12 +6,13 @@ namespace Velquin.Dev;
 /// <summary>A player who speaks the bare protocol, and sends what the game never would.</summary>
 sealed class Hostile : BareClient
 {
-    Hostile(Uri server, string? forwardedFor)
-        : base(server, forwardedFor) { }
+    Hostile(Uri server, string? forwardedFor, string? host)
+        : base(server, forwardedFor, host: host) { }
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    public static Task<Hostile> ConnectAsync(Uri server, string? forwardedFor = null) =>
-        StartAsync(new Hostile(server, forwardedFor));
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    public static Task<Hostile> ConnectAsync(Uri server, string? forwardedFor = null, string? host = null) =>
+        StartAsync(new Hostile(server, forwardedFor, host));
 
     /// <summary>Logs in as a new guest, or as the one of this device.</summary>
     /// <returns>The refusal, or null.</returns>

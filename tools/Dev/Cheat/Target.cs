@@ -56,9 +56,10 @@ sealed class Target : IAsyncDisposable
         m_folder == null ? 0 : Directory.GetFiles(m_folder, "backend.db*").Sum(path => new FileInfo(path).Length);
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
-    public async Task<Hostile> Connect(string? forwardedFor = null)
+    /// <param name="host">Sends this Host header in place of the server's.</param>
+    public async Task<Hostile> Connect(string? forwardedFor = null, string? host = null)
     {
-        var player = await Hostile.ConnectAsync(Address, forwardedFor);
+        var player = await Hostile.ConnectAsync(Address, forwardedFor, host);
         m_players.Add(player);
         return player;
     }
@@ -84,10 +85,17 @@ sealed class Target : IAsyncDisposable
 
     public Task<long> StoredFileBytes() => Own(m_host).CountStoredFileBytesAsync();
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Closes the connections of the attack that has ended: a server bounds those of one address.</summary>
+    public async Task DisconnectAll()
     {
         foreach (var player in m_players)
             await player.DisposeAsync();
+        m_players.Clear();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await DisconnectAll();
         if (m_host != null)
             await m_host.DisposeAsync();
         if (m_folder != null)

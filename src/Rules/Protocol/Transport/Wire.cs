@@ -28,7 +28,11 @@ public static class Wire
     /// <summary>The folder of the help pages "quest.html", "hos.html" and so on.</summary>
     public const string kHelpPagesPath = "/game-help/direct/";
 
-    public const int kMaxRequestLength = 1024 * 1024;
+    /// <summary>
+    /// Several times the longest that the game sends, a snapshot with every galaxy and planet in it (about 64 thousand
+    /// characters). The hub buffers a message until it has all of it, so this bounds what a connection makes it hold.
+    /// </summary>
+    public const int kMaxRequestLength = 256 * 1024;
 
     /// <summary>A picture of 256 by 256 pixels, however little it compresses, with room for its chunks.</summary>
     public const int kMaxUploadBytes = 288 * 1024;

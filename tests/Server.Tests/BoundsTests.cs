@@ -1,0 +1,291 @@
+using System.Net;
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Velquin.Server.Tests;
+
+/// <summary>What one client, or one address, can make the server hold: headers, answers, snapshots, connections.</summary>
+public class BoundsTests : TestBackend
+{
+    static readonly HttpClient kHttp = new(new HttpClientHandler { UseProxy = false });
+
+    /// <summary>Shared, as <c>./run.sh serve</c> shares it.</summary>
+    protected override BackendOptions Options => base.Options with { LimitsAccountsPerAddress = true };
+
+    /// <summary>The longest host name that DNS allows.</summary>
+    static readonly string kLongestName = string.Join('.', Enumerable.Repeat(new string('h', 63), 3)) + ".example";
+
+    [Fact]
+    public void Answers_name_the_configured_address_or_else_a_plain_host_and_otherwise_where_the_server_listens()
+    {
+        var listening = new Uri("http://10.0.0.1:5050");
+        (string Host, string? Configured, string Expected)[] cases =
+        [
+            ("game.example:5050", null, "http://game.example:5050/"),
+            ("[::1]:8080", null, "http://[::1]:8080/"),
+            (kLongestName, null, $"http://{kLongestName}/"),
+            (new string('h', 31 * 1024), null, "http://10.0.0.1:5050/"),
+            ("game.example/files?", null, "http://10.0.0.1:5050/"),
+            ("a b", null, "http://10.0.0.1:5050/"),
+            ("", null, "http://10.0.0.1:5050/"),
+            ("game.example", "https://play.example/", "https://play.example/"),
+        ];
+        foreach (var (host, configured, expected) in cases)
+        {
+            var http = new DefaultHttpContext();
+            (http.Request.Scheme, http.Request.Host) = ("http", new HostString(host));
+            var origin = PublicOrigin.Of(http.Request, configured == null ? null : new Uri(configured), listening);
+            Assert.Equal(
+                (host[..Math.Min(40, host.Length)], expected),
+                (host[..Math.Min(40, host.Length)], origin.AbsoluteUri)
+            );
+        }
+    }
+
+    [Fact]
+    public async Task Headers_of_more_than_a_few_kilobytes_are_refused()
+    {
+        async Task<HttpStatusCode> Probe(int headerLength)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(Host.Address, Wire.kProbePath));
+            request.Headers.Add("X-Filler", new string('x', headerLength));
+            using var response = await kHttp.SendAsync(request);
+            return response.StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.OK, await Probe(4 * 1024));
+        Assert.Equal(HttpStatusCode.RequestHeaderFieldsTooLarge, await Probe(BackendHost.kMostHeaderBytes));
+    }
+
+    [Fact]
+    public async Task Kept_answers_stay_within_their_size_for_each_player_and_are_swept_with_age_for_all()
+    {
+        var ada = await Connect(hostHeader: kLongestName);
+        await ada.LogIn("Ada");
+        var ids = Enumerable.Range(0, AnswerStore.kMostKept).Select(n => $"upload-{n}").ToArray();
+        var urls = new List<string>();
+        foreach (var id in ids)
+            urls.Add((await ada.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
+        Assert.StartsWith($"http://{kLongestName}/", urls[0]);
+
+        var (count, length) = Kept(ada.Id);
+        Assert.InRange(length, AnswerStore.kMostKeptLength / 2, AnswerStore.kMostKeptLength + urls[0].Length * 2);
+        Assert.InRange(count, 1, AnswerStore.kMostKept - 1);
+        // The latest are kept and repeat; the first are gone, and would run again.
+        Assert.Equal(urls[^1], (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: ids[^1])).Text("Url"));
+        Assert.NotEqual(urls[0], (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: ids[0])).Text("Url"));
+
+        // Bob never comes back; his answers go all the same.
+        var bob = await LogIn("Bob");
+        await bob.Ask(RequestKind.GetUploadUrl, null, requestId: "once");
+        Clock.Advance(AnswerStore.kKept / 2);
+        await ada.Ask(RequestKind.GetUploadUrl, null, requestId: "later");
+        Clock.Advance(AnswerStore.kKept / 2 + TimeSpan.FromMinutes(1));
+        await Host.SweepAnswersAsync();
+        Assert.Equal((0, 0L), Kept(bob.Id));
+        Assert.Equal(1, Kept(ada.Id).Count);
+        Assert.Equal(
+            Storage.Column("SELECT SUM(size) FROM answers"),
+            Storage.Column("SELECT answers FROM stored_bytes")
+        );
+    }
+
+    [SharedWorldFact]
+    public async Task Sweeps_of_servers_that_share_a_world_may_run_at_once()
+    {
+        var other = await StartAnother();
+        var ada = await LogIn();
+        for (var n = 0; n < 20; n++)
+            await ada.Ask(RequestKind.GetUploadUrl, null, requestId: $"upload-{n}");
+        Clock.Advance(AnswerStore.kKept + TimeSpan.FromMinutes(1));
+        await Task.WhenAll(Host.SweepAnswersAsync(), other.SweepAnswersAsync(), Host.SweepAnswersAsync());
+        Assert.Equal((0, 0L), Kept(ada.Id));
+    }
+
+    [Fact]
+    public async Task Snapshots_are_bounded_and_count_towards_the_storage_bound_with_files()
+    {
+        var ada = await LogIn();
+        object Snapshot(int length) => new { Snapshot = new { Filler = new string('s', length) } };
+
+        await ada.Refused(ErrorCode.TooLarge, "ReqSavePlaySnapshot", Snapshot(Reports.kMostSnapshotLength));
+        await ada.Do("ReqSavePlaySnapshot", Snapshot(50_000));
+        var stored = await Host.CountStoredFileBytesAsync();
+        Assert.InRange(stored, 50_000, 50_100);
+        await ada.Do("ReqSavePlaySnapshot", Snapshot(10_000));
+        Assert.Equal(stored - 40_000, await Host.CountStoredFileBytesAsync());
+
+        await Stop();
+        File.WriteAllText(Path.Combine(Folder, "backend-settings.json"), """{ "FileStorageMegabytes": 0 }""");
+        await Start();
+        ada = await LogIn();
+        await ada.Refused(ErrorCode.LimitReached, "ReqSavePlaySnapshot", Snapshot(20_000));
+        // One that frees room is taken.
+        await ada.Do("ReqSavePlaySnapshot", Snapshot(5_000));
+    }
+
+    [Fact]
+    public async Task A_hub_message_longer_than_a_request_closes_its_connection_and_no_other()
+    {
+        var (ada, bob) = (await LogIn("Ada"), await LogIn("Bob"));
+        await Assert.ThrowsAnyAsync<Exception>(() => ada.SendText(new string('x', Wire.kMaxRequestLength + 1)));
+        await bob.Do("ReqMailList");
+        await (await LogIn("Ada")).Do("ReqMailList");
+    }
+
+    [Fact]
+    public async Task A_hub_message_that_is_not_whole_within_seconds_drops_its_connection()
+    {
+        using var socket = await Raw();
+        await Send(socket, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        await Send(socket, "{\"type\":1,\"target\":\"Send\",\"arguments\":[\"");
+        var started = DateTime.UtcNow;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        try
+        {
+            // A byte at a time keeps any idle timeout away, but not this one.
+            while (true)
+            {
+                await Task.Delay(500, patience.Token);
+                await Send(socket, "x");
+            }
+        }
+        catch (WebSocketException) { }
+        // The server's clock starts with the message's first bytes, a little before this one's did.
+        Assert.InRange(DateTime.UtcNow - started, HubGate.kMessageWithin * 0.8, HubGate.kMessageWithin * 3);
+    }
+
+    [Fact]
+    public async Task An_address_holds_so_many_connections_and_fewer_before_they_log_in()
+    {
+        var waiting = new List<ClientWebSocket>();
+        for (var count = 0; count < HubGate.kMostUnknownPerAddress; count++)
+            waiting.Add(await Raw());
+        await Assert.ThrowsAsync<WebSocketException>(() => Raw());
+        // Another address, behind the trusted proxy, is counted apart.
+        await (await Connect(forwardedFor: "203.0.113.7")).LogIn("Ada");
+
+        // Those that log in make room, up to the bound on all of the address's connections.
+        waiting.ForEach(socket => socket.Dispose());
+        await Task.Delay(500);
+        var players = new List<Client>();
+        while (players.Count < HubGate.kMostPerAddress)
+        {
+            // One account, as the address may make only so many; each login ends the last, and its connection stays.
+            var player = await Connect();
+            await player.LogIn("Ada");
+            players.Add(player);
+        }
+        await Assert.ThrowsAnyAsync<Exception>(() => Connect());
+        await players[0].DisposeAsync();
+        await Task.Delay(500);
+        await (await Connect()).LogIn("Ada");
+    }
+
+    [Fact]
+    public async Task The_pictures_of_the_accounts_of_one_address_grow_only_so_fast_and_replacing_one_costs_nothing()
+    {
+        var random = new Random(5);
+        var (address, accounts, stored) = ("203.0.113.9", 0, 0);
+        ErrorCode? refusal = null;
+        while (refusal == null)
+        {
+            var player = await Connect(forwardedFor: address);
+            await player.LogIn($"device {accounts++}");
+            foreach (var kind in new[] { "AvatarPicture", "Other" })
+            {
+                var answer = await Pictures.UploadAsync(player, Pictures.Noise(256, random), kind, address);
+                refusal = answer["errorCode"] is { } code ? (ErrorCode)(int)code : null;
+                stored += refusal == null ? 1 : 0;
+            }
+        }
+        // Each file, a little over 256 KiB, takes 16 of the 512 units of 16 KiB that make 8 MiB.
+        Assert.Equal((ErrorCode.TooFast, 32), (refusal, stored));
+
+        var first = await Connect(forwardedFor: address);
+        await first.LogIn("device 0");
+        for (var again = 0; again < 5; again++)
+            Assert.NotNull(
+                (await Pictures.UploadAsync(first, Pictures.Noise(256, random), "AvatarPicture", address))["UploadId"]
+            );
+        var neighbour = await Connect(forwardedFor: "203.0.113.10");
+        await neighbour.LogIn("neighbour");
+        Assert.NotNull(
+            (await Pictures.UploadAsync(neighbour, Pictures.Noise(256, random), "Other", "203.0.113.10"))["UploadId"]
+        );
+        // A new account's first picture waits for the allowance to grow again.
+        var late = await Connect(forwardedFor: address);
+        await late.LogIn("late");
+        Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["errorCode"]);
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["UploadId"]);
+    }
+
+    [Fact]
+    public async Task A_database_of_the_third_version_counts_its_kept_answers_and_snapshots()
+    {
+        await Stop();
+        Storage.Clear();
+        var steps = string.Concat(Schema.kSteps[..3].Select(step => step.Sql));
+        Storage.Run(
+            (
+                TestDatabase.IsPostgres
+                    ? PostgresDialect.Translate(steps)
+                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                        + "INSERT INTO world VALUES (3, gen_random_uuid());"
+                    : steps + "PRAGMA user_version = 3;"
+            )
+                + $$$"""
+                INSERT INTO players VALUES ('a1', 'Ada', 'ada', NULL, 0, 1, 0, NULL);
+                INSERT INTO snapshots VALUES ('a1', '{"Filler":"abc"}');
+                INSERT INTO answers VALUES
+                    ('a1', 'one', {{{Now}}}, '{"Data":{}}'), ('a1', 'two', {{{Now}}}, '{"Data":{"A":1}}'),
+                    ('a1', 'old', 1, '{}');
+                UPDATE stored_bytes SET total = 100;
+                """
+        );
+
+        await Start();
+        // A sweep, which also runs as the server starts, removes the old one; that first one may not have ended yet.
+        await Host.SweepAnswersAsync();
+
+        Assert.Equal(100 + 16, await Host.CountStoredFileBytesAsync());
+        Assert.Equal(
+            ["one 11", "two 16"],
+            Storage.Column("SELECT request_id || ' ' || size FROM answers ORDER BY request_id")
+        );
+        Assert.Equal(["27"], Storage.Column("SELECT answers FROM stored_bytes"));
+    }
+
+    (int Count, long Length) Kept(string playerId)
+    {
+        var row = Storage
+            .Column($"SELECT COUNT(*) || ' ' || COALESCE(SUM(size), 0) FROM answers WHERE player_id = '{playerId}'")[0]
+            .Split(' ');
+        return (int.Parse(row[0]), long.Parse(row[1]));
+    }
+
+    async Task<ClientWebSocket> Raw()
+    {
+        var socket = new ClientWebSocket();
+        var hub = new UriBuilder(new Uri(Host.Address, Wire.kHubPath)) { Scheme = "ws" }.Uri;
+        try
+        {
+            await socket.ConnectAsync(hub, CancellationToken.None);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    static Task Send(ClientWebSocket socket, string text) =>
+        socket.SendAsync(
+            System.Text.Encoding.UTF8.GetBytes(text),
+            WebSocketMessageType.Text,
+            true,
+            CancellationToken.None
+        );
+}
