@@ -62,11 +62,15 @@ sealed class Logins(World world, Connections connections)
     public async Task<Answer> ResumeAsync(Connection connection, Arguments args)
     {
         var token = args.Text("AuthToken");
-        var session = await world.Database.TransactAsync(() => Find(token));
+        var (session, missed) = await world.Database.TransactAsync(() =>
+        {
+            var session = Find(token);
+            return (session, Missed.Pushes(new Call(world, session.PlayerId)));
+        });
         await connections.BindAsync(connection, session);
         // The settings may have changed while the client was away.
         var version = world.Settings.VersionInfo.ToldTo(session.PlayerId);
-        return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version)] };
+        return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version), .. missed] };
     }
 
     public Session Find(string authToken)

@@ -7,6 +7,7 @@ namespace Velquin.Server;
 sealed class Dispatcher(World world, Logins logins, Connections connections, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
+    readonly Outage m_outage = new(log);
 
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
@@ -104,11 +105,18 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
     {
         try
         {
-            return await answer();
+            var answered = await answer();
+            m_outage.Served();
+            return answered;
         }
         catch (Refusal refusal)
         {
             return refusal.ToAnswer();
+        }
+        catch (StorageUnavailable reason)
+        {
+            m_outage.TurnedAway(reason);
+            return Answer.Failure(ErrorCode.ServerBusy);
         }
         catch (Exception error)
         {

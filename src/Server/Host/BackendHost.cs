@@ -35,9 +35,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
         builder.Services.AddHostedService<SettingsWatcher>();
         // Well above the longest request, so that one that is too long can still be answered.
-        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
         if (redis != null)
-            signalR.AddStackExchangeRedis(backplane => backplane.ConnectionFactory = _ => Task.FromResult(redis));
+            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>();
 
         m_app = builder.Build();
         // With no proxy named, the middleware would believe every peer.
@@ -76,6 +76,8 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 var redisOptions = ConfigurationOptions.Parse(options.Redis);
                 // Worlds that share a Redis server stay apart.
                 redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
+                // Once it was reached: it may come back at any time, and pushes wait for it.
+                redisOptions.ReconnectRetryPolicy = new LinearRetry(1000);
                 redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
             }
         }

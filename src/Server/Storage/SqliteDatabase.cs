@@ -7,12 +7,17 @@ namespace Velquin.Server;
 /// <summary>The file in the data folder, for one server. Work runs one transaction at a time, on one thread.</summary>
 sealed class SqliteDatabase : Database
 {
+    /// <summary>Below this much free space, a failure to write is taken for a full disk.</summary>
+    const long kNearlyFull = 16L << 20;
+
+    readonly string m_folder;
     readonly SqliteConnection m_connection;
     readonly Dictionary<string, SqliteCommand> m_commands = [];
     readonly TransactionQueue m_transactions;
 
     SqliteDatabase(string path, SqliteOpenMode mode)
     {
+        m_folder = Path.GetDirectoryName(path)!;
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -43,6 +48,8 @@ sealed class SqliteDatabase : Database
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
+            if (IsDiskFull(error, folder))
+                throw new BackendStartException(DiskFull(folder), error);
             var isDamaged =
                 error is SqliteException
                 {
@@ -61,8 +68,34 @@ sealed class SqliteDatabase : Database
     public override async Task<T> TransactAsync<T>(Func<T> work)
     {
         T result = default!;
-        await m_transactions.RunAsync(() => result = work());
+        try
+        {
+            await m_transactions.RunAsync(() => result = work());
+        }
+        catch (SqliteException error) when (IsDiskFull(error, m_folder))
+        {
+            throw new StorageUnavailable(DiskFull(m_folder), error);
+        }
         return result;
+    }
+
+    static string DiskFull(string folder) => $"The disk that holds {Path.GetFullPath(folder)} is full";
+
+    /// <summary>SQLite says so, or a write failed where hardly any room is left.</summary>
+    static bool IsDiskFull(Exception error, string folder)
+    {
+        if (error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL })
+            return true;
+        if (error is not (SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_IOERR } or IOException))
+            return false;
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < kNearlyFull;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     public override void Dispose()
