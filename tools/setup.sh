@@ -8,6 +8,8 @@ game_packages=(
 test_packages=(xvfb xdotool)
 # For the server's tests and measurements on a shared database.
 service_packages=(postgresql redis-server)
+# For the load with a fault, whose players reach the servers through a proxy as docs/server.md shows.
+proxy_packages=(nginx)
 
 # Installs those of the given packages that Debian or Ubuntu lacks. Does nothing on other systems.
 install_missing() {

@@ -87,7 +87,7 @@ sealed class Logins(World world, Connections connections)
     async Task<Answer> LogInAsync(Connection connection, Func<string> identify)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        var (login, endedHash) = await world.Database.TransactAsync(() =>
+        var (login, endedHash, missed) = await world.Database.TransactAsync(() =>
         {
             var id = identify();
             var isNew = Accounts.ReadState(id) == null;
@@ -97,13 +97,14 @@ sealed class Logins(World world, Connections connections)
             call.Save();
             Accounts.RecordLogin(id, Hash(token), call.Now);
             var profile = Accounts.Get(id);
-            return (new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile))), endedHash);
+            var login = new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile)));
+            return (login, endedHash, Missed.Pushes(call));
         });
 
         await connections.BindAsync(connection, new Session(login.UserId, Hash(token)));
         if (endedHash != null)
             connections.Push(endedHash, new Push(PushKind.SessionTerminated, Json.Of(new { AuthToken = "0" })));
-        return new Answer { Data = Json.Of(login) };
+        return new Answer { Data = Json.Of(login), Pushes = missed };
     }
 
     string Create(Connection connection, string provider, string subject, string guestName)

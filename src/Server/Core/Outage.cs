@@ -30,7 +30,8 @@ sealed class Outage(ILogger log)
     }
 
     /// <summary>A request reached the database.</summary>
-    public void Served()
+    /// <param name="started">When it began, as <see cref="Stopwatch.GetTimestamp"/>: one that was under way before the outage proves nothing.</param>
+    public void Served(long started)
     {
         if (!m_isOn)
             return;
@@ -38,7 +39,7 @@ sealed class Outage(ILogger log)
         TimeSpan length;
         lock (m_lock)
         {
-            if (!m_isOn)
+            if (!m_isOn || started < m_began)
                 return;
             (m_isOn, count, length) = (false, m_turnedAway, Stopwatch.GetElapsedTime(m_began));
         }

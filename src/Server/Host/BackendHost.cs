@@ -13,6 +13,9 @@ namespace Velquin.Server;
 /// <summary>A running backend. It shares no state with a game or another backend in the same process.</summary>
 public sealed class BackendHost : IAsyncDisposable, IDisposable
 {
+    /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
+    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
+
     readonly WebApplication m_app;
     readonly World m_world;
     readonly IConnectionMultiplexer? m_redis;
@@ -35,7 +38,12 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
         builder.Services.AddHostedService<SettingsWatcher>();
         // Well above the longest request, so that one that is too long can still be answered.
-        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength);
+        builder.Services.AddSignalR(hub =>
+        {
+            hub.MaximumReceiveMessageSize = 8L * Wire.kMaxRequestLength;
+            // Well within a proxy's read time-out, which then tells an idle connection from one to a process that hangs.
+            hub.KeepAliveInterval = kKeepAlive;
+        });
         if (redis != null)
             builder.Services.AddSingleton(redis).AddSingleton<PushRelay>();
 
@@ -57,6 +65,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             forwarded.KnownIPNetworks.Add(proxy);
         return forwarded;
     }
+
+    /// <summary>For tests that reach behind the requests.</summary>
+    internal World World => m_world;
 
     /// <summary>The first address that the backend listens on, with the real port.</summary>
     public Uri Address => new(m_app.Urls.First());
@@ -128,6 +139,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             );
             call.Push(MessageId.kFriendInvitation, Friends.Lists(call));
         });
+
+    /// <summary>The requests that this server has answered since it started, for tools that measure its rate.</summary>
+    public long AnsweredRequests => m_app.Services.GetRequiredService<Dispatcher>().Answered;
 
     /// <summary>The bytes of all uploaded pictures and portraits, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);

@@ -27,8 +27,7 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
     /// <param name="missed">Tells this server's clients again what pushes they may have missed.</param>
     public void Start(Action<string, string> deliver, Func<Task> missed)
     {
-        redis.ConnectionFailed += (_, failure) =>
-            GoneAway(failure.Exception?.Message ?? failure.FailureType.ToString());
+        redis.ConnectionFailed += (_, failure) => GoneAway($"{failure.EndPoint}: {failure.FailureType}");
         redis.ConnectionRestored += (_, restored) =>
         {
             if (restored.ConnectionType == ConnectionType.Subscription)
@@ -50,7 +49,7 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
     {
         if (!redis.IsConnected)
         {
-            GoneAway("it is not connected");
+            GoneAway("not connected");
             Interlocked.Increment(ref m_lost);
             return;
         }

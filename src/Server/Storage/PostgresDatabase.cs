@@ -173,7 +173,7 @@ sealed class PostgresDatabase : Database
                 m_source.Clear();
                 if (
                     isCommitting
-                    || error is PostgresException { SqlState: not kShuttingDown }
+                    || error is PostgresException { SqlState: not (kShuttingDown or kIdleTimeout) }
                     || ++broken >= kReconnectAttempts
                 )
                     throw new StorageUnavailable($"PostgreSQL ({Name}) cannot be used: {error.Message}", error);
@@ -189,10 +189,13 @@ sealed class PostgresDatabase : Database
         error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
         || (error is PostgresException { SqlState: kIdleTimeout } && !wasCommitting);
 
-    /// <summary>PostgreSQL is away or shutting down, a connection broke, or it has no room for this now.</summary>
+    /// <summary>
+    /// PostgreSQL is away or shutting down, a connection broke, it has no room for this now, or it ended a transaction
+    /// that waited too long, as one of a process that hung does.
+    /// </summary>
     static bool IsUnavailable(NpgsqlException error) =>
         error is PostgresException postgres
-            ? kUnavailableClasses.Contains(postgres.SqlState[..2])
+            ? kUnavailableClasses.Contains(postgres.SqlState[..2]) || postgres.SqlState == kIdleTimeout
             : error.IsTransient || error.InnerException is IOException or System.Net.Sockets.SocketException;
 
     void Attempt(Action work, IsolationLevel isolation, Action? committing = null)
