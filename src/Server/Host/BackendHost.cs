@@ -106,6 +106,8 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         catch (Exception error)
         {
             await host.DisposeAsync().ConfigureAwait(false);
+            if (error is StorageUnavailable)
+                throw new BackendStartException($"{error.Message}.", error);
             if (error is IOException or SocketException or FormatException or InvalidOperationException)
                 throw new BackendStartException($"The backend cannot listen on {options.Urls}: {error.Message}", error);
             throw;

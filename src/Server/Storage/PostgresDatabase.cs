@@ -18,6 +18,9 @@ sealed class PostgresDatabase : Database
     /// <summary>A transaction that keeps losing its conflicts fails in the end, rather than holding up its player.</summary>
     static readonly TimeSpan kPatience = TimeSpan.FromSeconds(10);
 
+    /// <summary>However long they took, as those of a process that was stopped for a while take.</summary>
+    const int kLeastAttempts = 3;
+
     /// <summary>The longest pause between two attempts.</summary>
     const int kMaxPauseMs = 100;
 
@@ -41,7 +44,7 @@ sealed class PostgresDatabase : Database
     /// <summary>Ended by PostgreSQL after <see cref="kIdleInTransaction"/>: it was rolled back.</summary>
     const string kIdleTimeout = "25P03";
 
-    /// <summary>The one state of <see cref="kUnavailableClasses"/> that a new connection may not meet.</summary>
+    /// <summary>Of <see cref="kUnavailableClasses"/>, the one that ends a connection and may spare the next.</summary>
     const string kShuttingDown = "57P01";
 
     /// <summary>Classes of states that mean the database cannot serve now: connections, resources, shutting down.</summary>
@@ -162,7 +165,9 @@ sealed class PostgresDatabase : Database
                 return;
             }
             catch (NpgsqlException error)
-                when (IsConflict(error, isCommitting) && Stopwatch.GetElapsedTime(started) < kPatience)
+                when (IsConflict(error, isCommitting)
+                    && (Stopwatch.GetElapsedTime(started) < kPatience || attempt < kLeastAttempts)
+                )
             {
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));

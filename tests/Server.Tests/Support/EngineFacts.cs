@@ -29,3 +29,18 @@ public sealed class SqliteTheoryAttribute : TheoryAttribute
             Skip = "Only the SQLite engine keeps a file.";
     }
 }
+
+/// <summary>
+/// A test on a small file system of its own that it fills, as a mounted tmpfs or loop device: VELQUIN_SMALL_DISK names
+/// a folder on it. Skipped without, and on PostgreSQL.
+/// </summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public static readonly string? kFolder = Environment.GetEnvironmentVariable("VELQUIN_SMALL_DISK");
+
+    public SmallDiskFactAttribute()
+    {
+        if (kFolder == null || TestDatabase.IsPostgres)
+            Skip = "Needs VELQUIN_SMALL_DISK, a folder on a small file system that it may fill, and SQLite.";
+    }
+}

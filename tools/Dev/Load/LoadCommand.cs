@@ -85,7 +85,9 @@ public static class LoadCommand
                 try
                 {
                     if (parsed.GetValue(database) == "sqlite")
-                        return await RunAsync(run);
+                        return parsed.GetValue(fault) == null
+                            ? await RunAsync(run)
+                            : throw new DriverFault("--fault needs --database postgres.");
                     var count = Math.Max(1, parsed.GetValue(instances));
                     var layout = parsed.GetValue(coresPerServer) is > 0 and var perServer
                         ? CoreLayout.Split(CoreLayout.Allowed(), parsed.GetValue(sharedCores), perServer, count)

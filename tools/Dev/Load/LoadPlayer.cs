@@ -277,15 +277,27 @@ sealed class LoadPlayer(int number)
 
     async Task<JObject> AskAsync(RequestKind kind, object data, string? key = null)
     {
-        var request = Wire.Write(new Request(kind, JObject.FromObject(data, Wire.Serializer), key));
-        var sent = Stopwatch.GetTimestamp();
-        var answer = Wire.Read<Answer>(await m_hub.InvokeAsync<string>(Wire.kSendMethod, request));
-        m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
-        foreach (var push in answer.Pushes)
-            OnPush(push);
-        if ((int?)answer.Errors?["errorCode"] == (int)ErrorCode.ServerBusy)
-            throw new ServerBusy($"{key ?? kind.ToString()} met a busy server.");
-        return answer.Data ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
+        // With faults, as the game does: an operation has an id, and a busy server is asked again under it until it
+        // answers, so that a commit that the fault cut off is not done twice.
+        var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
+        var id = ridesOut ? Guid.NewGuid().ToString("N") : null;
+        var request = Wire.Write(new Request(kind, JObject.FromObject(data, Wire.Serializer), key, id));
+        while (true)
+        {
+            var sent = Stopwatch.GetTimestamp();
+            var answer = Wire.Read<Answer>(await m_hub.InvokeAsync<string>(Wire.kSendMethod, request));
+            m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
+            foreach (var push in answer.Pushes)
+                OnPush(push);
+            if ((int?)answer.Errors?["errorCode"] != (int)ErrorCode.ServerBusy)
+                return answer.Data
+                    ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
+            var busy = $"{key ?? kind.ToString()} met a busy server.";
+            if (!ridesOut || m_tally!.Phase == LoadPhase.Done)
+                throw new ServerBusy(busy);
+            m_tally.AddBusy($"Player {number}: {busy}");
+            await Task.Delay(kPause);
+        }
     }
 }
 
