@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.SignalR;
-using Microsoft.Extensions.Logging;
 
 namespace Velquin.Server;
 
@@ -14,11 +13,10 @@ sealed class Connections
     readonly IHubContext<BackendHub> m_hub;
     readonly World m_world;
     readonly PushRelay? m_relay;
-    readonly ILogger<Connections> m_log;
 
-    public Connections(IHubContext<BackendHub> hub, World world, ILogger<Connections> log, PushRelay? relay = null)
+    public Connections(IHubContext<BackendHub> hub, World world, PushRelay? relay = null)
     {
-        (m_hub, m_world, m_log, m_relay) = (hub, world, log, relay);
+        (m_hub, m_world, m_relay) = (hub, world, relay);
         relay?.Start(DeliverHere, TellWhatWasMissedAsync);
     }
 
@@ -65,21 +63,13 @@ sealed class Connections
         {
             if (connection.Session is not { } session)
                 continue;
-            try
-            {
-                var pushes = await m_world.Database.TransactAsync(() =>
-                    m_world.Accounts.FindByToken(session.TokenHash) == null
-                        ? []
-                        : Missed.Pushes(new Call(m_world, session.PlayerId))
-                );
-                foreach (var push in pushes)
-                    _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
-            }
-            catch (StorageUnavailable reason)
-            {
-                m_log.LogWarning("The players could not be told what they missed: {Reason}.", reason.Message);
-                return;
-            }
+            var pushes = await m_world.Database.TransactAsync(() =>
+                m_world.Accounts.FindByToken(session.TokenHash) == null
+                    ? []
+                    : Missed.Pushes(new Call(m_world, session.PlayerId))
+            );
+            foreach (var push in pushes)
+                _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
         }
     }
 

@@ -14,14 +14,18 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
 {
     static readonly RedisChannel kChannel = RedisChannel.Literal("pushes");
 
-    /// <summary>So that Redis has sent its subscriptions again before the clients are told what they missed.</summary>
-    static readonly TimeSpan kSettle = TimeSpan.FromSeconds(1);
+    /// <summary>How often a server asks, once Redis is back, whether its own messages reach it again.</summary>
+    static readonly TimeSpan kProbeEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The token hash of the messages by which a server learns that its subscription is back.</summary>
+    const string kProbe = "probe";
 
     readonly string m_self = Guid.NewGuid().ToString("N");
     readonly Lock m_lock = new();
     bool m_isAway;
     long m_awaySince;
     int m_lost;
+    volatile TaskCompletionSource m_heard = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="deliver">Hands a push from another server to this server's clients of a session: the hash of its token and the push's text.</param>
     /// <param name="missed">Tells this server's clients again what pushes they may have missed.</param>
@@ -39,8 +43,12 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
             .OnMessage(message =>
             {
                 var parts = ((string?)message.Message ?? "").Split('\n', 3);
-                if (parts is [var sender, var tokenHash, var push] && sender != m_self)
+                if (parts is not [var sender, var tokenHash, var push])
+                    return;
+                if (sender != m_self)
                     deliver(tokenHash, push);
+                else if (tokenHash == kProbe)
+                    m_heard.TrySetResult();
             });
     }
 
@@ -85,7 +93,20 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
             away.TotalSeconds,
             lost
         );
-        await Task.Delay(kSettle);
-        await missed();
+        try
+        {
+            // Until then, pushes from other servers could still be lost, and be missed by what the players are told.
+            m_heard = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            while (!m_heard.Task.IsCompleted)
+            {
+                await redis.GetSubscriber().PublishAsync(kChannel, $"{m_self}\n{kProbe}\n");
+                await Task.WhenAny(m_heard.Task, Task.Delay(kProbeEvery));
+            }
+            await missed();
+        }
+        catch (Exception error) when (error is RedisException or StorageUnavailable)
+        {
+            log.LogWarning("The players could not be told what they missed: {Reason}", error.Message);
+        }
     }
 }

@@ -18,9 +18,6 @@ sealed class PostgresDatabase : Database
     /// <summary>A transaction that keeps losing its conflicts fails in the end, rather than holding up its player.</summary>
     static readonly TimeSpan kPatience = TimeSpan.FromSeconds(10);
 
-    /// <summary>However long they took, as those of a process that was stopped for a while take.</summary>
-    const int kLeastAttempts = 3;
-
     /// <summary>The longest pause between two attempts.</summary>
     const int kMaxPauseMs = 100;
 
@@ -165,10 +162,13 @@ sealed class PostgresDatabase : Database
                 return;
             }
             catch (NpgsqlException error)
-                when (IsConflict(error, isCommitting)
-                    && (Stopwatch.GetElapsedTime(started) < kPatience || attempt < kLeastAttempts)
+                when (IsConflict(error, isCommitting) && (attempt == 1 || Stopwatch.GetElapsedTime(started) < kPatience)
                 )
             {
+                // However long the first took, as that of a process that was stopped for a while does, the others
+                // have their time.
+                if (attempt == 1)
+                    started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
             }

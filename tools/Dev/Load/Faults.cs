@@ -31,11 +31,17 @@ static class Faults
     static readonly TimeSpan kLength = TimeSpan.FromSeconds(20);
     static readonly TimeSpan kSampleEvery = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The rate over which recovery is judged.</summary>
-    static readonly TimeSpan kWindow = TimeSpan.FromSeconds(1);
+    /// <summary>The seconds whose rates give the rate before, as their median, which the noise of a shared machine moves least.</summary>
+    static readonly TimeSpan kSecond = TimeSpan.FromSeconds(1);
 
-    /// <summary>The share of the rate before at which the rate is taken to be back, for the noise of a shared machine.</summary>
+    /// <summary>The rate over which recovery is judged.</summary>
+    static readonly TimeSpan kWindow = TimeSpan.FromSeconds(2);
+
+    /// <summary>The share of the rate before at which the rate is taken to be back.</summary>
     const double kBack = 0.9;
+
+    /// <summary>Longer than the load's own, so that the runtime has compiled what the rate before depends on.</summary>
+    static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(10);
 
     const double kLeastHealthyRatio = 0.8;
     const double kMostRecoverySeconds = 5;
@@ -81,7 +87,7 @@ static class Faults
         {
             await Task.WhenAll(players.Select(player => player.LogInAsync(proxy, 0)));
             var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => true, _ => (proxy, 0))));
-            await Task.Delay(LoadCommand.kWarmUp);
+            await Task.Delay(kWarmUp);
             tally.Phase = LoadPhase.Measuring;
             var clock = Stopwatch.StartNew();
             using var sampling = new CancellationTokenSource();
@@ -125,8 +131,9 @@ static class Faults
                 server.Dispose();
         }
 
+        PrintTimeline(samples, began, ended);
         var lostWrites = await LoadCommand.CountLostWritesAsync(players, options);
-        var before = Rate(samples, TimeSpan.Zero, began);
+        var before = MedianRate(samples, TimeSpan.Zero, began);
         var healthyBefore = Rate(samples, TimeSpan.Zero, began, server: 1);
         var healthyRatio = healthyBefore > 0 ? Rate(samples, began, ended, server: 1) / healthyBefore : 0;
         var recovery = RecoverySeconds(samples, ended, before);
@@ -141,6 +148,7 @@ static class Faults
             loginsRefused = tally.RefusedDuringFault,
             clientErrors = tally.Errors,
             busyErrors = tally.Busy,
+            cutOffCommits = tally.CutOffCommits,
             recoverySeconds = recovery == null ? (double?)null : Math.Round(recovery.Value, 2),
             missedPushes,
             lostWrites,
@@ -236,6 +244,20 @@ static class Faults
         }
     }
 
+    /// <summary>The rates of each second, of the players and of each server, for a reader of the run.</summary>
+    static void PrintTimeline(List<Sample> samples, TimeSpan began, TimeSpan ended)
+    {
+        for (var from = TimeSpan.Zero; from + kSecond <= samples[^1].At; from += kSecond)
+        {
+            var to = from + kSecond;
+            var servers = Enumerable.Range(0, kServers).Select(index => $"{Rate(samples, from, to, index):0}");
+            var mark = from >= began && from < ended ? " fault" : "";
+            Console.Error.WriteLine(
+                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}{mark}"
+            );
+        }
+    }
+
     /// <summary>Answers a second between two moments: those the players had, or those of one server.</summary>
     static double Rate(List<Sample> samples, TimeSpan from, TimeSpan to, int? server = null)
     {
@@ -245,7 +267,16 @@ static class Faults
         return seconds > 0 ? (Count(last) - Count(first)) / seconds : 0;
     }
 
-    /// <summary>From the fault's end to the start of the first second whose rate is back at the rate before.</summary>
+    static double MedianRate(List<Sample> samples, TimeSpan from, TimeSpan to)
+    {
+        List<double> rates = [];
+        for (var second = from; second + kSecond <= to; second += kSecond)
+            rates.Add(Rate(samples, second, second + kSecond));
+        rates.Sort();
+        return rates.Count == 0 ? 0 : rates[rates.Count / 2];
+    }
+
+    /// <summary>From the fault's end to the start of the first window whose rate is back at the rate before.</summary>
     static double? RecoverySeconds(List<Sample> samples, TimeSpan ended, double before)
     {
         foreach (var sample in samples.Where(sample => sample.At >= ended && sample.At + kWindow <= samples[^1].At))

@@ -42,6 +42,9 @@ sealed class LoadPlayer(int number)
     /// <summary>A research was started and not yet completed: a busy server cut it short.</summary>
     bool m_isResearching;
 
+    /// <summary>The last request met a busy server before its answer.</summary>
+    bool m_metBusy;
+
     /// <summary>The player that this one invites, and the run's invitations.</summary>
     LoadPlayer? m_invitee;
     Invitations? m_post;
@@ -245,7 +248,17 @@ sealed class LoadPlayer(int number)
     async Task ResearchAsync()
     {
         if (!m_isResearching)
-            await DoAsync("ReqStartResearch", new { Index = m_labSlot });
+        {
+            try
+            {
+                await DoAsync("ReqStartResearch", new { Index = m_labSlot });
+            }
+            // A start whose commit the outage cut off, and which was answered busy, was kept: the slot is busy with it.
+            catch (DriverFault) when (m_metBusy)
+            {
+                m_tally!.AddCutOffCommit();
+            }
+        }
         m_isResearching = true;
         await DoAsync("ReqBuyResearchTime", new { Index = m_labSlot, Cash = kPlenty });
         await WriteAsync(kResearches, "ReqResearchComplete", new { Index = m_labSlot });
@@ -277,11 +290,11 @@ sealed class LoadPlayer(int number)
 
     async Task<JObject> AskAsync(RequestKind kind, object data, string? key = null)
     {
-        // With faults, as the game does: an operation has an id, and a busy server is asked again under it until it
-        // answers, so that a commit that the fault cut off is not done twice.
+        // With faults, as the game does, a busy server is asked again until it answers. Without an id, unlike the game's,
+        // so that kept answers do not slow the run as they pile up.
         var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
-        var id = ridesOut ? Guid.NewGuid().ToString("N") : null;
-        var request = Wire.Write(new Request(kind, JObject.FromObject(data, Wire.Serializer), key, id));
+        var request = Wire.Write(new Request(kind, JObject.FromObject(data, Wire.Serializer), key));
+        m_metBusy = false;
         while (true)
         {
             var sent = Stopwatch.GetTimestamp();
@@ -296,6 +309,7 @@ sealed class LoadPlayer(int number)
             if (!ridesOut || m_tally!.Phase == LoadPhase.Done)
                 throw new ServerBusy(busy);
             m_tally.AddBusy($"Player {number}: {busy}");
+            m_metBusy = true;
             await Task.Delay(kPause);
         }
     }

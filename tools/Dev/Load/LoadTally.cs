@@ -13,6 +13,7 @@ sealed class LoadTally
     int m_resumed;
     int m_busy;
     int m_refusedDuringFault;
+    int m_cutOffCommits;
 
     public LoadPhase Phase { get; set; }
 
@@ -27,6 +28,11 @@ sealed class LoadTally
 
     /// <summary>Errors that were the server's answer that it is busy.</summary>
     public int Busy => m_busy;
+
+    /// <summary>Requests answered busy, sent again, and then refused because the first had been kept after all.</summary>
+    public int CutOffCommits => m_cutOffCommits;
+
+    public void AddCutOffCommit() => Interlocked.Increment(ref m_cutOffCommits);
 
     /// <summary>Logins and resumes that failed while a fault was on.</summary>
     public int RefusedDuringFault => m_refusedDuringFault;
