@@ -38,11 +38,9 @@ public sealed class OutageTests : TestBackend
         Log.Clear();
     }
 
-    [Fact]
+    [PostgresFact]
     public async Task The_server_bounds_its_own_transactions_and_statements_on_postgres()
     {
-        if (!TestDatabase.IsPostgres)
-            return;
         var database = Host.World.Database;
         var settings = await database.TransactAsync(() =>
             (

@@ -10,6 +10,16 @@ public sealed class SharedWorldFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A test of what only PostgreSQL has; skipped on SQLite.</summary>
+public sealed class PostgresFactAttribute : FactAttribute
+{
+    public PostgresFactAttribute()
+    {
+        if (!TestDatabase.IsPostgres)
+            Skip = "Only PostgreSQL has connections of its own to set up.";
+    }
+}
+
 /// <summary>A test of the SQLite file itself; skipped on PostgreSQL.</summary>
 public sealed class SqliteFactAttribute : FactAttribute
 {
