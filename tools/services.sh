@@ -5,11 +5,17 @@
 #   tools/services.sh start DIR   installs what is missing, starts both, and prints how to reach them:
 #                                 VELQUIN_POSTGRES=connection string, VELQUIN_REDIS=HOST:PORT
 #   tools/services.sh stop DIR    stops both, and removes DIR
+#   tools/services.sh down postgres|redis DIR, up postgres|redis DIR
+#                                 stops one of them, or starts it again on the same port, as a fault to ride out
+#   tools/services.sh up nginx DIR, down nginx DIR
+#                                 installs nginx if missing, and runs it with DIR/nginx.conf, or stops it
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 source "$root/tools/setup.sh"
 
-folder=${2:?usage: services.sh start|stop DIR}
+usage="usage: services.sh start|stop DIR, or services.sh down|up postgres|redis|nginx DIR"
+folder=${!#}
+[[ $# -ge 2 ]] || { echo "$usage" >&2; exit 2; }
 
 as_owner() {
   if ((EUID == 0)); then runuser -u nobody -- "$@"; else "$@"; fi
@@ -24,16 +30,6 @@ free_port() {
   done
 }
 
-# Whether Redis answers on the port within a few seconds; it exits at once when it cannot bind it.
-redis_answers() {
-  local wait
-  for wait in {1..20}; do
-    timeout 0.3 redis-cli -p "$1" ping 2>/dev/null | grep -q PONG && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
 start() {
   install_missing "${service_packages[@]}"
   local bin
@@ -43,12 +39,11 @@ start() {
   as_owner "$bin/initdb" -D "$folder/pg" -U velquin --auth=trust --encoding=UTF8 --locale=C.UTF-8 >"$folder/initdb.log"
 
   local pg_port redis_port tries=0
-  # Another program may take the free port before PostgreSQL binds it: then try another.
+  # Another program may take the free port before PostgreSQL or Redis binds it: then they try another.
   until
     pg_port=$(free_port)
-    as_owner "$bin/pg_ctl" -D "$folder/pg" -l "$folder/postgres.log" -w -o \
-      "-c listen_addresses=127.0.0.1 -p $pg_port -k $folder -c max_connections=400 -c shared_buffers=256MB" \
-      start >/dev/null
+    echo "$pg_port" >"$folder/postgres.port"
+    start_postgres
   do
     ((++tries < 5)) || { tail -n 5 "$folder/postgres.log" >&2; return 1; }
   done
@@ -57,9 +52,8 @@ start() {
   tries=0
   until
     redis_port=$(free_port)
-    as_owner redis-server --bind 127.0.0.1 --port "$redis_port" --dir "$folder" --save "" --appendonly no \
-      --daemonize yes --pidfile "$folder/redis.pid" --logfile "$folder/redis.log"
-    redis_answers "$redis_port"
+    echo "$redis_port" >"$folder/redis.port"
+    start_redis
   do
     ((++tries < 5)) || { tail -n 5 "$folder/redis.log" >&2; return 1; }
   done
@@ -68,22 +62,73 @@ start() {
   echo "VELQUIN_REDIS=127.0.0.1:$redis_port"
 }
 
-stop() {
-  [[ -d $folder ]] || return 0
+start_postgres() {
+  local bin port
+  bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
+  port=$(<"$folder/postgres.port")
+  as_owner "$bin/pg_ctl" -D "$folder/pg" -l "$folder/postgres.log" -w -o \
+    "-c listen_addresses=127.0.0.1 -p $port -k $folder -c max_connections=400 -c shared_buffers=256MB" \
+    start >/dev/null
+}
+
+start_redis() {
+  local port
+  port=$(<"$folder/redis.port")
+  as_owner redis-server --bind 127.0.0.1 --port "$port" --dir "$folder" --save "" --appendonly no \
+    --daemonize yes --pidfile "$folder/redis.pid" --logfile "$folder/redis.log"
+  # It exits at once when it cannot bind the port, and another program there may never answer.
+  local wait
+  for wait in {1..20}; do
+    timeout 0.3 redis-cli -p "$port" ping 2>/dev/null | grep -q PONG && return 0
+    sleep 0.1
+  done
+  return 1
+}
+
+stop_postgres() {
   local bin
   bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
   [[ -f $folder/pg/postmaster.pid ]] && as_owner "$bin/pg_ctl" -D "$folder/pg" -m fast -w stop >/dev/null
-  if [[ -f $folder/redis.pid ]]; then
-    local pid
-    pid=$(<"$folder/redis.pid")
-    kill "$pid" 2>/dev/null || true
-    while kill -0 "$pid" 2>/dev/null; do sleep 0.1; done
-  fi
+  return 0
+}
+
+stop_redis() {
+  [[ -f $folder/redis.pid ]] || return 0
+  local pid
+  pid=$(<"$folder/redis.pid")
+  kill "$pid" 2>/dev/null || true
+  while kill -0 "$pid" 2>/dev/null; do sleep 0.1; done
+}
+
+start_nginx() {
+  install_missing "${proxy_packages[@]}"
+  as_owner nginx -p "$folder" -c "$folder/nginx.conf" -e "$folder/nginx-error.log"
+}
+
+stop_nginx() {
+  [[ -f $folder/nginx.pid ]] || return 0
+  local pid
+  pid=$(<"$folder/nginx.pid")
+  kill "$pid" 2>/dev/null || true
+  while kill -0 "$pid" 2>/dev/null; do sleep 0.1; done
+}
+
+stop() {
+  [[ -d $folder ]] || return 0
+  stop_nginx
+  stop_postgres
+  stop_redis
   rm -rf "$folder"
 }
 
-case $1 in
-  start) start ;;
-  stop) stop ;;
-  *) echo "usage: services.sh start|stop DIR" >&2; exit 2 ;;
+case $1-${3:+$2} in
+  start-) start ;;
+  stop-) stop ;;
+  down-postgres) stop_postgres ;;
+  down-redis) stop_redis ;;
+  up-postgres) start_postgres ;;
+  up-redis) start_redis ;;
+  down-nginx) stop_nginx ;;
+  up-nginx) start_nginx ;;
+  *) echo "$usage" >&2; exit 2 ;;
 esac

@@ -10,6 +10,8 @@ test_packages=(xvfb xdotool)
 build_packages=(python3-confusable-homoglyphs)
 # For the server's tests and measurements on a shared database.
 service_packages=(postgresql redis-server)
+# For the load with a fault, whose players reach the servers through a proxy as docs/server.md shows.
+proxy_packages=(nginx)
 
 # Installs those of the given packages that Debian or Ubuntu lacks. Does nothing on other systems.
 install_missing() {

@@ -62,11 +62,15 @@ sealed class Logins(World world, Connections connections)
     public async Task<Answer> ResumeAsync(Connection connection, Arguments args)
     {
         var token = args.Text("AuthToken");
-        var session = await world.Database.TransactAsync(() => Find(token));
+        var (session, missed) = await world.Database.TransactAsync(() =>
+        {
+            var session = Find(token);
+            return (session, Missed.Pushes(new Call(world, session.PlayerId)));
+        });
         await connections.BindAsync(connection, session);
         // The settings may have changed while the client was away.
         var version = world.Settings.VersionInfo.ToldTo(session.PlayerId);
-        return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version)] };
+        return new Answer { Data = [], Pushes = [Json.Message(MessageId.kVersionInfo, version), .. missed] };
     }
 
     public Session Find(string authToken)
@@ -83,7 +87,7 @@ sealed class Logins(World world, Connections connections)
     async Task<Answer> LogInAsync(Connection connection, Func<string> identify)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        var (login, endedHash) = await world.Database.TransactAsync(() =>
+        var (login, endedHash, missed) = await world.Database.TransactAsync(() =>
         {
             var id = identify();
             var isNew = Accounts.ReadState(id) == null;
@@ -93,13 +97,14 @@ sealed class Logins(World world, Connections connections)
             call.Save();
             Accounts.RecordLogin(id, Hash(token), call.Now);
             var profile = Accounts.Get(id);
-            return (new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile))), endedHash);
+            var login = new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile)));
+            return (login, endedHash, Missed.Pushes(call));
         });
 
         await connections.BindAsync(connection, new Session(login.UserId, Hash(token)));
         if (endedHash != null)
             connections.Push(endedHash, new Push(PushKind.SessionTerminated, Json.Of(new { AuthToken = "0" })));
-        return new Answer { Data = Json.Of(login) };
+        return new Answer { Data = Json.Of(login), Pushes = missed };
     }
 
     string Create(Connection connection, string provider, string subject, string guestName)

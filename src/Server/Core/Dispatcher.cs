@@ -8,6 +8,11 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
+    readonly Outage m_outage = new(log);
+    long m_answered;
+
+    /// <summary>Requests answered, refusals included, since the start.</summary>
+    public long Answered => Interlocked.Read(ref m_answered);
 
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
@@ -121,18 +126,30 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
 
     async Task<Answer> GuardAsync(Func<Task<Answer>> answer)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            return await answer();
+            var answered = await answer();
+            m_outage.Served(started);
+            return answered;
         }
         catch (Refusal refusal)
         {
             return refusal.ToAnswer();
         }
+        catch (StorageUnavailable reason)
+        {
+            m_outage.TurnedAway(reason);
+            return Answer.Failure(ErrorCode.ServerBusy);
+        }
         catch (Exception error)
         {
             log.LogError(error, "A request failed.");
             return Answer.Failure(ErrorCode.ServerFault);
+        }
+        finally
+        {
+            Interlocked.Increment(ref m_answered);
         }
     }
 

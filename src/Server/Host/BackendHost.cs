@@ -17,6 +17,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The most that the headers of one request may take together.</summary>
     public const int kMostHeaderBytes = 8 * 1024;
 
+    /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
+    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
+
     readonly WebApplication m_app;
     readonly World m_world;
     readonly IConnectionMultiplexer? m_redis;
@@ -39,14 +42,16 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
-        var signalR = builder.Services.AddSignalR(hub =>
+        builder.Services.AddSignalR(hub =>
         {
             // A message that holds a request too long to answer is not even read: the connection is closed.
             hub.MaximumReceiveMessageSize = Wire.kMaxRequestLength;
             hub.HandshakeTimeout = HubGate.kMessageWithin;
+            // Well within a proxy's read time-out, which then tells an idle connection from one to a process that hangs.
+            hub.KeepAliveInterval = kKeepAlive;
         });
         if (redis != null)
-            signalR.AddStackExchangeRedis(backplane => backplane.ConnectionFactory = _ => Task.FromResult(redis));
+            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>();
 
         m_app = builder.Build();
         // With no proxy named, the middleware would believe every peer.
@@ -85,6 +90,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         return forwarded;
     }
 
+    /// <summary>For tests that reach behind the requests.</summary>
+    internal World World => m_world;
+
     /// <summary>The first address that the backend listens on, with the real port.</summary>
     public Uri Address => new(m_app.Urls.First());
 
@@ -103,6 +111,8 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 var redisOptions = ConfigurationOptions.Parse(options.Redis);
                 // Worlds that share a Redis server stay apart.
                 redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
+                // Once it was reached: it may come back at any time, and pushes wait for it.
+                redisOptions.ReconnectRetryPolicy = new LinearRetry(1000);
                 redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
             }
         }
@@ -120,6 +130,8 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         catch (Exception error)
         {
             await host.DisposeAsync().ConfigureAwait(false);
+            if (error is StorageUnavailable)
+                throw new BackendStartException($"{error.Message}.", error);
             if (error is IOException or SocketException or FormatException or InvalidOperationException)
                 throw new BackendStartException($"The backend cannot listen on {options.Urls}: {error.Message}", error);
             throw;
@@ -191,6 +203,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             });
         }
     }
+
+    /// <summary>The requests that this server has answered since it started, for tools that measure its rate.</summary>
+    public long AnsweredRequests => m_app.Services.GetRequiredService<Dispatcher>().Answered;
 
     /// <summary>The bytes of all uploaded pictures, portraits and snapshots, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);

@@ -5,11 +5,20 @@ namespace Velquin.Server;
 
 /// <summary>
 /// The clients connected to this server, and pushes to sessions wherever they are connected. Servers that share a
-/// database pass those on to each other through Redis.
+/// database pass those on to each other through Redis (<see cref="PushRelay"/>).
 /// </summary>
-sealed class Connections(IHubContext<BackendHub> hub)
+sealed class Connections
 {
     readonly ConcurrentDictionary<string, Connection> m_connections = [];
+    readonly IHubContext<BackendHub> m_hub;
+    readonly World m_world;
+    readonly PushRelay? m_relay;
+
+    public Connections(IHubContext<BackendHub> hub, World world, PushRelay? relay = null)
+    {
+        (m_hub, m_world, m_relay) = (hub, world, relay);
+        relay?.Start(DeliverHere, TellWhatWasMissedAsync);
+    }
 
     public Connection this[string id] => m_connections[id];
 
@@ -21,15 +30,18 @@ sealed class Connections(IHubContext<BackendHub> hub)
     public async Task BindAsync(Connection connection, Session session)
     {
         if (connection.Session is { } earlier && earlier.TokenHash != session.TokenHash)
-            await hub.Groups.RemoveFromGroupAsync(connection.Id, GroupOf(earlier.TokenHash));
+            await m_hub.Groups.RemoveFromGroupAsync(connection.Id, GroupOf(earlier.TokenHash));
         connection.Session = session;
-        await hub.Groups.AddToGroupAsync(connection.Id, GroupOf(session.TokenHash));
+        await m_hub.Groups.AddToGroupAsync(connection.Id, GroupOf(session.TokenHash));
     }
 
     /// <summary>Pushes to the connections of a session, on whichever server they are.</summary>
-    public void Push(string tokenHash, Push push) =>
-        // Not awaited: a push to a lost client is simply dropped, and the request that caused it has its answer.
-        _ = hub.Clients.Group(GroupOf(tokenHash)).SendAsync(Wire.kPushMethod, Wire.Write(push));
+    public void Push(string tokenHash, Push push)
+    {
+        var text = Wire.Write(push);
+        DeliverHere(tokenHash, text);
+        m_relay?.Publish(tokenHash, text);
+    }
 
     /// <summary>Pushes to each client logged in here what <paramref name="choose"/> gives for it, if anything.</summary>
     public void PushToEach(Func<Session, Push?> choose)
@@ -37,7 +49,28 @@ sealed class Connections(IHubContext<BackendHub> hub)
         foreach (var connection in m_connections.Values)
             if (connection.Session is { } session && choose(session) is { } push)
                 // Not awaited: one stalled client must hold up nobody else.
-                _ = hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
+                _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
+    }
+
+    // Not awaited: a push to a lost client is simply dropped, and the request that caused it has its answer.
+    void DeliverHere(string tokenHash, string push) =>
+        _ = m_hub.Clients.Group(GroupOf(tokenHash)).SendAsync(Wire.kPushMethod, push);
+
+    /// <summary>One client after the other, so that a server of many clients does not flood its database.</summary>
+    async Task TellWhatWasMissedAsync()
+    {
+        foreach (var connection in m_connections.Values)
+        {
+            if (connection.Session is not { } session)
+                continue;
+            var pushes = await m_world.Database.TransactAsync(() =>
+                m_world.Accounts.FindByToken(session.TokenHash) == null
+                    ? []
+                    : Missed.Pushes(new Call(m_world, session.PlayerId))
+            );
+            foreach (var push in pushes)
+                _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
+        }
     }
 
     static string GroupOf(string tokenHash) => $"session {tokenHash}";

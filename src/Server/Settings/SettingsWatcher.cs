@@ -47,6 +47,8 @@ sealed class SettingsWatcher(World world, Connections connections, ILogger<Setti
                 });
                 Adopt(stored, push: true);
             }
+            // The requests that meet it log an outage of the database.
+            catch (StorageUnavailable) { }
             catch (Exception error) when (error is not OperationCanceledException)
             {
                 log.LogWarning("The settings cannot be brought up to date: {Reason}", error.Message);

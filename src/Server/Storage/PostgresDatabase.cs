@@ -21,8 +21,31 @@ sealed class PostgresDatabase : Database
     /// <summary>The longest pause between two attempts.</summary>
     const int kMaxPauseMs = 100;
 
+    /// <summary>
+    /// How long a transaction may wait between its statements, and a statement run: set on every connection, so that a
+    /// process that hangs holds no locks nor conflict slots that the other servers need for longer than this.
+    /// </summary>
+    internal static readonly TimeSpan kIdleInTransaction = TimeSpan.FromSeconds(2);
+
+    internal static readonly TimeSpan kStatementTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long to try to reach PostgreSQL, unless the connection string sets "Timeout".</summary>
+    const int kConnectSeconds = 3;
+
+    /// <summary>A connection that broke, as those in the pool do when PostgreSQL restarts, is tried again this often.</summary>
+    const int kReconnectAttempts = 3;
+
     const string kSerializationFailure = "40001";
     const string kDeadlock = "40P01";
+
+    /// <summary>Ended by PostgreSQL after <see cref="kIdleInTransaction"/>: it was rolled back.</summary>
+    const string kIdleTimeout = "25P03";
+
+    /// <summary>Of <see cref="kUnavailableClasses"/>, the one that ends a connection and may spare the next.</summary>
+    const string kShuttingDown = "57P01";
+
+    /// <summary>Classes of states that mean the database cannot serve now: connections, resources, shutting down.</summary>
+    static readonly string[] kUnavailableClasses = ["08", "53", "57"];
 
     [ThreadStatic]
     static Transaction? t_current;
@@ -70,6 +93,15 @@ sealed class PostgresDatabase : Database
         // Statements are few and run often.
         if (!IsGiven("MaxAutoPrepare"))
             settings.MaxAutoPrepare = 64;
+        if (!IsGiven("Timeout"))
+            settings.Timeout = kConnectSeconds;
+        // Before the host's own options, which may lengthen them.
+        settings.Options = string.Join(
+            ' ',
+            $"-c idle_in_transaction_session_timeout={kIdleInTransaction.TotalMilliseconds}",
+            $"-c statement_timeout={kStatementTimeout.TotalMilliseconds}",
+            settings.Options
+        );
 
         var name = $"{settings.Database ?? settings.Username} on {settings.Host}:{settings.Port}";
         var database = new PostgresDatabase(NpgsqlDataSource.Create(settings), connections) { Name = name };
@@ -116,9 +148,11 @@ sealed class PostgresDatabase : Database
     }
 
     /// <summary>Runs work in a serializable transaction until it commits, fails, or has lost too many conflicts.</summary>
+    /// <exception cref="StorageUnavailable">PostgreSQL cannot be reached, or cannot serve for now.</exception>
     void Run(Action work)
     {
         var started = Stopwatch.GetTimestamp();
+        var broken = 0;
         for (var attempt = 1; ; attempt++)
         {
             var isCommitting = false;
@@ -128,21 +162,46 @@ sealed class PostgresDatabase : Database
                 return;
             }
             catch (NpgsqlException error)
-                when (MayRunAgain(error, isCommitting) && Stopwatch.GetElapsedTime(started) < kPatience)
+                when (IsConflict(error, isCommitting) && (attempt == 1 || Stopwatch.GetElapsedTime(started) < kPatience)
+                )
             {
+                // However long the first took, as that of a process that was stopped for a while does, the others
+                // have their time.
+                if (attempt == 1)
+                    started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
+            }
+            catch (NpgsqlException error) when (IsUnavailable(error))
+            {
+                // The pooled connections of a PostgreSQL that restarted are all broken: drop them, and try a new one.
+                m_source.Clear();
+                if (
+                    isCommitting
+                    || error is PostgresException { SqlState: not (kShuttingDown or kIdleTimeout) }
+                    || ++broken >= kReconnectAttempts
+                )
+                    throw new StorageUnavailable($"PostgreSQL ({Name}) cannot be used: {error.Message}", error);
             }
         }
     }
 
     /// <summary>
-    /// After a conflict, or a connection that broke before the commit was asked for. A commit that was cut off may have
+    /// After a conflict, or a transaction that PostgreSQL ended while it waited. A commit that was cut off may have
     /// happened, so its work is not done again.
     /// </summary>
-    static bool MayRunAgain(NpgsqlException error, bool wasCommitting) =>
+    static bool IsConflict(NpgsqlException error, bool wasCommitting) =>
         error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
-        || (error is not PostgresException && error.IsTransient && !wasCommitting);
+        || (error is PostgresException { SqlState: kIdleTimeout } && !wasCommitting);
+
+    /// <summary>
+    /// PostgreSQL is away or shutting down, a connection broke, it has no room for this now, or it ended a transaction
+    /// that waited too long, as one of a process that hung does.
+    /// </summary>
+    static bool IsUnavailable(NpgsqlException error) =>
+        error is PostgresException postgres
+            ? kUnavailableClasses.Contains(postgres.SqlState[..2]) || postgres.SqlState == kIdleTimeout
+            : error.IsTransient || error.InnerException is IOException or System.Net.Sockets.SocketException;
 
     void Attempt(Action work, IsolationLevel isolation, Action? committing = null)
     {
@@ -169,6 +228,8 @@ sealed class PostgresDatabase : Database
         Attempt(
             () =>
             {
+                // An upgrade may take long, and so may waiting for another server's.
+                RunScript("SET LOCAL statement_timeout = 0; SET LOCAL idle_in_transaction_session_timeout = 0");
                 Execute($"SELECT pg_advisory_xact_lock(hashtext('velquin schema ' || coalesce(current_schema(), '')))");
                 UpgradeTables(Name);
                 WorldId = Text($"SELECT id FROM world") ?? "";

@@ -17,7 +17,10 @@ sealed class SqliteDatabase : Database
     [ThreadStatic]
     static Reader? t_reader;
 
-    readonly string m_path;
+    /// <summary>Below this much free space, a failure to write is taken for a full disk.</summary>
+    const long kNearlyFull = 16L << 20;
+
+    readonly string m_folder;
     readonly SqliteConnection m_connection;
     readonly Dictionary<string, SqliteCommand> m_commands = [];
     readonly TransactionQueue m_transactions;
@@ -26,7 +29,7 @@ sealed class SqliteDatabase : Database
 
     SqliteDatabase(string path, SqliteOpenMode mode)
     {
-        m_path = path;
+        m_folder = Path.GetDirectoryName(path)!;
         m_connection = OpenConnection(path, mode);
         m_transactions = new TransactionQueue(this);
         m_threadReaders = new(
@@ -72,6 +75,8 @@ sealed class SqliteDatabase : Database
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
+            if (IsDiskFull(error, folder))
+                throw new BackendStartException(DiskFull(folder), error);
             var isDamaged =
                 error is SqliteException
                 {
@@ -90,7 +95,14 @@ sealed class SqliteDatabase : Database
     public override async Task<T> TransactAsync<T>(Func<T> work)
     {
         T result = default!;
-        await m_transactions.RunAsync(() => result = work());
+        try
+        {
+            await m_transactions.RunAsync(() => result = work());
+        }
+        catch (SqliteException error) when (IsDiskFull(error, m_folder))
+        {
+            throw new StorageUnavailable(DiskFull(m_folder), error);
+        }
         return result;
     }
 
@@ -109,6 +121,25 @@ sealed class SqliteDatabase : Database
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY)
         {
             return await TransactAsync(work);
+        }
+    }
+
+    static string DiskFull(string folder) => $"The disk that holds {Path.GetFullPath(folder)} is full";
+
+    /// <summary>SQLite says so, or a write failed where hardly any room is left.</summary>
+    static bool IsDiskFull(Exception error, string folder)
+    {
+        if (error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL })
+            return true;
+        if (error is not (SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_IOERR } or IOException))
+            return false;
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < kNearlyFull;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
         }
     }
 

@@ -96,4 +96,32 @@ public sealed class RequestTests : BackendTest
         Game.Until(Localization.Get(ErrorTexts.kUnknown));
         Assert.Equal(1, Logged($"The error code {(int)newer} has no text."));
     }
+
+    [Fact]
+    public void ABusyServerIsAskedAgainUnderTheSameIdUntilItAnswersOrTheTimeIsUp()
+    {
+        var busyFor = 3;
+        var ids = new List<string?>();
+        BackendClient.Interceptor = (request, send) =>
+        {
+            ids.Add(request.RequestId);
+            return ids.Count <= busyFor ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.ServerBusy)) : send();
+        };
+        var candies = LogEvent.ReqAddFeverCandyCount();
+        Game.Wait(1);
+        Assert.True(BackendClient.IsServerBusy);
+
+        Assert.Equal(1, Ask(candies).CandyCount);
+        Assert.Equal(busyFor + 1, ids.Count);
+        Assert.Single(ids.Distinct());
+        Assert.False(BackendClient.IsServerBusy);
+
+        busyFor = int.MaxValue;
+        var refused = LogEvent.ReqAddFeverCandyCount();
+        Game.Wait(29.9);
+        Assert.Equal(PromiseState.Pending, refused.State);
+        Assert.Equal(ErrorCode.ServerBusy, Refusal(refused));
+        Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
+        Game.Until(Localization.Get(ErrorTexts.KeyOf((int)ErrorCode.ServerBusy)));
+    }
 }

@@ -10,6 +10,16 @@ public sealed class SharedWorldFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A test of what only PostgreSQL has; skipped on SQLite.</summary>
+public sealed class PostgresFactAttribute : FactAttribute
+{
+    public PostgresFactAttribute()
+    {
+        if (!TestDatabase.IsPostgres)
+            Skip = "Only PostgreSQL has connections of its own to set up.";
+    }
+}
+
 /// <summary>A test of the SQLite file itself; skipped on PostgreSQL.</summary>
 public sealed class SqliteFactAttribute : FactAttribute
 {
@@ -27,5 +37,20 @@ public sealed class SqliteTheoryAttribute : TheoryAttribute
     {
         if (TestDatabase.IsPostgres)
             Skip = "Only the SQLite engine keeps a file.";
+    }
+}
+
+/// <summary>
+/// A test on a small file system of its own that it fills, as a mounted tmpfs or loop device: VELQUIN_SMALL_DISK names
+/// a folder on it. Skipped without, and on PostgreSQL.
+/// </summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public static readonly string? kFolder = Environment.GetEnvironmentVariable("VELQUIN_SMALL_DISK");
+
+    public SmallDiskFactAttribute()
+    {
+        if (kFolder == null || TestDatabase.IsPostgres)
+            Skip = "Needs VELQUIN_SMALL_DISK, a folder on a small file system that it may fill, and SQLite.";
     }
 }

@@ -25,14 +25,15 @@ sealed class Invitations(LoadTally tally)
     public bool TryPost(string inviteeId, bool isCross) =>
         m_posts.TryAdd(inviteeId, new Post(Stopwatch.GetTimestamp(), isCross));
 
-    public void Arrive(string inviteeId)
+    /// <returns>Whether it is one on the way, which has not arrived before.</returns>
+    public bool Arrive(string inviteeId)
     {
-        if (m_posts.TryGetValue(inviteeId, out var post) && !post.HasArrived)
-        {
-            post.HasArrived = true;
-            if (post.IsCross)
-                tally.AddCrossPush(Stopwatch.GetElapsedTime(post.Sent));
-        }
+        if (!m_posts.TryGetValue(inviteeId, out var post) || post.HasArrived)
+            return false;
+        post.HasArrived = true;
+        if (post.IsCross)
+            tally.AddCrossPush(Stopwatch.GetElapsedTime(post.Sent));
+        return true;
     }
 
     /// <summary>The invitee has turned it down, or its sending failed.</summary>

@@ -13,10 +13,10 @@ public static class LoadCommand
     const double kLeastShareOfBareShared = 0.5;
 
     /// <summary>Not measured: the runtime is still compiling.</summary>
-    static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(5);
+    internal static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(5);
 
     /// <summary>How long pushes on their way may take to arrive before a server is killed.</summary>
-    static readonly TimeSpan kPushPatience = TimeSpan.FromSeconds(10);
+    internal static readonly TimeSpan kPushPatience = TimeSpan.FromSeconds(10);
 
     public static Command Create()
     {
@@ -55,9 +55,15 @@ public static class LoadCommand
                 "The PostgreSQL connections of all servers together, shared out equally: one machine's budget.",
             DefaultValueFactory = _ => 16,
         };
+        var fault = new Option<Fault?>("--fault")
+        {
+            Description =
+                "With postgres: two servers behind nginx, and halfway this fault for 20 s; hang stops a server, kill kills it.",
+        };
         var command = new Command("load", "Measure the backend under load, and check that a kill loses nothing.")
         {
             players,
+            fault,
             seconds,
             database,
             instances,
@@ -78,7 +84,9 @@ public static class LoadCommand
                 try
                 {
                     if (parsed.GetValue(database) == "sqlite")
-                        return await RunAsync(run);
+                        return parsed.GetValue(fault) == null
+                            ? await RunAsync(run)
+                            : throw new DriverFault("--fault needs --database postgres.");
                     var count = Math.Max(1, parsed.GetValue(instances));
                     var layout = parsed.GetValue(coresPerServer) is > 0 and var perServer
                         ? CoreLayout.Split(CoreLayout.Allowed(), parsed.GetValue(sharedCores), perServer, count)
@@ -89,6 +97,8 @@ public static class LoadCommand
                     // Before the services start, which take the same processors.
                     layout?.KeepToShared();
                     using var services = LocalServices.Start();
+                    if (parsed.GetValue(fault) is { } chosen)
+                        return await Faults.RunAsync(run, services, parsed.GetValue(connections), chosen);
                     return await RunSharedAsync(run, services, count, parsed.GetValue(connections), layout);
                 }
                 finally
@@ -100,7 +110,7 @@ public static class LoadCommand
         return command;
     }
 
-    sealed record LoadRun(string Folder, int PlayerCount, TimeSpan Duration);
+    internal sealed record LoadRun(string Folder, int PlayerCount, TimeSpan Duration);
 
     /// <summary>One server on SQLite, killed at the end.</summary>
     static async Task<int> RunAsync(LoadRun run)
@@ -248,7 +258,7 @@ public static class LoadCommand
         }
     }
 
-    static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
+    internal static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
     {
         var players = Enumerable.Range(0, run.PlayerCount).Select(number => new LoadPlayer(number)).ToArray();
         await using var host = await BackendHost.StartAsync(options);
@@ -266,7 +276,7 @@ public static class LoadCommand
         return watch.Elapsed;
     }
 
-    static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)
+    internal static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)
     {
         await using var host = await BackendHost.StartAsync(options);
         return (await Task.WhenAll(players.Select(player => player.CountLostWritesAsync(host.Address)))).Sum();

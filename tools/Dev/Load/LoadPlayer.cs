@@ -22,14 +22,27 @@ sealed class LoadPlayer(int number)
 
     static readonly string kSnapshotBody = new('x', 8 * 1024);
 
+    /// <summary>How long a player waits after the server said it is busy, or after a failed resume, as the game does.</summary>
+    static readonly TimeSpan kPause = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>With <see cref="LoadTally.RidesOutFaults"/>, one turn in so many logs in again or resumes.</summary>
+    const int kTurnsPerReconnect = 300;
+
     readonly Dictionary<string, long> m_acknowledged = [];
     readonly Random m_random = new(number);
     BareClient? m_client;
+    Uri? m_address;
     LoadTally? m_tally;
     string m_token = "";
 
     // A research that a killed server left half done keeps its slot busy.
     int m_labSlot;
+
+    /// <summary>A research was started and not yet completed: a busy server cut it short.</summary>
+    bool m_isResearching;
+
+    /// <summary>The last request met a busy server before its answer.</summary>
+    bool m_metBusy;
 
     /// <summary>The player that this one invites, and the run's invitations.</summary>
     LoadPlayer? m_invitee;
@@ -75,8 +88,15 @@ sealed class LoadPlayer(int number)
             {
                 await TakeTurnAsync();
             }
-            catch (Exception error) when (error is not DriverFault && isKilled(Server))
+            catch (ServerBusy error)
             {
+                tally.AddBusy($"Player {number}: {error.Message}");
+                await Task.Delay(kPause);
+            }
+            catch (Exception error) when (error is not DriverFault && (isKilled(Server) || tally.RidesOutFaults))
+            {
+                if (tally.RidesOutFaults)
+                    tally.AddError($"Player {number} lost an answer: {error.Message}");
                 if (resumeAt(number) is not var (address, index) || !await TryResumeAsync(address, index))
                     break;
             }
@@ -101,43 +121,69 @@ sealed class LoadPlayer(int number)
         if (m_client != null)
             await m_client.DisposeAsync();
         m_client = await BareClient.ConnectAsync(address, onPush: OnPush);
-        Server = server;
+        (m_address, Server) = (address, server);
     }
 
+    /// <summary>Resumes the session; in a run with a fault, tries again until it succeeds or the run is done.</summary>
     async Task<bool> TryResumeAsync(Uri address, int server)
     {
-        try
+        while (true)
         {
-            await ConnectAsync(address, server);
-            await AskAsync(RequestKind.Resume, new { AuthToken = m_token });
-        }
-        catch (Exception error)
-        {
-            m_tally!.AddError($"Player {number} could not resume: {error.Message}");
-            return false;
+            try
+            {
+                await ConnectAsync(address, server);
+                await AskAsync(RequestKind.Resume, new { AuthToken = m_token });
+                break;
+            }
+            catch (Exception error) when (m_tally!.RidesOutFaults && m_tally.Phase != LoadPhase.Done)
+            {
+                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
+                await Task.Delay(kPause);
+            }
+            catch (Exception error)
+            {
+                m_tally!.AddError($"Player {number} could not resume: {error.Message}");
+                return false;
+            }
         }
         m_tally!.AddResumed();
-        m_labSlot = 1;
-        // The answers to those invitations, or the invitations themselves, may have been lost with the server.
-        m_post?.Close(m_invitee!.Id);
-        m_post?.Close(Id);
-        m_inviter = null;
+        (m_labSlot, m_isResearching) = (1, false);
+        // Invitations that came meanwhile come again in the answer, with the friend lists.
         return true;
     }
 
+    /// <summary>Logs in again, or resumes, on a new connection: what a game does that starts again or lost its network.</summary>
+    async Task ReconnectAsync()
+    {
+        if (m_random.Next(2) == 0 && await TryResumeAsync(m_address!, Server))
+            return;
+        try
+        {
+            await LogInAsync(m_address!, Server);
+        }
+        catch (Exception error) when (error is not DriverFault)
+        {
+            m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
+            await TryResumeAsync(m_address!, Server);
+        }
+    }
+
+    /// <summary>
+    /// The friend lists, which come with an invitation, and again after a login or resume or when pushes between
+    /// servers may have been lost.
+    /// </summary>
     void OnPush(Push push)
     {
         if ((string?)push.Data["MessageId"] != MessageId.kFriendInvitation)
             return;
-        m_post?.Arrive(Id);
-        if ((string?)push.Data.SelectToken("Body.AcceptWaits[0].PlayerId") is { } inviter)
+        if ((string?)push.Data.SelectToken("Body.AcceptWaits[0].PlayerId") is { } inviter && m_post?.Arrive(Id) == true)
             m_inviter = inviter;
-        else
-            m_tally?.AddError($"Player {number} was invited by nobody.");
     }
 
     Task TakeTurnAsync()
     {
+        if (m_tally!.RidesOutFaults && m_random.Next(kTurnsPerReconnect) == 0)
+            return ReconnectAsync();
         if (m_inviter is { } inviter)
             return TurnDownAsync(inviter);
         if (m_invitee is { } invitee && m_tally!.Phase == LoadPhase.Measuring && m_random.Next(100) < 3)
@@ -194,9 +240,22 @@ sealed class LoadPlayer(int number)
 
     async Task ResearchAsync()
     {
-        await DoAsync("ReqStartResearch", new { Index = m_labSlot });
+        if (!m_isResearching)
+        {
+            try
+            {
+                await DoAsync("ReqStartResearch", new { Index = m_labSlot });
+            }
+            // A start whose commit the outage cut off, and which was answered busy, was kept: the slot is busy with it.
+            catch (DriverFault) when (m_metBusy)
+            {
+                m_tally!.AddCutOffCommit();
+            }
+        }
+        m_isResearching = true;
         await DoAsync("ReqBuyResearchTime", new { Index = m_labSlot, Cash = kPlenty });
         await WriteAsync(kResearches, "ReqResearchComplete", new { Index = m_labSlot });
+        m_isResearching = false;
     }
 
     async Task PlayMiniGameAsync()
@@ -224,9 +283,29 @@ sealed class LoadPlayer(int number)
 
     async Task<JObject> AskAsync(RequestKind kind, object data, string? key = null)
     {
-        var sent = Stopwatch.GetTimestamp();
-        var answer = await m_client!.Send(kind, data, key);
-        m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
-        return answer.Data ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
+        // With faults, as the game does, a busy server is asked again until it answers. Without an id, unlike the game's,
+        // so that kept answers do not slow the run as they pile up.
+        var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
+        m_metBusy = false;
+        while (true)
+        {
+            var sent = Stopwatch.GetTimestamp();
+            var answer = await m_client!.Send(kind, data, key);
+            m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
+            foreach (var push in answer.Pushes)
+                OnPush(push);
+            if ((int?)answer.Errors?["errorCode"] != (int)ErrorCode.ServerBusy)
+                return answer.Data
+                    ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
+            var busy = $"{key ?? kind.ToString()} met a busy server.";
+            if (!ridesOut || m_tally!.Phase == LoadPhase.Done)
+                throw new ServerBusy(busy);
+            m_tally.AddBusy($"Player {number}: {busy}");
+            m_metBusy = true;
+            await Task.Delay(kPause);
+        }
     }
 }
+
+/// <summary>The server answered that it is busy: nothing was done, and the player goes on after a pause.</summary>
+sealed class ServerBusy(string message) : Exception(message);

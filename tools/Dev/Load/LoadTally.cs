@@ -11,8 +11,31 @@ sealed class LoadTally
     readonly ConcurrentQueue<TimeSpan> m_pushWaits = [];
     int m_errors;
     int m_resumed;
+    int m_busy;
+    int m_refusedDuringFault;
+    int m_cutOffCommits;
 
     public LoadPhase Phase { get; set; }
+
+    /// <summary>
+    /// In a run with a fault: players log in again or resume now and then, through the proxy, and a player whose
+    /// connection broke tries to resume until the run is done.
+    /// </summary>
+    public bool RidesOutFaults { get; init; }
+
+    /// <summary>Whether a fault is on now.</summary>
+    public bool IsFaultOn { get; set; }
+
+    /// <summary>Errors that were the server's answer that it is busy.</summary>
+    public int Busy => m_busy;
+
+    /// <summary>Requests answered busy, sent again, and then refused because the first had been kept after all.</summary>
+    public int CutOffCommits => m_cutOffCommits;
+
+    public void AddCutOffCommit() => Interlocked.Increment(ref m_cutOffCommits);
+
+    /// <summary>Logins and resumes that failed while a fault was on.</summary>
+    public int RefusedDuringFault => m_refusedDuringFault;
     public int Answered => m_waits.Count;
     public int Errors => m_errors;
 
@@ -32,9 +55,27 @@ sealed class LoadTally
 
     public void AddResumed() => Interlocked.Increment(ref m_resumed);
 
+    public void AddBusy(string text)
+    {
+        Interlocked.Increment(ref m_errors);
+        if (Interlocked.Increment(ref m_busy) <= kErrorsShown)
+            Console.Error.WriteLine(text);
+    }
+
+    public void AddRefusedLogin(string text, bool wasBusy)
+    {
+        if (IsFaultOn)
+            Interlocked.Increment(ref m_refusedDuringFault);
+        if (wasBusy)
+            AddBusy(text);
+        else
+            AddError(text);
+    }
+
+    /// <summary>Shows the first few that were not the busy answer.</summary>
     public void AddError(string text)
     {
-        if (Interlocked.Increment(ref m_errors) <= kErrorsShown)
+        if (Interlocked.Increment(ref m_errors) - m_busy <= kErrorsShown)
             Console.Error.WriteLine(text);
     }
 

@@ -25,7 +25,7 @@ sealed class LocalServices : IDisposable
 
     public static LocalServices Start()
     {
-        var script = Locate();
+        var script = Locate(kScript);
         var folder = Path.Combine(Path.GetTempPath(), $"velquin-services-{Guid.NewGuid():N}");
         var output = Run(script, "start", folder);
         var reach = output
@@ -36,24 +36,40 @@ sealed class LocalServices : IDisposable
         return new LocalServices(script, folder, reach);
     }
 
-    /// <summary>Stops both, and removes their folder.</summary>
+    /// <summary>Stops "postgres" or "redis", as a fault; <see cref="Up"/> starts it again on the same port.</summary>
+    public void Down(string service) => Run(m_script, "down", service, m_folder);
+
+    public void Up(string service) => Run(m_script, "up", service, m_folder);
+
+    /// <summary>Runs nginx, installed if missing, with this configuration; it stops with the others.</summary>
+    /// <param name="configuration">Given the folder for its files.</param>
+    public void StartProxy(Func<string, string> configuration)
+    {
+        File.WriteAllText(Path.Combine(m_folder, "nginx.conf"), configuration(m_folder));
+        Up("nginx");
+    }
+
+    /// <summary>Stops all, and removes their folder.</summary>
     public void Dispose() => Run(m_script, "stop", m_folder);
 
-    static string Run(string script, string verb, string folder)
+    /// <summary>A file of the project's, found from where this program runs.</summary>
+    public static string Locate(string file)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, file)))
+                return Path.Combine(folder.FullName, file);
+        throw new DriverFault($"There is no {file} above {AppContext.BaseDirectory}.");
+    }
+
+    static string Run(string script, params string[] arguments)
     {
         using var process = Process.Start(
-            new ProcessStartInfo("bash", [script, verb, folder]) { RedirectStandardOutput = true }
+            new ProcessStartInfo("bash", [script, .. arguments]) { RedirectStandardOutput = true }
         )!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0 ? output : throw new DriverFault($"{kScript} {verb} failed.");
-    }
-
-    static string Locate()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, kScript)))
-                return Path.Combine(folder.FullName, kScript);
-        throw new DriverFault($"There is no {kScript} above {AppContext.BaseDirectory}.");
+        return process.ExitCode == 0
+            ? output
+            : throw new DriverFault($"{kScript} {string.Join(' ', arguments[..^1])} failed.");
     }
 }

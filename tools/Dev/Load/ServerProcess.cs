@@ -9,8 +9,22 @@ sealed class ServerProcess : ChildProcess
 {
     const string kVerb = "serve";
 
+    /// <summary>How often the second copy tells how many requests it has answered.</summary>
+    static readonly TimeSpan kCountEvery = TimeSpan.FromMilliseconds(100);
+
+    readonly Thread m_counts;
+    long m_answered;
+    int m_logLines;
+
     /// <param name="cores">Processors to keep it on, as taskset names them ("5,6,7"), as if it had a machine of its own.</param>
-    public ServerProcess(string dataFolder, string? database = null, string? redis = null, string? cores = null)
+    /// <param name="urls">Where it listens; a free port by default.</param>
+    public ServerProcess(
+        string dataFolder,
+        string? database = null,
+        string? redis = null,
+        string? cores = null,
+        string? urls = null
+    )
         : base(
             new ProcessStartInfo(
                 cores == null ? "dotnet" : "taskset",
@@ -22,20 +36,43 @@ sealed class ServerProcess : ChildProcess
                     dataFolder,
                     .. database == null ? Array.Empty<string>() : ["--database", database],
                     .. redis == null ? Array.Empty<string>() : ["--redis", redis],
+                    .. urls == null ? Array.Empty<string>() : ["--urls", urls],
                 ]
             )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                RedirectStandardError = true,
             }
         )
     {
+        Process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data == null)
+                return;
+            Interlocked.Increment(ref m_logLines);
+            Console.Error.WriteLine(line.Data);
+        };
+        Process.BeginErrorReadLine();
         Address = new Uri(Process.StandardOutput.ReadLine() ?? throw new DriverFault("The server did not start."));
+        m_counts = new Thread(ReadCounts) { IsBackground = true, Name = "Answer counts" };
+        m_counts.Start();
     }
 
     public Uri Address { get; }
 
     public bool HasExited => Process.HasExited;
+
+    /// <summary>The requests that it has answered, as it last said; a stopped process says nothing.</summary>
+    public long Answered => Interlocked.Read(ref m_answered);
+
+    /// <summary>The lines that it has logged.</summary>
+    public int LogLines => Volatile.Read(ref m_logLines);
+
+    /// <summary>SIGSTOP: it hangs, with its connections and transactions open, until <see cref="Continue"/>.</summary>
+    public void Stop() => Signal("STOP");
+
+    public void Continue() => Signal("CONT");
 
     /// <summary>What the second copy runs. It ends with its input, and so never outlives the first.</summary>
     public static Command CreateCommand()
@@ -43,24 +80,52 @@ sealed class ServerProcess : ChildProcess
         var folder = new Argument<string>("FOLDER");
         var database = new Option<string?>("--database");
         var redis = new Option<string?>("--redis");
-        var command = new Command(kVerb) { folder, database, redis };
+        var urls = new Option<string?>("--urls");
+        var command = new Command(kVerb) { folder, database, redis, urls };
         command.Hidden = true;
         command.SetAction(
             async (parsed, _) =>
             {
-                await using var host = await BackendHost.StartAsync(
-                    new BackendOptions
-                    {
-                        DataFolder = parsed.GetRequiredValue(folder),
-                        Database = parsed.GetValue(database),
-                        Redis = parsed.GetValue(redis),
-                        Log = Console.Error.WriteLine,
-                    }
-                );
+                var options = new BackendOptions
+                {
+                    DataFolder = parsed.GetRequiredValue(folder),
+                    Database = parsed.GetValue(database),
+                    Redis = parsed.GetValue(redis),
+                    Log = Console.Error.WriteLine,
+                };
+                if (parsed.GetValue(urls) is { } given)
+                    options = options with { Urls = given };
+                await using var host = await BackendHost.StartAsync(options);
                 Console.WriteLine(host.Address);
+                using var ended = new CancellationTokenSource();
+                var counting = Task.Run(async () =>
+                {
+                    using var timer = new PeriodicTimer(kCountEvery);
+                    while (await timer.WaitForNextTickAsync(ended.Token))
+                        Console.WriteLine(host.AnsweredRequests);
+                });
                 await Console.OpenStandardInput().CopyToAsync(Stream.Null);
+                await ended.CancelAsync();
+                try
+                {
+                    await counting;
+                }
+                catch (OperationCanceledException) { }
             }
         );
         return command;
+    }
+
+    void ReadCounts()
+    {
+        while (Process.StandardOutput.ReadLine() is { } line)
+            if (long.TryParse(line, out var answered))
+                Interlocked.Exchange(ref m_answered, answered);
+    }
+
+    void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", Process.Id.ToString()])!;
+        kill.WaitForExit();
     }
 }

@@ -16,6 +16,9 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
     const double kRetrySeconds = 2;
 
     readonly List<Call> m_calls = [];
+
+    /// <summary>Calls that the server answered as busy, and when to send them again.</summary>
+    readonly List<(double Due, Action Send)> m_busy = [];
     readonly Dictionary<string, DurableQueue> m_reportsByPlayer = [];
     HubLink m_link = null!;
     Outbox m_outbox = null!;
@@ -30,6 +33,9 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
 
     /// <summary>Whether a request with a time-out is still waiting for its answer.</summary>
     public static bool HasUnansweredRequest => IsInstantiated && Instance.m_calls.Exists(call => !call.IsReport);
+
+    /// <summary>Whether a request waits because the server said that it is busy, and will be sent again.</summary>
+    public static bool IsServerBusy => IsInstantiated && Instance.m_calls.Exists(call => call.WasBusy);
 
     /// <summary>Null without a session. A secret: never log it.</summary>
     public string? AuthToken { get; private set; }
@@ -72,7 +78,16 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
     protected override void OnUpdate()
     {
         while (m_calls.Find(call => Time.UnscaledNow >= call.Deadline) is { } overdue)
-            End(overdue, Answer.Failure(ErrorCode.Timeout, "timeout"));
+            End(
+                overdue,
+                overdue.WasBusy ? Answer.Failure(ErrorCode.ServerBusy) : Answer.Failure(ErrorCode.Timeout, "timeout")
+            );
+        while (m_busy.FindIndex(retry => Time.UnscaledNow >= retry.Due) is >= 0 and var due)
+        {
+            var send = m_busy[due].Send;
+            m_busy.RemoveAt(due);
+            send();
+        }
 
         if (Time.UnscaledNow < m_nextRetry)
             return;
@@ -100,10 +115,15 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
     void Begin(Request request, Call call)
     {
         m_calls.Add(call);
-        if (Interceptor == null)
-            Transmit().Done(Receive);
-        else
-            Interceptor(request, Transmit).Done(answer => BackgroundWork.Post(() => Receive(answer)));
+        Send();
+
+        void Send()
+        {
+            if (Interceptor == null)
+                Transmit().Done(Receive);
+            else
+                Interceptor(request, Transmit).Done(answer => BackgroundWork.Post(() => Receive(answer)));
+        }
 
         IPromise<Answer> Transmit() => m_outbox.Send(request, call.Ended.Token);
 
@@ -111,6 +131,13 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
         {
             if (!this.IsAlive())
                 return;
+            // It did nothing, and goes again under the same id until its time is up.
+            if (answer.Code() == ErrorCode.ServerBusy && m_calls.Contains(call))
+            {
+                call.WasBusy = true;
+                m_busy.Add((Time.UnscaledNow + kRetrySeconds, Send));
+                return;
+            }
             // Even after the time-out: what the server did has been done.
             if (request.IsLogin() && answer is { Errors: null, Data: { } login })
                 EngineLog.Guard(() => OpenSession(login));
@@ -167,5 +194,8 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
         public Action<Answer> Respond => respond;
         public CancellationTokenSource Ended { get; } = new();
         public bool IsReport { get; init; }
+
+        /// <summary>The server's last answer was that it is busy.</summary>
+        public bool WasBusy { get; set; }
     }
 }

@@ -39,6 +39,7 @@ sealed class DurableQueue
                 or ErrorCode.SessionEnded
                 or ErrorCode.Maintenance
                 or ErrorCode.ServerFault
+                or ErrorCode.ServerBusy
                 or ErrorCode.TooFast;
 
     void Settle(Report report, Answer answer)

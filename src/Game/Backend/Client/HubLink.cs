@@ -55,7 +55,8 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         if (abandoned.IsCancellationRequested || !await Connect())
             return null;
         if (!request.IsLogin() && await Resume() is { Errors: not null } refusal)
-            return refusal;
+            // A busy server did nothing: the request goes once the session is taken up again.
+            return refusal.Code() == ErrorCode.ServerBusy ? null : refusal;
         if (abandoned.IsCancellationRequested)
             return null;
 

@@ -24,9 +24,15 @@ public sealed class NetCheck : NetOverlay
             Log.Warning("[NetCheck] Top most layer not set on UIPanel.");
     }
 
+    /// <summary>The connection may be sound while the server is busy, and says so.</summary>
+    static string Text =>
+        Localization.Get(
+            BackendClient.IsServerBusy ? ErrorTexts.KeyOf((int)ErrorCode.ServerBusy) : "TEXT_CONNET_CHECK"
+        );
+
     protected override void OnEnable()
     {
-        label.Text = Localization.Get("TEXT_CONNET_CHECK");
+        label.Text = Text;
         keepAlive.Enabled = true;
         base.OnEnable();
     }
@@ -47,7 +53,11 @@ public sealed class NetCheck : NetOverlay
             keepAlive.Status == KeepAlive.NetStatus.Available || Time.UnscaledNow - began >= m_timeout
         );
         // Freeing input any sooner would let a second tap pay or collect twice.
-        yield return Wait.While(() => BackendClient.HasUnansweredRequest);
+        yield return Wait.While(() =>
+        {
+            label.Text = Text;
+            return BackendClient.HasUnansweredRequest;
+        });
         Enabled = false;
     }
 }

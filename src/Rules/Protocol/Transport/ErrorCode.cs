@@ -17,6 +17,9 @@ public enum ErrorCode
     NotFound = 10,
     NotAllowed = 11,
 
+    /// <summary>The server cannot reach its database for now. Nothing was done; the game tries again by itself.</summary>
+    ServerBusy = 12,
+
     SocialLoginRefused = 20,
     AccountConflict = 21,
     NameInvalid = 22,

@@ -1,0 +1,290 @@
+using System.Diagnostics;
+using Velquin.Server;
+
+namespace Velquin.Dev;
+
+/// <summary>What <c>load --fault</c> does to one of the parts of a world of two servers, for a while.</summary>
+enum Fault
+{
+    /// <summary>SIGSTOP on the first server: it keeps its connections and transactions, and answers nothing.</summary>
+    Hang,
+
+    /// <summary>Redis stopped, and started again empty.</summary>
+    Redis,
+
+    /// <summary>PostgreSQL stopped, and started again.</summary>
+    Postgres,
+
+    /// <summary>SIGKILL on the first server, which then starts again on the same port.</summary>
+    Kill,
+}
+
+/// <summary>
+/// Two servers on PostgreSQL and Redis behind nginx, as docs/server.md shows, and players who reach them only through
+/// it. Halfway a fault is put on one part for a while; the figures say how the rest carried on, how soon all was as
+/// before, and what was lost.
+/// </summary>
+static class Faults
+{
+    const int kServers = 2;
+
+    static readonly TimeSpan kLength = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan kSampleEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The seconds whose rates give the rate before, as their median, which the noise of a shared machine moves least.</summary>
+    static readonly TimeSpan kSecond = TimeSpan.FromSeconds(1);
+
+    /// <summary>The rate over which recovery is judged.</summary>
+    static readonly TimeSpan kWindow = TimeSpan.FromSeconds(2);
+
+    /// <summary>The share of the rate before at which the rate is taken to be back.</summary>
+    const double kBack = 0.9;
+
+    /// <summary>Longer than the load's own, so that the runtime has compiled what the rate before depends on.</summary>
+    static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(10);
+
+    const double kLeastHealthyRatio = 0.8;
+    const double kMostRecoverySeconds = 5;
+
+    /// <summary>The most lines that a server may log for an outage of PostgreSQL.</summary>
+    const int kFewLogLines = 6;
+
+    sealed record Sample(TimeSpan At, long Answered, long[] ByServer);
+
+    public static async Task<int> RunAsync(
+        LoadCommand.LoadRun run,
+        LocalServices services,
+        int connections,
+        Fault fault
+    )
+    {
+        var options = new BackendOptions
+        {
+            DataFolder = run.Folder,
+            Database = services.Postgres,
+            Log = Console.Error.WriteLine,
+        };
+        var players = await LoadCommand.SignUpAsync(run, options);
+        var tally = new LoadTally { RidesOutFaults = true };
+        var invitations = new Invitations(tally);
+        foreach (var (index, player) in players.Index())
+            player.Invite(players[(index + 1) % players.Length], invitations);
+
+        var database = services.Postgres + $";Maximum Pool Size={Math.Max(1, connections / kServers)}";
+        ServerProcess Start(int index, string? urls = null) =>
+            new(Path.Combine(run.Folder, $"server-{index}"), database, services.Redis, urls: urls);
+        var servers = Enumerable.Range(0, kServers).Select(index => Start(index)).ToArray();
+        var port = Proxy.FreePort();
+        services.StartProxy(folder => Proxy.Configuration(folder, port, servers.Select(server => server.Address)));
+        var proxy = new Uri($"http://127.0.0.1:{port}");
+
+        var samples = new List<Sample>();
+        TimeSpan began,
+            ended;
+        int[] logLines;
+        int missedPushes;
+        try
+        {
+            await Task.WhenAll(players.Select(player => player.LogInAsync(proxy, 0)));
+            var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => true, _ => (proxy, 0))));
+            await Task.Delay(kWarmUp);
+            tally.Phase = LoadPhase.Measuring;
+            var clock = Stopwatch.StartNew();
+            using var sampling = new CancellationTokenSource();
+            var sampler = SampleAsync(samples, clock, tally, servers, sampling.Token);
+
+            await Task.Delay(run.Duration);
+            began = clock.Elapsed;
+            var linesBefore = servers.Select(server => server.LogLines).ToArray();
+            tally.IsFaultOn = true;
+            Put(fault, servers, services);
+            await Task.Delay(kLength);
+            if (fault == Fault.Kill)
+                servers[0] = Start(0, $"http://{servers[0].Address.Authority}");
+            else
+                Lift(fault, servers, services);
+            tally.IsFaultOn = false;
+            ended = clock.Elapsed;
+            await Task.Delay(run.Duration);
+            await sampling.CancelAsync();
+            await sampler;
+            // Of a server that was killed, its second life's.
+            logLines =
+            [
+                .. servers.Select(
+                    (server, index) =>
+                        server.LogLines - (server.LogLines >= linesBefore[index] ? linesBefore[index] : 0)
+                ),
+            ];
+
+            tally.Phase = LoadPhase.Settling;
+            var patience = Stopwatch.StartNew();
+            while (invitations.OnTheWay > 0 && patience.Elapsed < LoadCommand.kPushPatience)
+                await Task.Delay(10);
+            missedPushes = invitations.OnTheWay;
+            tally.Phase = LoadPhase.Done;
+            await playing;
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+        }
+
+        PrintTimeline(samples, began, ended);
+        var lostWrites = await LoadCommand.CountLostWritesAsync(players, options);
+        var before = MedianRate(samples, TimeSpan.Zero, began);
+        var healthyBefore = Rate(samples, TimeSpan.Zero, began, server: 1);
+        var healthyRatio = healthyBefore > 0 ? Rate(samples, began, ended, server: 1) / healthyBefore : 0;
+        var recovery = RecoverySeconds(samples, ended, before);
+        var last = samples[^1];
+        var figures = new
+        {
+            fault = fault.ToString().ToLowerInvariant(),
+            requestsPerSecond = Math.Round(last.Answered / last.At.TotalSeconds),
+            rateBefore = Math.Round(before),
+            rateDuringFault = Math.Round(Rate(samples, began, ended)),
+            healthyRatio = Math.Round(healthyRatio, 2),
+            loginsRefused = tally.RefusedDuringFault,
+            clientErrors = tally.Errors,
+            busyErrors = tally.Busy,
+            cutOffCommits = tally.CutOffCommits,
+            recoverySeconds = recovery == null ? (double?)null : Math.Round(recovery.Value, 2),
+            missedPushes,
+            lostWrites,
+            resumed = tally.Resumed,
+            logLines,
+        };
+
+        List<string> missed = [];
+        if (lostWrites > 0)
+            missed.Add($"{lostWrites} acknowledged writes were lost.");
+        if (recovery is not <= kMostRecoverySeconds)
+            missed.Add($"The rate was not back within {kMostRecoverySeconds} s of the fault's end.");
+        if (fault == Fault.Hang && healthyRatio < kLeastHealthyRatio)
+            missed.Add($"The other server kept {healthyRatio:0.00} of its rate; {kLeastHealthyRatio} is required.");
+        if (fault == Fault.Redis && (tally.RefusedDuringFault > 0 || missedPushes > 0))
+            missed.Add("Without Redis, logins or resumes failed, or pushes were missed.");
+        if (fault == Fault.Postgres && tally.Errors != tally.Busy)
+            missed.Add($"Of {tally.Errors} errors, {tally.Errors - tally.Busy} were not the busy answer.");
+        if (fault == Fault.Postgres && logLines.Any(lines => lines is < 1 or > kFewLogLines))
+            missed.Add(
+                $"The servers logged {string.Join(" and ", logLines)} lines for the outage; 1 to {kFewLogLines} each are right."
+            );
+        missed.ForEach(Console.WriteLine);
+        return Report.Print(figures, isSound: missed.Count == 0);
+    }
+
+    static void Put(Fault fault, ServerProcess[] servers, LocalServices services)
+    {
+        switch (fault)
+        {
+            case Fault.Hang:
+                servers[0].Stop();
+                break;
+            case Fault.Kill:
+                servers[0].Kill();
+                break;
+            default:
+                services.Down(fault.ToString().ToLowerInvariant());
+                break;
+        }
+    }
+
+    static void Lift(Fault fault, ServerProcess[] servers, LocalServices services)
+    {
+        if (fault == Fault.Hang)
+            servers[0].Continue();
+        else
+            services.Up(fault.ToString().ToLowerInvariant());
+    }
+
+    static async Task SampleAsync(
+        List<Sample> samples,
+        Stopwatch clock,
+        LoadTally tally,
+        ServerProcess[] servers,
+        CancellationToken stop
+    )
+    {
+        using var timer = new PeriodicTimer(kSampleEvery);
+        // The servers count from their start, and a server that starts again from 0.
+        var offsets = new long[servers.Length];
+        var last = servers.Select(server => server.Answered).ToArray();
+        var origin = last.ToArray();
+        do
+        {
+            var counts = servers.Select(server => server.Answered).ToArray();
+            for (var index = 0; index < counts.Length; index++)
+            {
+                if (counts[index] < last[index])
+                    offsets[index] += last[index];
+                last[index] = counts[index];
+            }
+            samples.Add(
+                new Sample(
+                    clock.Elapsed,
+                    tally.Answered,
+                    [.. counts.Select((count, index) => count + offsets[index] - origin[index])]
+                )
+            );
+        } while (await Wait(timer, stop));
+    }
+
+    static async Task<bool> Wait(PeriodicTimer timer, CancellationToken stop)
+    {
+        try
+        {
+            return await timer.WaitForNextTickAsync(stop);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The rates of each second, of the players and of each server, for a reader of the run.</summary>
+    static void PrintTimeline(List<Sample> samples, TimeSpan began, TimeSpan ended)
+    {
+        for (var from = TimeSpan.Zero; from + kSecond <= samples[^1].At; from += kSecond)
+        {
+            var to = from + kSecond;
+            var servers = Enumerable.Range(0, kServers).Select(index => $"{Rate(samples, from, to, index):0}");
+            var mark = from >= began && from < ended ? " fault" : "";
+            Console.Error.WriteLine(
+                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}{mark}"
+            );
+        }
+    }
+
+    /// <summary>Answers a second between two moments: those the players had, or those of one server.</summary>
+    static double Rate(List<Sample> samples, TimeSpan from, TimeSpan to, int? server = null)
+    {
+        var (first, last) = (At(samples, from), At(samples, to));
+        var seconds = (last.At - first.At).TotalSeconds;
+        long Count(Sample sample) => server is { } index ? sample.ByServer[index] : sample.Answered;
+        return seconds > 0 ? (Count(last) - Count(first)) / seconds : 0;
+    }
+
+    static double MedianRate(List<Sample> samples, TimeSpan from, TimeSpan to)
+    {
+        List<double> rates = [];
+        for (var second = from; second + kSecond <= to; second += kSecond)
+            rates.Add(Rate(samples, second, second + kSecond));
+        rates.Sort();
+        return rates.Count == 0 ? 0 : rates[rates.Count / 2];
+    }
+
+    /// <summary>From the fault's end to the start of the first window whose rate is back at the rate before.</summary>
+    static double? RecoverySeconds(List<Sample> samples, TimeSpan ended, double before)
+    {
+        foreach (var sample in samples.Where(sample => sample.At >= ended && sample.At + kWindow <= samples[^1].At))
+            if (Rate(samples, sample.At, sample.At + kWindow) >= kBack * before)
+                return (sample.At - ended).TotalSeconds;
+        return null;
+    }
+
+    /// <summary>The last sample taken at or before a moment.</summary>
+    static Sample At(List<Sample> samples, TimeSpan moment) =>
+        samples.LastOrDefault(sample => sample.At <= moment) ?? samples[0];
+}
