@@ -10,6 +10,7 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 source "$root/tools/setup.sh"
 
 folder=${2:?usage: services.sh start|stop DIR}
+[[ $folder == /* ]] || folder=$PWD/$folder
 
 as_owner() {
   if ((EUID == 0)); then runuser -u nobody -- "$@"; else "$@"; fi
@@ -30,6 +31,8 @@ start() {
   bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
   mkdir -p "$folder"
   ((EUID == 0)) && chown nobody "$folder"
+  # The owner may not enter the folder that this was started from, and PostgreSQL's tools would say so.
+  cd "$folder"
   as_owner "$bin/initdb" -D "$folder/pg" -U velquin --auth=trust --encoding=UTF8 --locale=C.UTF-8 >"$folder/initdb.log"
 
   local pg_port redis_port
@@ -50,6 +53,7 @@ start() {
 
 stop() {
   [[ -d $folder ]] || return 0
+  cd "$folder"
   local bin
   bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
   [[ -f $folder/pg/postmaster.pid ]] && as_owner "$bin/pg_ctl" -D "$folder/pg" -m fast -w stop >/dev/null

@@ -32,7 +32,7 @@ static class MacBundle
               <key>CFBundleVersion</key><string>{version}</string>
               <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
               <key>LSApplicationCategoryType</key><string>public.app-category.simulation-games</string>
-              <key>LSMinimumSystemVersion</key><string>12.0</string>
+              <key>LSMinimumSystemVersion</key><string>14.0</string>
               <key>NSHighResolutionCapable</key><true/>
             </dict>
             </plist>
