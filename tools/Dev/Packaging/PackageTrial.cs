@@ -100,6 +100,8 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
             _ => "en_US.UTF-8",
         };
         start.Environment["WINEDEBUG"] = "-all";
+        // The runtime crashes under Wine while it keeps its code mapped twice (docs/packaging.md).
+        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
     }
 
     void Wine(VirtualDisplay? display, string program, params string[] arguments)
