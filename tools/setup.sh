@@ -4,6 +4,8 @@ game_packages=(
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6
   libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0 libdecor-0-0
   libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
+  # The content build compresses music with its oggenc.
+  vorbis-tools
 )
 test_packages=(xvfb xdotool)
 # For the server's tests and measurements on a shared database.
