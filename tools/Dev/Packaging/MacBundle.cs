@@ -5,12 +5,15 @@ namespace Velquin.Dev;
 /// <summary>A macOS application: Velquin.app with the program in Contents/MacOS and the content in Contents/Resources.</summary>
 static class MacBundle
 {
-    public static void Lay(string published, string bundle)
+    public static void Lay(PackageTarget target, string published, string bundle)
     {
         var contents = Path.Combine(bundle, "Contents");
         var resources = Path.Combine(contents, "Resources");
         foreach (var file in Directory.EnumerateFiles(published))
             Packager.CopyFile(file, Path.Combine(contents, "MacOS", Path.GetFileName(file)));
+        // The libraries come for both processors; each package needs only its own.
+        foreach (var library in Directory.EnumerateFiles(Path.Combine(contents, "MacOS"), "*.dylib"))
+            File.WriteAllBytes(library, FatBinary.Thin(File.ReadAllBytes(library), target.Processor));
         Packager.CopyFolder(Path.Combine(published, "Resources"), resources);
         File.Copy(Path.Combine(resources, ResourceFolder.kMacIcon), Path.Combine(resources, $"{Packager.kName}.icns"));
         File.WriteAllText(Path.Combine(contents, "Info.plist"), InfoList(PackageTarget.Version));
