@@ -11,6 +11,9 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
     /// <summary>Wide enough to tell one dialog from another that has a button in the same place.</summary>
     static readonly SKSize kSurroundings = new(560, 160);
 
+    /// <summary>When the window was last clicked, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long LastClick { get; private set; }
+
     public void Tap(string target)
     {
         driver.Until(() => driver.CanTap(target), what: target);
@@ -18,6 +21,7 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         var point = Sight.TapPoint(target)!.Value;
         ExpectReady(target, point);
         window.Click(point);
+        LastClick = System.Diagnostics.Stopwatch.GetTimestamp();
         driver.Tap(target);
     }
 
