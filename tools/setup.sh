@@ -7,7 +7,8 @@ game_packages=(
   # The content build compresses music with its oggenc.
   vorbis-tools
 )
-test_packages=(xvfb xdotool)
+# weston and libdecor's plugin let the real window be tried on Wayland, with a minimise button.
+test_packages=(xvfb xdotool weston libdecor-0-plugin-1-cairo)
 # For the server's tests and measurements on a shared database.
 service_packages=(postgresql redis-server)
 
