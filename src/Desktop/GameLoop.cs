@@ -50,7 +50,8 @@ static class GameLoop
             played += length;
             Stage.Step(length);
             window.Draw();
-            if (window.IsUnseen)
+            // A closed window plays on unseen until the game has saved.
+            if (window.IsUnseen && !window.IsClosing)
             {
                 EngineLog.Info("The compositor has asked for no frame for a second: pausing.");
                 (isPausedUnseen, askedAt) = (true, watch.Elapsed.TotalSeconds);

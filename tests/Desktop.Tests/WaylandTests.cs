@@ -33,15 +33,35 @@ public sealed class WaylandTests : IDisposable
         compositor.Minimise(window);
         window.Until(() => File.ReadAllText(log).Contains("Application Pause"), "the pause");
         window.Until(() => LastSave() > savedBefore, "a save");
-        var (before, _) = window.Usage;
+        // Once the runtime has compiled what the first minute of play ran often.
         Thread.Sleep(TimeSpan.FromSeconds(10));
-        var percent = (window.Usage.Cpu - before).TotalSeconds * 10;
+        var (cpu, threads) = (window.Usage.Cpu, ThreadTicks(window.Id));
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        var percent = (window.Usage.Cpu - cpu).TotalSeconds * 10;
+        var busiest = ThreadTicks(window.Id)
+            .Select(thread => (thread.Key, Ticks: thread.Value - threads.GetValueOrDefault(thread.Key)))
+            .OrderByDescending(thread => thread.Ticks)
+            .Take(4);
 
-        Assert.Contains("the compositor has asked for no frame", File.ReadAllText(log), StringComparison.OrdinalIgnoreCase);
-        Assert.InRange(percent, 0, kMostIdlePercent);
+        Assert.Contains("The compositor has asked for no frame", File.ReadAllText(log));
+        Assert.True(percent < kMostIdlePercent, $"{percent:0.0} % of a core, most in {string.Join(", ", busiest)}");
         window.Close();
         Assert.Equal(0, window.WaitForExit().Code);
     }
+
+    /// <summary>The processor time of each thread so far, from /proc, in clock ticks.</summary>
+    static Dictionary<string, long> ThreadTicks(int process) =>
+        Directory
+            .GetDirectories($"/proc/{process}/task")
+            .Select(task => File.ReadAllText(Path.Combine(task, "stat")))
+            .ToDictionary(
+                stat => stat[..stat.LastIndexOf(')')] + ")",
+                stat =>
+                {
+                    var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                    return long.Parse(fields[11]) + long.Parse(fields[12]);
+                }
+            );
 
     DateTime LastSave() =>
         Directory

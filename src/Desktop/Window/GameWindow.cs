@@ -72,6 +72,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void HandleEvents() => m_events.HandleAll();
 
+    /// <inheritdoc cref="WindowEvents.IsClosing"/>
+    public bool IsClosing => m_events.IsClosing;
+
     /// <summary>The compositor has asked for no frame for a while, as for a window that nothing of is shown.</summary>
     public bool IsUnseen => m_callbacks.IsUnseen;
 

@@ -10,8 +10,14 @@ namespace Velquin.Dev;
 public sealed class Compositor : ChildProcess
 {
     const string kSocket = "wayland-velquin";
-    const int kWidth = 800;
+
+    /// <summary>Less than the display's, so that the pointer can come into weston's window from outside it.</summary>
+    const int kWidth = 780;
+
+    /// <summary>The display's, which is where the program opens at one pixel to a design unit.</summary>
     const int kHeight = 1263;
+
+    const int kTallestBar = 40;
 
     /// <summary>Below weston's own panel.</summary>
     const int kPanel = 32;
@@ -49,6 +55,9 @@ public sealed class Compositor : ChildProcess
         for (var waited = Stopwatch.StartNew(); !File.Exists(Path.Combine(folder, kSocket)); Thread.Sleep(100))
             if (Process.HasExited || waited.Elapsed > TimeSpan.FromSeconds(20))
                 throw new DriverFault($"Weston did not start: {File.ReadAllText(Path.Combine(folder, "weston.log"))}");
+        // Weston follows the pointer only once it has come in: until then it would take a click for one at its corner.
+        display.Do("mousemove", $"{kWidth + 10}", $"{kHeight / 2}");
+        display.Do("mousemove", $"{kWidth / 2}", $"{kHeight / 2}");
     }
 
     /// <summary>What the program needs to open its window here.</summary>
@@ -66,10 +75,16 @@ public sealed class Compositor : ChildProcess
             if (left < 0 || !Enumerable.Range(left, 100).All(x => x < kWidth && IsBar(pixels.GetPixel(x, y))))
                 continue;
             var right = Enumerable.Range(left, kWidth - left).Last(x => IsBar(pixels.GetPixel(x, y)));
-            var top = Enumerable.Range(y, kHeight - y).First(row => !IsBar(pixels.GetPixel(left, row)));
+            // Until the program has drawn, what lies below the bar is as dark as the bar.
+            var top = Enumerable
+                .Range(y, Math.Min(kTallestBar, kHeight - y))
+                .FirstOrDefault(row => !IsBar(pixels.GetPixel(left, row)), -1);
             var width = right - left + 1;
+            var height = (int)MathF.Round(width * Screen.kHeight / Screen.kWidth);
+            if (top < 0 || top + height > kHeight)
+                return null;
             m_barTop = y;
-            return SKRectI.Create(left, top, width, (int)MathF.Round(width * Screen.kHeight / Screen.kWidth));
+            return SKRectI.Create(left, top, width, height);
         }
         return null;
     }
@@ -78,7 +93,13 @@ public sealed class Compositor : ChildProcess
     public void Minimise(GameProcess window)
     {
         var area = window.Area;
-        m_display.Do("mousemove", $"{area.Right - 1 + kMinimiseButton.X}", $"{m_barTop + kMinimiseButton.Y}", "click", "1");
+        m_display.Do(
+            "mousemove",
+            $"{area.Right - 1 + kMinimiseButton.X}",
+            $"{m_barTop + kMinimiseButton.Y}",
+            "click",
+            "1"
+        );
     }
 
     public override void Dispose()

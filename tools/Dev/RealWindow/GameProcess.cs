@@ -29,6 +29,8 @@ public sealed class GameProcess : ChildProcess
 
     SKRectI Window => m_window ??= FindWindow();
 
+    public int Id => Process.Id;
+
     /// <summary>Where the window draws on the display, in pixels.</summary>
     public SKRectI Area => Window;
 
