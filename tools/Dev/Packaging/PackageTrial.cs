@@ -16,6 +16,8 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     readonly string m_root = Directory.CreateTempSubdirectory("velquin-try-").FullName;
 
     static readonly SKSize kWholeScreen = new(Screen.kWidth, Screen.kHeight);
+    static readonly Vector2 kPlanetCentre = new(0, -80);
+    static readonly SKSize kPlanetSize = new(400, 400);
 
     string Home => Path.Combine(m_root, "home");
     string Folder => Path.Combine(m_root, "Velquin ゲーム");
@@ -46,6 +48,8 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
             named,
             "the first planet and the guide's welcome"
         );
+        // A small copy of the whole window hardly tells the planet from a hole where it should be.
+        both.ExpectSame("the planet itself", kPlanetCentre, kPlanetSize);
         figures.PlanetSeconds = planet - named;
         figures.ReachedPlanet = true;
         // Once the guide has come in.
