@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Velquin.Desktop.Tests;
 
 /// <summary>The real program on SDL's Wayland driver under weston, which test.sh installs.</summary>
+[Collection(nameof(RealProgramTests))]
 public sealed class WaylandTests : IDisposable
 {
     /// <summary>Of one core, while minimised: what a game that waits for nothing uses.</summary>
