@@ -1,10 +1,11 @@
 using SkiaSharp;
+using Xunit.Abstractions;
 
 namespace Velquin.Desktop.Tests;
 
 /// <summary>The real program on SDL's Wayland driver under weston, which test.sh installs.</summary>
 [Collection(nameof(RealProgramTests))]
-public sealed class WaylandTests : IDisposable
+public sealed class WaylandTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>Of one core, while minimised: what a game that waits for nothing uses.</summary>
     const double kMostIdlePercent = 2;
@@ -44,6 +45,7 @@ public sealed class WaylandTests : IDisposable
             .OrderByDescending(thread => thread.Ticks)
             .Take(4);
 
+        output.WriteLine($"Minimised, it used {percent:0.0} % of a core for 10 s.");
         Assert.Contains("The compositor has asked for no frame", File.ReadAllText(log));
         Assert.True(percent < kMostIdlePercent, $"{percent:0.0} % of a core, most in {string.Join(", ", busiest)}");
         window.Close();
