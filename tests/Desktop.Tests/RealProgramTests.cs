@@ -18,10 +18,7 @@ public sealed class RealProgramTests : IDisposable
         using var driver = new Driver(new() { Tutorial = true });
         var both = new Rehearsal(driver, window);
 
-        driver.UntilScene(SceneName.kTitle);
-        both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
-        both.StartAsNewGuest("Nova");
-        both.ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
+        both.ToTheGuidesWelcome("Nova");
         // The window may be typing still, and would take the click for haste.
         Thread.Sleep(2000);
         both.Tap("TutorialNext");

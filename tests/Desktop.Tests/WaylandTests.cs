@@ -25,10 +25,7 @@ public sealed class WaylandTests(ITestOutputHelper output) : IDisposable
         };
         using var driver = new Driver(new() { Tutorial = true });
         var both = new Rehearsal(driver, window);
-        driver.UntilScene(SceneName.kTitle);
-        both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
-        both.StartAsNewGuest("Nova");
-        both.ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
+        both.ToTheGuidesWelcome("Nova");
         var log = Path.Combine(m_folder, "log.txt");
         var savedBefore = LastSave();
 

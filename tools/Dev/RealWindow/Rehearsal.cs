@@ -47,6 +47,15 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         driver.Wait(4);
     }
 
+    /// <summary>From the program's start, through the title and a new guest's login, to the guide's welcome.</summary>
+    public void ToTheGuidesWelcome(string name)
+    {
+        driver.UntilScene(SceneName.kTitle);
+        ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        StartAsNewGuest(name);
+        ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
+    }
+
     public void Back()
     {
         window.Press("Escape");
