@@ -16,6 +16,9 @@ source "$root/tools/setup.sh"
 usage="usage: services.sh start|stop DIR, or services.sh down|up postgres|redis|nginx DIR"
 folder=${!#}
 [[ $# -ge 2 ]] || { echo "$usage" >&2; exit 2; }
+[[ $folder == /* ]] || folder=$PWD/$folder
+# The owner may not enter the folder that this was started from, and PostgreSQL's tools would say so.
+if [[ -d $folder ]]; then cd "$folder"; fi
 
 as_owner() {
   if ((EUID == 0)); then runuser -u nobody -- "$@"; else "$@"; fi
@@ -36,6 +39,8 @@ start() {
   bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
   mkdir -p "$folder"
   ((EUID == 0)) && chown nobody "$folder"
+  # The owner may not enter the folder that this was started from, and PostgreSQL's tools would say so.
+  cd "$folder"
   as_owner "$bin/initdb" -D "$folder/pg" -U velquin --auth=trust --encoding=UTF8 --locale=C.UTF-8 >"$folder/initdb.log"
 
   local pg_port redis_port tries=0

@@ -5,9 +5,11 @@ game_packages=(
   libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0 libdecor-0-0
   libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fonts-quicksand fonts-noto-cjk
 )
-test_packages=(xvfb xdotool)
-# For the content build: Unicode's table of characters that look alike, by which the server tells names apart.
-build_packages=(python3-confusable-homoglyphs)
+# weston and libdecor's plugin let the real window be tried on Wayland, with a minimise button.
+test_packages=(xvfb xdotool weston libdecor-0-plugin-1-cairo)
+# For the content build: Unicode's table of characters that look alike, by which the server tells names apart, and
+# oggenc, which compresses the music.
+build_packages=(python3-confusable-homoglyphs vorbis-tools)
 # For the server's tests and measurements on a shared database.
 service_packages=(postgresql redis-server)
 # For the load with a fault, whose players reach the servers through a proxy as docs/server.md shows.

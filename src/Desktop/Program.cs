@@ -2,6 +2,7 @@ using Velquin.Desktop;
 using Velquin.Rules;
 using Velquin.Server;
 
+ParentConsole.Attach();
 try
 {
     return CommandLine.Run(args);

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Velquin.Desktop.Tests;
 
+/// <summary>The real program and the driver, one at a time: the driver plays the game of this process.</summary>
+[Collection(nameof(RealProgramTests))]
 public sealed class RealProgramTests : IDisposable
 {
     readonly string m_folder = Directory.CreateTempSubdirectory("velquin-").FullName;

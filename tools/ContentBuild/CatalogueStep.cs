@@ -10,7 +10,7 @@ public sealed class CatalogueStep : IContentStep
         var paths = new OrderedDictionary<string, string>();
         foreach (var output in build.Outputs.Order(StringComparer.Ordinal))
         {
-            var name = Path.GetFileName(output);
+            var name = CatalogueName(output);
             if (!paths.TryAdd(name, Path.ChangeExtension(output, null)))
                 build.Report(output, name, $"the file name is already used by {paths[name]}");
         }
@@ -19,4 +19,10 @@ public sealed class CatalogueStep : IContentStep
             JsonSerializer.Serialize(paths, new JsonSerializerOptions { WriteIndented = true })
         );
     }
+
+    /// <summary>The game asks for every sound as a wave, whatever the file holds; the engine finds the file.</summary>
+    public static string CatalogueName(string output) =>
+        Path.GetExtension(output) == ".ogg"
+            ? Path.ChangeExtension(Path.GetFileName(output), ".wav")
+            : Path.GetFileName(output);
 }

@@ -31,9 +31,15 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         SKGraphics.PurgeResourceCache();
     }
 
-    public void Present()
+    public double Present()
     {
         Texture.ForgetUnused();
+        PresentAgain();
+        return 0;
+    }
+
+    public void PresentAgain()
+    {
         SDL_BlitSurface(m_pixels, null, SDL_GetWindowSurface(window), null);
         SDL_UpdateWindowSurface(window);
     }

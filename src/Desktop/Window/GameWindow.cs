@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -16,6 +17,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* m_window;
     readonly IPresenter m_presenter;
     readonly WindowEvents m_events;
+    readonly FrameCallbacks m_callbacks = new();
+    readonly Stopwatch m_clock = Stopwatch.StartNew();
     Scene? m_drawnScene;
 
     /// <param name="icon">A PNG file for the window's icon, where the system shows one.</param>
@@ -69,6 +72,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void HandleEvents() => m_events.HandleAll();
 
+    /// <inheritdoc cref="WindowEvents.IsClosing"/>
+    public bool IsClosing => m_events.IsClosing;
+
+    /// <summary>The compositor has asked for no frame for a while, as for a window that nothing of is shown.</summary>
+    public bool IsUnseen => m_callbacks.IsUnseen;
+
+    /// <summary>While <see cref="IsUnseen"/>: shows the last frame again, to learn whether it is asked for again.</summary>
+    public void PresentAgain()
+    {
+        var waited = Stopwatch.StartNew();
+        m_presenter.PresentAgain();
+        m_callbacks.Presented(m_clock.Elapsed.TotalSeconds, waited.Elapsed.TotalSeconds);
+    }
+
     /// <summary>From any thread: as if the player had closed the window.</summary>
     public void RequestClose()
     {
@@ -89,7 +106,8 @@ public sealed unsafe class GameWindow : IDisposable
         var canvas = m_presenter.Begin(SizeInPixels);
         canvas.Clear(kBars);
         paint(canvas, Viewport);
-        m_presenter.Present();
+        var waited = m_presenter.Present();
+        m_callbacks.Presented(m_clock.Elapsed.TotalSeconds, waited);
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -5,7 +6,8 @@ using static SDL.SDL3;
 namespace Velquin.Desktop;
 
 /// <summary>Draws through OpenGL.</summary>
-sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia) : IPresenter
+sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, bool waitsForCompositor)
+    : IPresenter
 {
     public const int kStencilBits = 8;
 
@@ -35,9 +37,11 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
             SDL_GL_DestroyContext(gl);
             return null;
         }
-        // The loop keeps its own pace, which is not the display's.
-        SDL_GL_SetSwapInterval(0);
-        return new GlPresenter(window, gl, skia);
+        // The loop keeps its own pace, which is not the display's. On Wayland a frame waits for the compositor's call,
+        // which does not come while nothing of the window is shown: the window tells from that when to pause.
+        var isWayland = SDL_GetCurrentVideoDriver() == "wayland";
+        SDL_GL_SetSwapInterval(isWayland ? 1 : 0);
+        return new GlPresenter(window, gl, skia, isWayland);
     }
 
     public SKCanvas Begin(SKSizeI size)
@@ -61,17 +65,23 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         skia.PurgeResources();
     }
 
-    public void Present()
+    public double Present()
     {
-        skia.Flush();
+        // Finished first where the swap waits for the compositor, so that the swap's time is only the wait.
+        skia.Flush(submit: true, synchronous: waitsForCompositor);
+        var waited = Stopwatch.StartNew();
         SDL_GL_SwapWindow(window);
+        var seconds = waited.Elapsed.TotalSeconds;
         // A freed picture leaves its texture to Skia, for reuse.
         if (Texture.ForgetUnused())
             skia.PurgeUnlockedResources(scratchResourcesOnly: true);
         skia.PurgeUnusedResources(kUnusedMilliseconds);
         // Pictures go to the card straight from their decoding; what Skia keeps in memory besides is not needed again.
         SKGraphics.PurgeResourceCache();
+        return waitsForCompositor ? seconds : 0;
     }
+
+    public void PresentAgain() => SDL_GL_SwapWindow(window);
 
     public void Dispose()
     {

@@ -11,5 +11,9 @@ interface IPresenter : IDisposable
     /// <summary>Frees the decoded pictures. Those that are drawn again are decoded again.</summary>
     void DropPictures();
 
-    void Present();
+    /// <returns>Seconds that it waited for the compositor to ask for a frame; 0 where it never waits.</returns>
+    double Present();
+
+    /// <summary>Shows the last frame again, without drawing, to learn whether the compositor wants frames again.</summary>
+    void PresentAgain();
 }

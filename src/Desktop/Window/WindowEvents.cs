@@ -9,7 +9,9 @@ sealed unsafe class WindowEvents(SDL_Window* window)
 {
     Letterbox m_letterbox;
     TextInput? m_field;
-    bool m_isClosing;
+
+    /// <summary>The window was closed, and the game plays on until it has saved.</summary>
+    public bool IsClosing { get; private set; }
 
     public void HandleAll()
     {
@@ -48,12 +50,12 @@ sealed unsafe class WindowEvents(SDL_Window* window)
             case SDL_EVENT_TEXT_EDITING:
                 Input.Compose(next.edit.GetText() ?? "");
                 break;
-            case var type when PauseFor(type) is { } pause && !(pause && m_isClosing):
+            case var type when PauseFor(type) is { } pause && !(pause && IsClosing):
                 Application.SetPaused(pause);
                 break;
-            case SDL_EVENT_QUIT when !m_isClosing:
+            case SDL_EVENT_QUIT when !IsClosing:
                 // Saving and backing up take a few frames, which a paused game would not play.
-                m_isClosing = true;
+                IsClosing = true;
                 Application.SetPaused(false);
                 Application.RequestClose();
                 break;

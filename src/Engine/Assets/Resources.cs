@@ -31,7 +31,7 @@ public static class Resources
             return path.StartsWith(Template.kFolder) ? Template.Find(path[Template.kFolder.Length..]) : null;
         string[] extensions =
             type == typeof(Texture) ? [".png"]
-            : type == typeof(AudioClip) ? [".wav"]
+            : type == typeof(AudioClip) ? [".wav", ".ogg"]
             : [".json", ".txt", ".bytes", ".html"];
         return
             extensions.Select(extension => Path.Combine(Folder, path + extension)).FirstOrDefault(File.Exists)
@@ -68,6 +68,7 @@ public static class Resources
         {
             ".png" => Texture.Open(name, file),
             ".wav" => AudioClip.FromWave(name, file),
+            ".ogg" => AudioClip.FromVorbis(name, file),
             _ => new TextAsset(name, File.ReadAllText(file)),
         };
         return asset is null ? null : s_loaded[file] = asset;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velquin.Engine;
 
 namespace Velquin.ContentBuild.Tests;
 
@@ -52,6 +53,42 @@ public sealed class SoundStepTests : IDisposable
     [InlineData("loop test\nsine A4 . .\nhum A3 .", "line 3: 2 steps do not repeat evenly")]
     public void ABadScoreFailsTheBuildWithItsPlaceAndReason(string score, string fault) =>
         Assert.StartsWith(fault, Assert.Single(Build(score).Faults).Message);
+
+    [Fact]
+    public void ALongSoundIsCompressed_CataloguedAsAWave_AndDecodesToNearlyTheSameSamples()
+    {
+        Assert.True(
+            VorbisFile.IsAvailable,
+            "oggenc, from Debian's vorbis-tools, is missing: tools/setup.sh installs it"
+        );
+        var score = "sound test step=.5\nsine A4 C5 E5 A5 -";
+        var build = Build(score);
+        var file = Path.Combine(build.OutputFolder, "Sound", "test.ogg");
+        new CatalogueStep().Run(build);
+        var expected = Synthesiser.Play(Assert.Single(ScoreReader.Read(SourceFile, Instruments())));
+
+        Assert.Empty(build.Faults);
+        Assert.True(new FileInfo(file).Length < expected.Length * sizeof(short) / 5);
+        Assert.Contains(
+            "\"test.wav\": \"Sound/test\"",
+            File.ReadAllText(Path.Combine(build.OutputFolder, "PathMetaData.json"))
+        );
+        Resources.Folder = build.OutputFolder;
+        var samples = Resources.Load<AudioClip>("Sound/test")!.Samples;
+        Assert.Equal(expected.Length, samples.Length);
+        var error = Math.Sqrt(
+            samples.Select((sample, i) => Math.Pow(sample / (double)short.MaxValue - expected[i], 2)).Average()
+        );
+        var level = Math.Sqrt(expected.Average(sample => (double)sample * sample));
+        Assert.InRange(error / level, 0, 0.05);
+    }
+
+    string SourceFile => Path.Combine(m_folder.FullName, "sound", "test.score");
+
+    Dictionary<string, Instrument> Instruments() =>
+        ScoreLine
+            .ReadAll(Path.Combine(m_folder.FullName, "sound", "instruments.txt"))
+            .ToDictionary(line => line.Keyword, Instrument.Read);
 
     short[] Play(string score)
     {

@@ -5,7 +5,7 @@ public sealed class FigureSoundCheck : IContentStep
 {
     public void Run(BuildContext build)
     {
-        var files = build.Outputs.Select(Path.GetFileName).ToHashSet();
+        var files = build.Outputs.Select(CatalogueStep.CatalogueName).ToHashSet();
         foreach (var figure in BuiltFigure.LoadAll(build).Values.OfType<BuiltFigure>())
         foreach (var animation in figure.Skeleton.Animations)
         foreach (var cue in animation.Events)

@@ -1,6 +1,8 @@
 namespace Velquin.ContentBuild;
 
-/// <summary>Plays every score in content/sound into Sound/NAME.wav.</summary>
+/// <summary>
+/// Plays every score in content/sound into Sound/NAME.wav, or Sound/NAME.ogg for a long one when Vorbis can be written.
+/// </summary>
 public sealed class SoundStep : IContentStep
 {
     public void Run(BuildContext build)
@@ -10,8 +12,11 @@ public sealed class SoundStep : IContentStep
             return;
         var instrumentFile = Path.Combine(build.SourceFolder, "sound", "instruments.txt");
         var instruments = ScoreLine.ReadAll(instrumentFile).ToDictionary(line => line.Keyword, Instrument.Read);
+        var format = VorbisFile.IsAvailable ? "vorbis" : "wave";
         Parallel.ForEach(files, file =>
-            build.Make(file, [File.ReadAllText(instrumentFile), File.ReadAllText(file)], () => Play(file, instruments))
+            build.Make(file, [File.ReadAllText(instrumentFile), File.ReadAllText(file), format], () =>
+                Play(file, instruments)
+            )
         );
     }
 
@@ -22,7 +27,10 @@ public sealed class SoundStep : IContentStep
             var samples = Synthesiser.Play(score);
             if (SoundRules.FindFault(samples, score.Loops) is { } fault)
                 throw new ContentFault(file, score.Name, fault);
-            yield return ($"Sound/{score.Name}.wav", WaveFile.Encode(samples));
+            var wave = WaveFile.Encode(samples);
+            yield return VorbisFile.IsAvailable && VorbisFile.IsLong(samples)
+                ? ($"Sound/{score.Name}.ogg", VorbisFile.Encode(wave))
+                : ($"Sound/{score.Name}.wav", wave);
         }
     }
 }

@@ -5,6 +5,11 @@ namespace Velquin.Dev;
 /// <summary>Writes the packages that players download, from this source tree.</summary>
 public static class PackageCommand
 {
+    /// <summary>What a player downloads and then sees in the folder (docs/packaging.md).</summary>
+    const double kMostMegabytes = 70;
+
+    const int kMostEntries = 6;
+
     public static Command Create()
     {
         var systems = new Option<string>("--os")
@@ -34,12 +39,24 @@ public static class PackageCommand
             throw new DriverFault($"There is no package for '{unknown}'; --os takes windows, macos and linux.");
         Directory.CreateDirectory(outFolder);
         var megabytes = new Dictionary<string, double>();
+        var entries = new Dictionary<string, int>();
         foreach (var target in PackageTarget.kAll.Where(target => systems.Contains(target.Os)))
         {
             var package = Packager.Pack(target, outFolder);
             megabytes[target.Name] = Math.Round(new FileInfo(package).Length / 1e6, 1);
+            entries[target.Name] = PackageContents.TopEntries(package);
             Console.Error.WriteLine($"Wrote {package}");
         }
-        return Report.Print(new { packages = megabytes.Count, megabytes }, isSound: megabytes.Count > 0);
+        return Report.Print(
+            new
+            {
+                packages = megabytes.Count,
+                megabytes,
+                entries,
+            },
+            isSound: megabytes.Count > 0
+                && megabytes.Values.All(size => size <= kMostMegabytes)
+                && entries.Values.All(count => count <= kMostEntries)
+        );
     }
 }

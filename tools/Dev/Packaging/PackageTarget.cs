@@ -16,5 +16,8 @@ public sealed record PackageTarget(string Name, string Os, string Rid)
 
     public static string Version => Application.Version;
 
+    /// <summary>The processor, as Mach-O names it.</summary>
+    public int Processor => Rid.EndsWith("arm64") ? FatBinary.kArm64 : FatBinary.kX64;
+
     public string FileName => $"Velquin-{Version}-{Name}{(Os == "linux" ? ".tar.gz" : ".zip")}";
 }

@@ -15,31 +15,43 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
 {
     readonly string m_root = Directory.CreateTempSubdirectory("velquin-try-").FullName;
 
+    static readonly SKSize kWholeScreen = new(Screen.kWidth, Screen.kHeight);
+    static readonly Vector2 kPlanetCentre = new(0, -80);
+    static readonly SKSize kPlanetSize = new(400, 400);
+
     string Home => Path.Combine(m_root, "home");
     string Folder => Path.Combine(m_root, "Velquin ゲーム");
 
-    /// <summary>Seconds from starting the program to the first planet.</summary>
-    public double Play()
+    /// <summary>Plays it to the first planet, and gives what it saw on the way.</summary>
+    /// <exception cref="DriverFault">Where it went wrong; <paramref name="figures"/> holds what came before.</exception>
+    public void Play(TrialFigures figures)
     {
         Unpack();
         using var display = new VirtualDisplay();
         if (target.Os == "windows")
             Wine(display, "wineboot", "-i");
+        var started = Stopwatch.GetTimestamp();
         var watch = Stopwatch.StartNew();
         using var window = new GameProcess(display, StartInfo(display));
+        using var film = new WindowFilm(window, watch);
         using var driver = new Driver(new() { Tutorial = true, Language = language });
         var both = new Rehearsal(driver, window);
 
+        figures.FirstFrameSeconds = film.FirstPicture();
         driver.UntilScene(SceneName.kTitle);
-        both.ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        figures.TitleSeconds = film.FirstShowing(new Likeness(Vector2.Zero, kWholeScreen), 0, "the title");
         Shoot(window, "title");
         both.StartAsNewGuest("Nova");
-        both.ExpectSame(
-            "the first planet and the guide's welcome",
-            Vector2.Zero,
-            new SKSize(Screen.kWidth, Screen.kHeight)
+        var named = Stopwatch.GetElapsedTime(started, both.LastClick).TotalSeconds;
+        var planet = film.FirstShowing(
+            new Likeness(Vector2.Zero, kWholeScreen),
+            named,
+            "the first planet and the guide's welcome"
         );
-        var seconds = watch.Elapsed.TotalSeconds;
+        // A small copy of the whole window hardly tells the planet from a hole where it should be.
+        both.ExpectSame("the planet itself", kPlanetCentre, kPlanetSize);
+        figures.PlanetSeconds = planet - named;
+        figures.ReachedPlanet = true;
         // Once the guide has come in.
         Thread.Sleep(2000);
         Shoot(window, "planet");
@@ -47,7 +59,6 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         Console.Error.WriteLine($"The saves are in {saves}, and the log begins:");
         foreach (var line in File.ReadLines(Path.Combine(saves, "log.txt")).Where(IsAboutTheSystem))
             Console.Error.WriteLine($"  {line}");
-        return seconds;
     }
 
     public void Dispose()
@@ -100,6 +111,8 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
             _ => "en_US.UTF-8",
         };
         start.Environment["WINEDEBUG"] = "-all";
+        // The runtime crashes under Wine while it keeps its code mapped twice (docs/packaging.md).
+        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
     }
 
     void Wine(VirtualDisplay? display, string program, params string[] arguments)

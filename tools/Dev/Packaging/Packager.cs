@@ -39,7 +39,7 @@ static class Packager
                     ZipFile.CreateFromDirectory(staging, package, CompressionLevel.SmallestSize, false);
                     break;
                 case "macos":
-                    MacBundle.Lay(published, Path.Combine(staging, $"{kName}.app"));
+                    MacBundle.Lay(target, published, Path.Combine(staging, $"{kName}.app"));
                     ZipFile.CreateFromDirectory(staging, package, CompressionLevel.SmallestSize, false);
                     break;
                 default:
@@ -71,7 +71,19 @@ static class Packager
             throw new DriverFault(
                 $"The package would lack {string.Join(", ", missing)}: install Debian's fonts-quicksand and fonts-noto-cjk."
             );
+        if (LongWaves(Path.Combine(output, "Resources", "Sound")).FirstOrDefault() is { } wave)
+            throw new DriverFault(
+                $"The package would carry music as waves, such as {Path.GetFileName(wave)}: install Debian's vorbis-tools."
+            );
         return output;
+    }
+
+    /// <summary>Waves of more than two seconds, which the content build writes only where it cannot compress them.</summary>
+    static IEnumerable<string> LongWaves(string folder)
+    {
+        const int kWaveHeader = 44;
+        const long kLongest = kWaveHeader + 2 * 44100 * sizeof(short);
+        return Directory.EnumerateFiles(folder, "*.wav").Where(file => new FileInfo(file).Length >= kLongest);
     }
 
     static void LayLinux(string published, string folder)

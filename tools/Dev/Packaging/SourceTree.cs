@@ -13,4 +13,26 @@ static class SourceTree
             throw new DriverFault($"There is no source tree above {AppContext.BaseDirectory}.");
         }
     }
+
+    /// <summary>What a package is made from: the game's code and content, the content build, and this packager.</summary>
+    static readonly string[] kPackageInputs =
+    [
+        "src",
+        "content",
+        "tools/ContentBuild",
+        "tools/Dev/Packaging",
+        "Directory.Build.props",
+        "Directory.Build.targets",
+        "Directory.Packages.props",
+    ];
+
+    /// <summary>When the newest of the files that a package is made from was written.</summary>
+    public static DateTime NewestInput =>
+        kPackageInputs
+            .Select(input => Path.Combine(Root, input))
+            .SelectMany(path =>
+                Directory.Exists(path) ? Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories) : [path]
+            )
+            .Where(File.Exists)
+            .Max(File.GetLastWriteTimeUtc);
 }

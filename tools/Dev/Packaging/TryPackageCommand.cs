@@ -52,11 +52,47 @@ public static class TryPackageCommand
             setup + (target.Os == "windows" ? " && install_missing wine wine64" : "")
         );
         var outFolder = Path.Combine(SourceTree.Root, "artifacts", "packages");
-        package ??= Path.Combine(outFolder, target.FileName);
-        if (!File.Exists(package))
-            Packager.Pack(target, Directory.CreateDirectory(outFolder).FullName);
-        using var trial = new PackageTrial(target, Path.GetFullPath(package), language, shots);
-        var seconds = trial.Play();
-        return Report.Print(new { reachedPlanet = true, seconds = Math.Round(seconds, 1) }, isSound: true);
+        if (package is null)
+        {
+            package = Path.Combine(outFolder, target.FileName);
+            if (!File.Exists(package) || IsOlderThanTheTree(package))
+                Packager.Pack(target, Directory.CreateDirectory(outFolder).FullName);
+        }
+        else if (IsOlderThanTheTree(package))
+            throw new DriverFault($"{package} is older than the source tree; ./dev.sh package makes a new one.");
+
+        var figures = new TrialFigures();
+        using (var trial = new PackageTrial(target, Path.GetFullPath(package), language, shots))
+        {
+            try
+            {
+                trial.Play(figures);
+            }
+            catch (DriverFault fault)
+            {
+                Console.Error.WriteLine(fault.Message);
+            }
+        }
+        return Report.Print(
+            new
+            {
+                reachedPlanet = figures.ReachedPlanet,
+                firstFrameSeconds = Rounded(figures.FirstFrameSeconds),
+                titleSeconds = Rounded(figures.TitleSeconds),
+                planetSeconds = Rounded(figures.PlanetSeconds),
+            },
+            isSound: figures.ReachedPlanet
+        );
+    }
+
+    static double? Rounded(double? seconds) => seconds is { } value ? Math.Round(value, 1) : null;
+
+    static bool IsOlderThanTheTree(string package)
+    {
+        var newest = SourceTree.NewestInput;
+        if (File.GetLastWriteTimeUtc(package) >= newest)
+            return false;
+        Console.Error.WriteLine($"{Path.GetFileName(package)} is older than the tree, changed at {newest:u}.");
+        return true;
     }
 }

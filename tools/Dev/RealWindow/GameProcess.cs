@@ -29,6 +29,14 @@ public sealed class GameProcess : ChildProcess
 
     SKRectI Window => m_window ??= FindWindow();
 
+    public int Id => Process.Id;
+
+    /// <summary>Where the window draws on the display, in pixels.</summary>
+    public SKRectI Area => Window;
+
+    /// <summary>Finds the window where X cannot, such as under a Wayland compositor; null while there is none.</summary>
+    public Func<SKRectI?>? Locate { get; init; }
+
     /// <summary>The processor time that it has used so far, and the most memory that it has held.</summary>
     public (TimeSpan Cpu, long PeakBytes) Usage
     {
@@ -106,6 +114,12 @@ public sealed class GameProcess : ChildProcess
 
     SKRectI FindWindow()
     {
+        if (Locate is { } locate)
+        {
+            SKRectI? found = null;
+            Until(() => (found = locate()) is not null, "the window");
+            return found!.Value;
+        }
         var geometry = "";
         Until(
             () =>

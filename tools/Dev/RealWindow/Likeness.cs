@@ -23,23 +23,34 @@ public sealed class Likeness
             SKRectI.Create((int)Screen.kWidth, (int)Screen.kHeight)
         );
         using var picture = Camera.CaptureScreen();
-        m_expected = Blurred(picture.Image);
+        m_expected = Blurred(picture.Image, m_area);
     }
 
     public Vector2 Centre { get; }
 
+    /// <summary>The area of a likeness of the whole screen, in which a <see cref="WindowFilm"/> keeps its frames.</summary>
+    public static SKRectI WholeScreen => SKRectI.Create((int)Screen.kWidth, (int)Screen.kHeight);
+
     public bool IsShownBy(GameProcess window)
     {
         using var actual = window.Grab();
-        return m_expected.Zip(Blurred(actual), (a, b) => Math.Abs(a - b)).Average() < kTolerance;
+        return Matches(Blurred(actual, m_area));
     }
 
+    /// <summary>Whether a frame of a film showed it; only a likeness of the whole screen can tell.</summary>
+    public bool IsShownIn(byte[] frame) =>
+        m_area == WholeScreen
+            ? Matches(frame)
+            : throw new InvalidOperationException("A film keeps only the whole screen.");
+
     /// <summary>The colour channels of a small copy of the area, in which fine differences average out.</summary>
-    byte[] Blurred(SKImage image)
+    public static byte[] Blurred(SKImage image, SKRectI area)
     {
         using var small = new SKBitmap(12, 6);
-        using var part = image.Subset(m_area);
+        using var part = image.Subset(area);
         part.ScalePixels(small.PeekPixels(), Texture.kSampling);
         return [.. small.Pixels.SelectMany(pixel => new[] { pixel.Red, pixel.Green, pixel.Blue })];
     }
+
+    bool Matches(byte[] actual) => m_expected.Zip(actual, (a, b) => Math.Abs(a - b)).Average() < kTolerance;
 }

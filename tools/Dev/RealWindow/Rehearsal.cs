@@ -11,6 +11,9 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
     /// <summary>Wide enough to tell one dialog from another that has a button in the same place.</summary>
     static readonly SKSize kSurroundings = new(560, 160);
 
+    /// <summary>When the window was last clicked, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long LastClick { get; private set; }
+
     public void Tap(string target)
     {
         driver.Until(() => driver.CanTap(target), what: target);
@@ -18,6 +21,7 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         var point = Sight.TapPoint(target)!.Value;
         ExpectReady(target, point);
         window.Click(point);
+        LastClick = System.Diagnostics.Stopwatch.GetTimestamp();
         driver.Tap(target);
     }
 
@@ -41,6 +45,15 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         Tap("OK");
         driver.UntilScene(SceneName.kMain);
         driver.Wait(4);
+    }
+
+    /// <summary>From the program's start, through the title and a new guest's login, to the guide's welcome.</summary>
+    public void ToTheGuidesWelcome(string name)
+    {
+        driver.UntilScene(SceneName.kTitle);
+        ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
+        StartAsNewGuest(name);
+        ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
     }
 
     public void Back()
