@@ -64,6 +64,8 @@ public static class LoadCommand
             connections,
             coresPerServer,
             sharedCores,
+            Scaling.Enabled,
+            Scaling.Rounds,
             ServerProcess.CreateCommand(),
         };
         command.SetAction(
@@ -79,6 +81,13 @@ public static class LoadCommand
                 {
                     if (parsed.GetValue(database) == "sqlite")
                         return await RunAsync(run);
+                    if (parsed.GetValue(Scaling.Enabled))
+                        return await Scaling.RunAsync(
+                            run,
+                            parsed.GetValue(coresPerServer),
+                            parsed.GetValue(sharedCores),
+                            parsed.GetValue(Scaling.Rounds)
+                        );
                     var count = Math.Max(1, parsed.GetValue(instances));
                     var layout = parsed.GetValue(coresPerServer) is > 0 and var perServer
                         ? CoreLayout.Split(CoreLayout.Allowed(), parsed.GetValue(sharedCores), perServer, count)
@@ -100,7 +109,7 @@ public static class LoadCommand
         return command;
     }
 
-    sealed record LoadRun(string Folder, int PlayerCount, TimeSpan Duration);
+    internal sealed record LoadRun(string Folder, int PlayerCount, TimeSpan Duration);
 
     /// <summary>One server on SQLite, killed at the end.</summary>
     static async Task<int> RunAsync(LoadRun run)
@@ -214,7 +223,11 @@ public static class LoadCommand
             tally.AddError("An invitation never arrived.");
 
         var lostWrites = await CountLostWritesAsync(players, options);
-        var bare = BareCommits.PostgresPerSecond(services.Postgres, run.Duration / 3);
+        var bare = BareTransactions.PerSecond(
+            services.Postgres,
+            Math.Max(1, connections / instanceCount) * instanceCount,
+            run.Duration / 3
+        );
         var rate = tally.Answered / measured.TotalSeconds;
         Console.WriteLine(
             $"{run.PlayerCount} players on {instanceCount} servers reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBareShared} is required."
@@ -248,7 +261,7 @@ public static class LoadCommand
         }
     }
 
-    static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
+    internal static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
     {
         var players = Enumerable.Range(0, run.PlayerCount).Select(number => new LoadPlayer(number)).ToArray();
         await using var host = await BackendHost.StartAsync(options);
@@ -257,16 +270,18 @@ public static class LoadCommand
     }
 
     /// <returns>How long was measured.</returns>
-    static async Task<TimeSpan> MeasureAsync(LoadTally tally, TimeSpan duration)
+    /// <param name="measuring">Called as measuring starts.</param>
+    internal static async Task<TimeSpan> MeasureAsync(LoadTally tally, TimeSpan duration, Action? measuring = null)
     {
         await Task.Delay(kWarmUp);
+        measuring?.Invoke();
         var watch = Stopwatch.StartNew();
         tally.Phase = LoadPhase.Measuring;
         await Task.Delay(duration);
         return watch.Elapsed;
     }
 
-    static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)
+    internal static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)
     {
         await using var host = await BackendHost.StartAsync(options);
         return (await Task.WhenAll(players.Select(player => player.CountLostWritesAsync(host.Address)))).Sum();

@@ -35,6 +35,8 @@ sealed class ServerProcess : ChildProcess
 
     public Uri Address { get; }
 
+    public int Id => Process.Id;
+
     public bool HasExited => Process.HasExited;
 
     /// <summary>What the second copy runs. It ends with its input, and so never outlives the first.</summary>
