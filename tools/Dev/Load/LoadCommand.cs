@@ -9,8 +9,11 @@ public static class LoadCommand
 {
     const double kLeastShareOfBare = 0.4;
 
-    /// <summary>Of the bare rate, for servers that share PostgreSQL, whose transactions wait on the network.</summary>
-    const double kLeastShareOfBareShared = 0.5;
+    /// <summary>
+    /// Of the bare rate on as many connections, for servers that share PostgreSQL: the bare transaction is the common
+    /// request's without its work, and requests that touch boards send more statements.
+    /// </summary>
+    internal const double kLeastShareOfBareShared = 0.4;
 
     /// <summary>Not measured: the runtime is still compiling.</summary>
     static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(5);

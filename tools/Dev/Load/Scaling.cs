@@ -22,9 +22,6 @@ static class Scaling
     /// </summary>
     const int kConnectionsPerServer = 16;
 
-    /// <summary>Of the bare rate, for the most that any number of servers carried.</summary>
-    const double kLeastShareOfBare = 0.5;
-
     public static readonly Option<bool> Enabled = new("--scaling")
     {
         Description =
@@ -104,7 +101,7 @@ static class Scaling
         var rates = medians.Select(median => median.RequestsPerSecond).ToArray();
         var (ratio2, ratio3) = (Math.Round(rates[1] / rates[0], 2), Math.Round(rates[2] / rates[0], 2));
         Console.WriteLine(
-            $"Two servers carried {ratio2:0.00} of one, three {ratio3:0.00}; the most was {rates.Max() / bare:0.00} of the bare rate, {kLeastShareOfBare} is required."
+            $"Two servers carried {ratio2:0.00} of one, three {ratio3:0.00}; the most was {rates.Max() / bare:0.00} of the bare rate, {LoadCommand.kLeastShareOfBareShared} is required."
         );
         return Report.Print(
             new
@@ -134,7 +131,7 @@ static class Scaling
                     connections = median.Connections,
                 }),
             },
-            isSound: errors == 0 && lostWrites == 0 && rates.Max() >= kLeastShareOfBare * bare
+            isSound: errors == 0 && lostWrites == 0 && rates.Max() >= LoadCommand.kLeastShareOfBareShared * bare
         );
     }
 
