@@ -15,11 +15,15 @@ sealed class Call
 
     /// <summary>Loads the player, or makes a new one's state, and catches up with the time that has passed.</summary>
     public Call(World world, string playerId)
+        : this(world, playerId, world.Accounts.ReadState(playerId)) { }
+
+    /// <param name="storedState">The player's state as this transaction read it; null for a new player.</param>
+    public Call(World world, string playerId, string? storedState)
     {
         World = world;
         PlayerId = playerId;
         Now = world.Now;
-        m_storedState = world.Accounts.ReadState(playerId);
+        m_storedState = storedState;
         Player = m_storedState == null ? new Player() : StoredJson.Read<Player>(m_storedState);
         Wallet = new Wallet(Player);
         m_looks = LooksOfCreatures();

@@ -77,12 +77,12 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         {
             var (answer, pushesToOthers) = await run(() =>
             {
-                var session = Authorise(connection, operation);
+                var (session, storedState) = Authorise(connection, operation);
                 // Its pushes to others left with the first answer.
                 if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
                     return (first, new List<(string TokenHash, Push Push)>());
 
-                var call = new Call(world, session.PlayerId)
+                var call = new Call(world, session.PlayerId, storedState)
                 {
                     Args = args,
                     Origin = connection.Origin,
@@ -112,13 +112,24 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
     }
 
-    Session Authorise(Connection connection, Operation operation)
+    /// <returns>The session, and the player's state with it.</returns>
+    (Session, string? StoredState) Authorise(Connection connection, Operation operation)
     {
         var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
-        Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
+        string? storedState;
+        if (world.Database.JoinsSessionAndState)
+            Refusal.Unless(
+                world.Accounts.TryReadStateInSession(session.PlayerId, session.TokenHash, out storedState),
+                ErrorCode.SessionEnded
+            );
+        else
+        {
+            Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
+            storedState = world.Accounts.ReadState(session.PlayerId);
+        }
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);
-        return session;
+        return (session, storedState);
     }
 
     void RefuseInMaintenance(string playerId) =>

@@ -91,6 +91,25 @@ sealed class AccountStore(Database db)
 
     public string? ReadState(string id) => db.Text($"SELECT json FROM states WHERE player_id = {id}");
 
+    /// <summary>
+    /// The state of a player whose session this is, read by the statement that checks the session: every request does
+    /// both, and on PostgreSQL each statement is a round trip.
+    /// </summary>
+    /// <param name="state">Null for a player who has none yet.</param>
+    /// <returns>False when the session has ended.</returns>
+    public bool TryReadStateInSession(string id, string tokenHash, out string? state)
+    {
+        var rows = db.Rows(
+            $"""
+            SELECT states.json FROM players LEFT JOIN states ON states.player_id = players.id
+            WHERE players.token_hash = {tokenHash} AND players.id = {id}
+            """,
+            row => row.IsDBNull(0) ? null : row.GetString(0)
+        );
+        state = rows.FirstOrDefault();
+        return rows.Count > 0;
+    }
+
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
     public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
 

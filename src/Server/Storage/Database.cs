@@ -55,6 +55,12 @@ public abstract class Database : IDisposable
     /// <summary>The same for every server that opens this database, however it reaches it.</summary>
     public abstract string WorldId { get; protected set; }
 
+    /// <summary>
+    /// Whether a request reads its player's state in the statement that checks its session: worth a round trip where
+    /// each statement is one, and slower on a file in the same process, which runs two simple statements faster.
+    /// </summary>
+    public virtual bool JoinsSessionAndState => false;
+
     public abstract void Dispose();
 
     /// <summary>The statement with its parameters set, in the transaction that is running on this thread.</summary>

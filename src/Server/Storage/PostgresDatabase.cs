@@ -65,6 +65,8 @@ sealed class PostgresDatabase : Database
 
     public override string WorldId { get; protected set; } = "";
 
+    public override bool JoinsSessionAndState => true;
+
     /// <exception cref="BackendStartException">The database cannot be reached or used. It has been left as it was.</exception>
     public static PostgresDatabase Open(string connectionString)
     {

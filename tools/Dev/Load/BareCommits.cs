@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
-using Npgsql;
 using Velquin.Server;
 
 namespace Velquin.Dev;
@@ -36,34 +35,6 @@ static class BareCommits
             var row = rows[commits % rows.Count];
             // SQLite would skip the write of a row that has not changed.
             (id.Value, json.Value) = (row.Id, row.Json + commits);
-            update.ExecuteNonQuery();
-        }
-        return commits / watch.Elapsed.TotalSeconds;
-    }
-
-    /// <summary>The same on PostgreSQL, from one connection.</summary>
-    public static double PostgresPerSecond(string connectionString, TimeSpan duration)
-    {
-        using var connection = new NpgsqlConnection(connectionString);
-        connection.Open();
-        var rows = new List<(string Id, string Json)>();
-        using (var select = new NpgsqlCommand("SELECT player_id, json FROM states", connection))
-        using (var reader = select.ExecuteReader())
-            while (reader.Read())
-                rows.Add((reader.GetString(0), reader.GetString(1)));
-
-        using var update = new NpgsqlCommand("UPDATE states SET json = $1 WHERE player_id = $2", connection);
-        var (json, id) = (
-            update.Parameters.Add(new NpgsqlParameter { NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text }),
-            update.Parameters.Add(new NpgsqlParameter { NpgsqlDbType = NpgsqlTypes.NpgsqlDbType.Text })
-        );
-        update.Prepare();
-        var watch = Stopwatch.StartNew();
-        var commits = 0;
-        for (; watch.Elapsed < duration; commits++)
-        {
-            var row = rows[commits % rows.Count];
-            (json.Value, id.Value) = (row.Json + commits, row.Id);
             update.ExecuteNonQuery();
         }
         return commits / watch.Elapsed.TotalSeconds;

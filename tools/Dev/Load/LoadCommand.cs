@@ -9,8 +9,11 @@ public static class LoadCommand
 {
     const double kLeastShareOfBare = 0.4;
 
-    /// <summary>Of the bare rate, for servers that share PostgreSQL, whose transactions wait on the network.</summary>
-    const double kLeastShareOfBareShared = 0.5;
+    /// <summary>
+    /// Of the bare rate on as many connections, for servers that share PostgreSQL: the bare transaction is the common
+    /// request's without its work, and requests that touch boards send more statements.
+    /// </summary>
+    internal const double kLeastShareOfBareShared = 0.4;
 
     /// <summary>Not measured: the runtime is still compiling.</summary>
     internal static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(5);
@@ -70,6 +73,8 @@ public static class LoadCommand
             connections,
             coresPerServer,
             sharedCores,
+            Scaling.Enabled,
+            Scaling.Rounds,
             ServerProcess.CreateCommand(),
         };
         command.SetAction(
@@ -87,6 +92,13 @@ public static class LoadCommand
                         return parsed.GetValue(fault) == null
                             ? await RunAsync(run)
                             : throw new DriverFault("--fault needs --database postgres.");
+                    if (parsed.GetValue(Scaling.Enabled))
+                        return await Scaling.RunAsync(
+                            run,
+                            parsed.GetValue(coresPerServer),
+                            parsed.GetValue(sharedCores),
+                            parsed.GetValue(Scaling.Rounds)
+                        );
                     var count = Math.Max(1, parsed.GetValue(instances));
                     var layout = parsed.GetValue(coresPerServer) is > 0 and var perServer
                         ? CoreLayout.Split(CoreLayout.Allowed(), parsed.GetValue(sharedCores), perServer, count)
@@ -224,7 +236,11 @@ public static class LoadCommand
             tally.AddError("An invitation never arrived.");
 
         var lostWrites = await CountLostWritesAsync(players, options);
-        var bare = BareCommits.PostgresPerSecond(services.Postgres, run.Duration / 3);
+        var bare = BareTransactions.PerSecond(
+            services.Postgres,
+            Math.Max(1, connections / instanceCount) * instanceCount,
+            run.Duration / 3
+        );
         var rate = tally.Answered / measured.TotalSeconds;
         Console.WriteLine(
             $"{run.PlayerCount} players on {instanceCount} servers reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBareShared} is required."
@@ -267,9 +283,11 @@ public static class LoadCommand
     }
 
     /// <returns>How long was measured.</returns>
-    static async Task<TimeSpan> MeasureAsync(LoadTally tally, TimeSpan duration)
+    /// <param name="measuring">Called as measuring starts.</param>
+    internal static async Task<TimeSpan> MeasureAsync(LoadTally tally, TimeSpan duration, Action? measuring = null)
     {
         await Task.Delay(kWarmUp);
+        measuring?.Invoke();
         var watch = Stopwatch.StartNew();
         tally.Phase = LoadPhase.Measuring;
         await Task.Delay(duration);

@@ -23,6 +23,15 @@ sealed class LocalServices : IDisposable
     /// <summary>HOST:PORT.</summary>
     public string Redis { get; }
 
+    /// <summary>PostgreSQL's first process and those that it started, as /proc lists them now.</summary>
+    public IEnumerable<int> PostgresProcesses()
+    {
+        var first = int.Parse(File.ReadLines(Path.Combine(m_folder, "pg", "postmaster.pid")).First());
+        return [first, .. ProcessorTime.ChildrenOf(first)];
+    }
+
+    public int RedisProcess => int.Parse(File.ReadAllText(Path.Combine(m_folder, "redis.pid")));
+
     public static LocalServices Start()
     {
         var script = Locate(kScript);

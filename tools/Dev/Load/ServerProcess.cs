@@ -61,6 +61,8 @@ sealed class ServerProcess : ChildProcess
 
     public Uri Address { get; }
 
+    public int Id => Process.Id;
+
     public bool HasExited => Process.HasExited;
 
     /// <summary>The requests that it has answered, as it last said; a stopped process says nothing.</summary>
