@@ -174,6 +174,15 @@ sealed class PostgresDatabase : Database
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
             }
+            catch (NpgsqlException error) when (IsConflict(error, isCommitting))
+            {
+                // Conflicts for so long mean a database too busy to serve, as while another server's transactions hang:
+                // a busy answer, which the game sends again by itself, and no trace for each request.
+                throw new StorageUnavailable(
+                    $"PostgreSQL ({Name}) has had conflicting transactions for {kPatience.TotalSeconds:0} s: {error.Message}",
+                    error
+                );
+            }
             catch (NpgsqlException error) when (IsUnavailable(error))
             {
                 // The pooled connections of a PostgreSQL that restarted are all broken: drop them, and try a new one.
