@@ -1,26 +1,14 @@
+using Velquin.BareProtocol;
+
 namespace Velquin.Server.Tests;
 
 public class NameTests : TestBackend
 {
-    /// <summary>Names that players took as two, each a different way of drawing the same letters.</summary>
-    static readonly (string, string)[] kLookAlikes =
-    [
-        ("ヘ", "へ"),
-        ("カ", "力"),
-        ("ロー", "口一"),
-        ("ニ", "二"),
-        ("エ", "工"),
-        ("ガ", "カ゛"),
-        ("aー", "a-"),
-        ("Bil", "BiI"),
-        ("OOO", "000"),
-    ];
-
     [Fact]
     public async Task A_name_that_looks_like_another_players_is_taken_and_found()
     {
         var (owner, mimic) = (await LogIn("Owner"), await LogIn("Mimic"));
-        foreach (var (name, lookAlike) in kLookAlikes)
+        foreach (var (name, lookAlike) in LookAlikeNames.kPairs)
         {
             var (first, second) = name.Length < 2 ? ($"{name}{name}", $"{lookAlike}{lookAlike}") : (name, lookAlike);
             await owner.Ask(RequestKind.ChangeUserDetails, new { DisplayName = first });

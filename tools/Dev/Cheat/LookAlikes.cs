@@ -1,4 +1,5 @@
 using Protocol;
+using Velquin.BareProtocol;
 using Velquin.Rules;
 
 namespace Velquin.Dev;
@@ -58,25 +59,11 @@ static class LookAlikes
         );
     }
 
-    /// <summary>Pairs that players took both of: each side draws the other's letters with characters of its own.</summary>
-    static readonly (string, string)[] kLookAlikePairs =
-    [
-        ("ヘ", "へ"),
-        ("カ", "力"),
-        ("ロー", "口一"),
-        ("ニ", "二"),
-        ("エ", "工"),
-        ("ガ", "カ゛"),
-        ("aー", "a-"),
-        ("Bil", "BiI"),
-        ("OOO", "000"),
-    ];
-
     /// <summary>The owner takes one of each pair, and the mimic tries the other.</summary>
     static async Task TakePairs(Hostile owner, Hostile mimic, string stem, Findings findings)
     {
         var taken = 0;
-        foreach (var (name, lookAlike) in kLookAlikePairs)
+        foreach (var (name, lookAlike) in LookAlikeNames.kPairs)
         {
             await Take(owner, name + stem, findings, "one of a look-alike pair");
             var answer = await mimic.Send(RequestKind.ChangeUserDetails, new { DisplayName = lookAlike + stem });

@@ -1,0 +1,18 @@
+namespace Velquin.BareProtocol;
+
+/// <summary>Names that players once took as two: each side draws the other's letters with characters of its own.</summary>
+public static class LookAlikeNames
+{
+    public static readonly (string Name, string LookAlike)[] kPairs =
+    [
+        ("ヘ", "へ"),
+        ("カ", "力"),
+        ("ロー", "口一"),
+        ("ニ", "二"),
+        ("エ", "工"),
+        ("ガ", "カ゛"),
+        ("aー", "a-"),
+        ("Bil", "BiI"),
+        ("OOO", "000"),
+    ];
+}
