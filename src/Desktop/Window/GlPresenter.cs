@@ -40,6 +40,8 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         return new GlPresenter(window, gl, skia);
     }
 
+    public GRContext? Card => skia;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (m_surface is null || size != m_size)
