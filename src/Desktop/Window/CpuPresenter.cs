@@ -31,6 +31,7 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     {
         Texture.ForgetAll();
         SKGraphics.PurgeResourceCache();
+        NativeHeap.Trim();
     }
 
     public void Present()

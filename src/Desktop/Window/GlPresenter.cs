@@ -61,6 +61,7 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
     {
         Texture.ForgetAll();
         skia.PurgeResources();
+        NativeHeap.Trim();
     }
 
     public void Present()
@@ -69,7 +70,10 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         SDL_GL_SwapWindow(window);
         // A freed picture leaves its texture to Skia, for reuse.
         if (Texture.ForgetUnused())
+        {
             skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+            NativeHeap.Trim();
+        }
         skia.PurgeUnusedResources(kUnusedMilliseconds);
         // Pictures go to the card straight from their decoding; what Skia keeps in memory besides is not needed again.
         SKGraphics.PurgeResourceCache();
