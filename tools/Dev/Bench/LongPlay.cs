@@ -56,6 +56,9 @@ static class LongPlay
         while (career.Elapsed < kPlay)
         {
             var visit = career.Elapsed + kBetweenVisits;
+            // A day pays for only a few clears, and the bot clears a galaxy in well under an hour: the play goes on as
+            // if the days had turned.
+            game.ExcuseVisit();
             career.PlayUntil(() => career.Elapsed >= visit && ScreenRounds.IsCalm);
             screens.VisitNext();
         }
