@@ -10,6 +10,8 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     SDL_Surface* m_pixels;
     SKSurface? m_surface;
 
+    public GRContext? Card => null;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (m_surface is null || size != new SKSizeI(m_pixels->w, m_pixels->h))
@@ -29,6 +31,7 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
     {
         Texture.ForgetAll();
         SKGraphics.PurgeResourceCache();
+        NativeHeap.Trim();
     }
 
     public double Present()

@@ -110,6 +110,20 @@ public sealed unsafe class GameWindow : IDisposable
         m_callbacks.Presented(m_clock.Elapsed.TotalSeconds, waited);
     }
 
+    /// <summary>
+    /// Records a drawing of the viewport for <see cref="Draw(Action{SKCanvas, SKRect})"/> to replay, with the pictures
+    /// that this window's frames draw: on a graphics card, the textures already uploaded there.
+    /// </summary>
+    public SKPicture Record(Action<SKCanvas, SKRect> paint)
+    {
+        var viewport = Viewport;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(viewport);
+        using (Texture.RecordFor(m_presenter.Card))
+            paint(canvas, viewport);
+        return recorder.EndRecording();
+    }
+
     public void Dispose()
     {
         m_presenter.Dispose();

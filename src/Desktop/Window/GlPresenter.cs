@@ -44,6 +44,8 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         return new GlPresenter(window, gl, skia, isWayland);
     }
 
+    public GRContext? Card => skia;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (m_surface is null || size != m_size)
@@ -63,6 +65,7 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
     {
         Texture.ForgetAll();
         skia.PurgeResources();
+        NativeHeap.Trim();
     }
 
     public double Present()
@@ -74,7 +77,10 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         var seconds = waited.Elapsed.TotalSeconds;
         // A freed picture leaves its texture to Skia, for reuse.
         if (Texture.ForgetUnused())
+        {
             skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+            NativeHeap.Trim();
+        }
         skia.PurgeUnusedResources(kUnusedMilliseconds);
         // Pictures go to the card straight from their decoding; what Skia keeps in memory besides is not needed again.
         SKGraphics.PurgeResourceCache();

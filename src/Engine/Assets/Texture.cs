@@ -27,6 +27,10 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Set once its file has failed to decode, so that it is neither tried nor reported again.</summary>
     bool m_isBroken;
 
+    /// <summary>The card whose uploaded pictures a recording takes, while <see cref="RecordFor"/> holds.</summary>
+    [ThreadStatic]
+    static GRContext? t_recordingFor;
+
     /// <summary>A picture made while playing. The texture owns the image.</summary>
     public Texture(string name, SKImage image)
         : base(name) => (m_made, Width, Height) = (new Decoding(image, 0, null, true), image.Width, image.Height);
@@ -127,6 +131,26 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
     public static void ForgetAll() => DecodedPictures.ForgetAll();
 
+    /// <summary>How many times so far a shipped picture has been decoded for canvases in memory, rather than for a card.</summary>
+    public static int DecodingsInMemory { get; private set; }
+
+    /// <summary>
+    /// Until disposed, what this thread records onto a canvas without a graphics card of its own (an
+    /// <see cref="SKPictureRecorder"/>'s) takes the pictures uploaded for that card, so that the recording replays there
+    /// with the very textures that a frame draws. Null leaves recordings drawing from memory.
+    /// </summary>
+    public static IDisposable RecordFor(GRContext? card)
+    {
+        var before = t_recordingFor;
+        t_recordingFor = card;
+        return new Restore(() => t_recordingFor = before);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     /// <summary>Null when the file cannot be decoded.</summary>
     /// <param name="canvas">Null for an image in memory.</param>
     /// <param name="drawnScale">The pixels of the canvas that a pixel of the natural size covers.</param>
@@ -137,8 +161,8 @@ public sealed class Texture : Asset, IDisposable
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (m_isBroken)
             return null;
-        // Null on the CPU and in a recording, which are drawn from memory.
-        var card = canvas?.Context as GRContext;
+        // Null on the CPU and in a recording, which are drawn from memory, unless the recording is for a card.
+        var card = canvas is null ? null : canvas.Context as GRContext ?? t_recordingFor;
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
         // Mip levels are added, when they turn out to be needed, by a review rather than by a drawing, which might be
@@ -201,7 +225,11 @@ public sealed class Texture : Asset, IDisposable
         decoding?.Dispose();
         decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card, withMips) : null;
         if (decoding is not null)
+        {
             DecodedPictures.Add(this);
+            if (card is null)
+                DecodingsInMemory++;
+        }
         else if (level is not null)
             m_isBroken = true;
     }

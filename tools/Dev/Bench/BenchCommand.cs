@@ -40,26 +40,30 @@ public static class BenchCommand
 
     static int Run()
     {
-        var (megabytes, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
-        var (frameMs, bareDrawMs, updateMs, bytesPerFrame) = FrameBench.Measure();
-        var growthPercent = HeapBench.MeasureGrowthPercent();
+        var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
+        var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
+        var growthPercent = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
             {
                 frameMs = Math.Round(frameMs, 2),
                 bareDrawMs = Math.Round(bareDrawMs, 2),
                 updateMs = Math.Round(updateMs, 3),
+                bareDrawDecodings,
                 bytesPerFrame,
                 megabytes,
-                growthPercent = Math.Round(growthPercent, 1),
+                megabytes2x,
+                growthPercent = Math.Round(growthPercent, 2),
                 startSeconds = Math.Round(startSeconds, 2),
                 minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
             },
             isSound: frameMs <= 1.3 * bareDrawMs
+                && bareDrawDecodings == 0
                 && updateMs < 1
                 && bytesPerFrame < 4096
                 && megabytes < 300
-                && growthPercent < 5
+                && megabytes2x < 350
+                && growthPercent < 1
                 && startSeconds < 1.5
                 && minimisedCpuPercent < 2
         );

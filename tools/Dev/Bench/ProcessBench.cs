@@ -8,8 +8,17 @@ static class ProcessBench
 {
     static readonly TimeSpan kWatchTime = TimeSpan.FromSeconds(10);
 
-    public static (long Megabytes, double StartSeconds, double MinimisedCpuPercent) Measure() =>
-        WithSave((folder, clicks) => Measure(folder, clicks));
+    /// <returns>The most resident memory on a display of one pixel to a unit and on one of two; the start-up and the
+    /// processor time while minimised on the first.</returns>
+    public static (long Megabytes, long Megabytes2x, double StartSeconds, double MinimisedCpuPercent) Measure() =>
+        WithSave(
+            (folder, clicks) =>
+            {
+                var (megabytes, startSeconds, minimisedCpuPercent) = Measure(folder, clicks, 1);
+                var (megabytes2x, _, _) = Measure(folder, clicks, 2);
+                return (megabytes, megabytes2x, startSeconds, minimisedCpuPercent);
+            }
+        );
 
     /// <summary>Saves what the window shows on the planet at one and at two pixels to a unit, as planet-1x.png and so on.</summary>
     public static void Shoot(string outFolder) =>
@@ -62,9 +71,9 @@ static class ProcessBench
         return clicks;
     }
 
-    static (long, double, double) Measure(string folder, List<Vector2> clicks)
+    static (long, double, double) Measure(string folder, List<Vector2> clicks, int pixelsPerUnit)
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(pixelsPerUnit);
         using var program = Play(display, folder, clicks, out var startSeconds);
 
         program.Minimise();
@@ -72,6 +81,8 @@ static class ProcessBench
         var before = program.Usage.Cpu;
         Thread.Sleep(kWatchTime);
         var (after, peakBytes) = program.Usage;
+        program.Close();
+        program.WaitForExit();
         return (peakBytes >> 20, startSeconds, 100 * ((after - before) / kWatchTime));
     }
 
