@@ -16,6 +16,17 @@ public class InvitationTests : TestBackend
         await inviter.Do("ReqInviteFriend", new { PlayerId = player.Id });
     }
 
+    /// <summary>Fifty new guests, the one of each number from the address that it gives, who each invite the player.</summary>
+    async Task<List<Client>> InvitationsFrom(Client player, string name, Func<int, string> address)
+    {
+        var guests = new List<Client>();
+        for (var count = 0; count < 50; count++)
+            guests.Add(await Guest(address(count), $"{name}{count}"));
+        foreach (var guest in guests)
+            await Invite(guest, player);
+        return guests;
+    }
+
     async Task<string[]> Inviters(Client player) =>
         (await player.Do("ReqFriendsInfo")).Texts("AcceptWaits[*].PlayerId").Order().ToArray();
 
@@ -23,11 +34,7 @@ public class InvitationTests : TestBackend
     public async Task Accounts_of_a_few_addresses_cannot_keep_a_real_friend_from_asking()
     {
         var ada = await LogIn("Ada");
-        var fakes = new List<Client>();
-        for (var count = 0; count < 50; count++)
-            fakes.Add(await Guest($"203.0.113.{count % 3 + 1}", $"fake{count}"));
-        foreach (var fake in fakes)
-            await Invite(fake, ada);
+        var fakes = await InvitationsFrom(ada, "fake", count => $"203.0.113.{count % 3 + 1}");
 
         var friend = await Guest("198.51.100.1", "friend");
         await Invite(friend, ada);
@@ -43,12 +50,8 @@ public class InvitationTests : TestBackend
     public async Task A_full_list_makes_room_for_a_new_invitation_at_the_cost_of_the_address_that_holds_most()
     {
         var ada = await LogIn("Ada");
-        var inviters = new List<Client>();
         // Ten addresses of five, then a sixth of one: the list is full.
-        for (var count = 0; count < 50; count++)
-            inviters.Add(await Guest($"203.0.113.{count / 5 + 1}", $"inviter{count}"));
-        foreach (var inviter in inviters)
-            await Invite(inviter, ada);
+        var inviters = await InvitationsFrom(ada, "inviter", count => $"203.0.113.{count / 5 + 1}");
         var late = await Guest("198.51.100.1", "late");
         await Invite(late, ada);
 
