@@ -40,8 +40,10 @@ static class DoubleDuty
             .Where(row => row.ReqRaceTIDs is [])
             .OrderBy(row => (row.ReqNumber, row.ReqStat))
             .ToArray();
-        var quest = quests[0];
-        await ada.Do("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = new[] { crew[0] } });
+        // Creatures are drawn at random, so one alone may be too weak for every quest offered: it goes with two more,
+        // on the easiest quest that they can do.
+        string[] party = [crew[0], await Hire(ada), await Hire(ada)];
+        var quest = await FirstStarted(ada, quests, party);
 
         findings.ExpectRefusal(
             await ada.Send("ReqAssignAlien", Staff(workplace, crew[0])),
@@ -87,7 +89,11 @@ static class DoubleDuty
         findings.ExpectRefusal(
             await ada.Send(
                 "ReqStartQuest_V2",
-                new { TavernQuestTid = quests[1].TID, SelectedAlienUids = new[] { crew[1], crew[2] } }
+                new
+                {
+                    TavernQuestTid = quests.First(other => other.TID != quest.TID).TID,
+                    SelectedAlienUids = new[] { crew[1], crew[2] },
+                }
             ),
             "a worker sent on a quest",
             ErrorCode.Busy
@@ -155,6 +161,18 @@ static class DoubleDuty
             ]
         );
         return player;
+    }
+
+    static async Task<TavernQuestData> FirstStarted(Hostile player, TavernQuestData[] quests, string[] party)
+    {
+        foreach (var quest in quests)
+            if (
+                (
+                    await player.Send("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = party })
+                ).Errors == null
+            )
+                return quest;
+        throw new DriverFault("No quest on offer could be started with three creatures.");
     }
 
     static async Task<string> Hire(Hostile player) =>
