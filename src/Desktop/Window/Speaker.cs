@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -16,6 +17,12 @@ sealed unsafe class Speaker : IDisposable
     static StreamWriter? s_changesFile;
     static readonly List<Mixer.Change> s_changes = [];
 
+    /// <summary>After the fade, this much silence reaches the device before it closes, for what it holds on the way.</summary>
+    const int kSilenceSamples = kChunkSamples;
+
+    /// <summary>A device that does not take its samples is closed anyway.</summary>
+    static readonly TimeSpan kMostFadeWait = TimeSpan.FromMilliseconds(250);
+
     SDL_AudioStream* m_stream;
 
     /// <summary>While off the device is closed, since even a paused one keeps a thread busy.</summary>
@@ -27,6 +34,8 @@ sealed unsafe class Speaker : IDisposable
             if (field == value)
                 return;
             field = value;
+            if (!value)
+                FadeOut();
             SDL_DestroyAudioStream(m_stream);
             m_stream = value ? Open() : null;
         }
@@ -60,6 +69,25 @@ sealed unsafe class Speaker : IDisposable
         if (!SDL_ResumeAudioStreamDevice(stream))
             EngineLog.Info("There is no audio device, so the game is silent.");
         return stream;
+    }
+
+    /// <summary>Waits until the device has taken the mix down to silence, which it would otherwise cut off: a click.</summary>
+    void FadeOut()
+    {
+        if (m_stream is null)
+            return;
+        Mixer.RampOut();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < kMostFadeWait && !(Taken() >= Mixer.SilentFrom + kSilenceSamples))
+            Thread.Sleep(1);
+    }
+
+    /// <summary>The samples that the device has taken from the stream so far.</summary>
+    long Taken()
+    {
+        // In this order, so that samples mixed in between count as not taken yet.
+        var mixed = Mixer.Mixed;
+        return mixed - SDL_GetAudioStreamQueued(m_stream) / sizeof(float);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -24,13 +24,25 @@ public static partial class Mixer
     static bool s_wasPaused;
     static long s_mixed;
 
+    /// <summary>Set from <see cref="RampOut"/> until <see cref="RampIn"/>: the device is about to close.</summary>
+    static bool s_isClosing;
+
+    /// <summary>How many samples had been mixed when all had faded out for the device's closing.</summary>
+    static long? s_silentFrom;
+
     static Mixer() =>
         Statics.OnReset(() =>
         {
             lock (s_voices)
             {
                 s_voices.Clear();
-                (s_isPaused, s_wasPaused, s_level) = (false, false, kRampSamples);
+                (s_isPaused, s_wasPaused, s_level, s_isClosing, s_silentFrom) = (
+                    false,
+                    false,
+                    kRampSamples,
+                    false,
+                    null
+                );
                 ForgetChanges();
             }
         });
@@ -46,7 +58,37 @@ public static partial class Mixer
     public static void RampIn()
     {
         lock (s_voices)
-            s_level = 0;
+            (s_level, s_isClosing, s_silentFrom) = (0, false, null);
+    }
+
+    /// <summary>
+    /// For a device that is about to close: the sounds fade out as at a pause and keep their places, so that the last
+    /// samples that it plays are silence and not a cut. <see cref="RampIn"/> brings them back.
+    /// </summary>
+    public static void RampOut()
+    {
+        lock (s_voices)
+            s_isClosing = true;
+    }
+
+    /// <summary>After <see cref="RampOut"/>, the number of samples mixed until all was silent; null while still fading.</summary>
+    public static long? SilentFrom
+    {
+        get
+        {
+            lock (s_voices)
+                return s_silentFrom;
+        }
+    }
+
+    /// <summary>How many samples have been mixed in all.</summary>
+    public static long Mixed
+    {
+        get
+        {
+            lock (s_voices)
+                return s_mixed;
+        }
     }
 
     /// <summary>Fills the buffer with the next mono samples, within -1 to 1.</summary>
@@ -55,7 +97,7 @@ public static partial class Mixer
         buffer.Clear();
         lock (s_voices)
         {
-            var paused = s_isPaused;
+            var paused = s_isPaused || s_isClosing;
             if (paused != s_wasPaused)
                 Note(0, paused ? "pause" : "resume", "all", "");
             s_wasPaused = paused;
@@ -72,6 +114,8 @@ public static partial class Mixer
                 sample = (float)s_level / kRampSamples * MathF.Tanh(sample);
             }
             NoteFirstSound(buffer);
+            if (s_isClosing && s_level == 0)
+                s_silentFrom ??= s_mixed + length;
             s_mixed += buffer.Length;
         }
     }

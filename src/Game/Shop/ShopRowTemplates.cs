@@ -28,6 +28,9 @@ static class ShopRowTemplates
                                 out var reward
                             )
                             .Set(_ => reward.Text = $"+{UCShopCookieFree.kRewardCookies}")
+                            // It pauses all sound for the advert, so its click would be heard only when that ends,
+                            // beside the click of the card's own Skip.
+                            .Sounding(null)
                             .Width(160)
                             .Bind(out view.buttonGet)
                     )

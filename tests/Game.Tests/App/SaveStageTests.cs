@@ -41,6 +41,25 @@ public sealed class SaveStageTests : IDisposable
     }
 
     [Fact]
+    public void ASaveOpensInTheLanguageChosen_AndOneThatHoldsNoneInTheSystems()
+    {
+        SaveWriter.Write(SaveStages.Find("new")!, m_folder, kNow, language: Localization.kKorean);
+
+        using (var game = Open())
+        {
+            game.EnterGame();
+            Assert.Equal(Localization.kKorean, Localization.Language);
+        }
+        // As a save written before the language was kept.
+        File.Delete(Path.Combine(m_folder, "preferences.json"));
+        using (var game = Open())
+        {
+            game.EnterGame();
+            Assert.Equal(Localization.kEnglish, Localization.Language);
+        }
+    }
+
+    [Fact]
     public void AFolderThatHoldsAnythingIsRefused()
     {
         Directory.CreateDirectory(m_folder);

@@ -79,6 +79,34 @@ public sealed class ShopPageTests : MenuTest
     }
 
     [Fact]
+    public void Each_tap_is_heard_once_even_when_an_advert_pauses_the_sound_between_them()
+    {
+        Mixer.KeepsChanges = true;
+        var changes = new List<Mixer.Change>();
+        try
+        {
+            // What earlier taps played is heard out first.
+            Mix(seconds: 2);
+            Mixer.TakeChanges([]);
+
+            StartAdvert();
+            Mix(seconds: 1);
+            Game.Tap("Skip");
+            Mix(seconds: 2);
+            Mixer.TakeChanges(changes);
+        }
+        finally
+        {
+            Mixer.KeepsChanges = false;
+        }
+
+        // The watch button's click, held over the pause, used to sound again beside the skip's own.
+        Assert.Single(changes, change => change is { What: "end", Clip: ButtonLook.kClickSound });
+    }
+
+    static void Mix(double seconds) => Mixer.Mix(new float[(int)(seconds * AudioClip.kSampleRate)]);
+
+    [Fact]
     public void An_advert_that_the_server_does_not_pay_for_is_reported()
     {
         Refuse("ReqAdFreeCash");

@@ -251,30 +251,35 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
         Assert.DoesNotContain(tutorialGoals, goal => Reads(Localization.Get($"{goal.TID}-Desc")));
     }
 
-    /// <summary>The guide's cards leave free what the guide points at, and the title and close button of a dialog.</summary>
+    /// <summary>
+    /// The guide's cards leave free what the guide points at, and every title and close button on the screen that no
+    /// dialog on top hides: those of the top dialog, or of a panel such as the spot's.
+    /// </summary>
     static void AssertGuideCoversNothing()
     {
         var mask = Stage.Find<TutorialMask>()!;
         var chat = Tutorial.CurChapter?.GetChatBox();
-        Widget?[] cards =
+        // Every piece of them, such as the chat's button, which stands out of its card.
+        Widget[] cards =
         [
-            chat is { label.Text.Length: > 0, body.ActiveInHierarchy: true }
-                ? chat.body.Children[0].GetComponent<Widget>()
-                : null,
-            mask.captionCard.Owner.ActiveInHierarchy ? mask.captionCard : null,
+            .. chat is { label.Text.Length: > 0, body.ActiveInHierarchy: true } ? Pieces(chat.body) : [],
+            .. mask.captionCard.Owner.ActiveInHierarchy ? Pieces(mask.captionCard.Owner) : [],
         ];
         var dialog = EzDialogStack.GetRuntimeStack().Top?.GetView().Owner;
-        var kept = (dialog?.Tree() ?? [])
-            .Where(item => item.Name is "Ribbon" or "Close")
+        var kept = (dialog?.Tree() ?? Stage.Roots.SelectMany(root => root.Tree()))
+            .Where(item => item.ActiveInHierarchy && item.Name is "Ribbon" or "Close" or "ClosePanel")
             .Select(item => (item.Name, Bounds: item.GetComponent<Widget>()!.WorldBounds))
             .Append(("target", mask.Focus?.FindBounds() ?? SKRect.Empty));
-        foreach (var card in cards.OfType<Widget>())
+        foreach (var card in cards)
         foreach (var (name, bounds) in kept)
             Assert.False(
                 card.WorldBounds.IntersectsWith(bounds),
-                $"In chapter {Tutorial.CurChapter!.chapterId} the guide at {card.WorldBounds} covers the {name} at {bounds}"
+                $"In chapter {Tutorial.CurChapter!.chapterId} the guide's {card.Owner.Name} at {card.WorldBounds} covers the {name} at {bounds}"
             );
     }
+
+    static IEnumerable<Widget> Pieces(SceneObject card) =>
+        card.Tree().Where(item => item.ActiveInHierarchy).Select(item => item.GetComponent<Widget>()).OfType<Widget>();
 
     void Restart()
     {

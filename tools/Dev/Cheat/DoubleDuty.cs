@@ -15,6 +15,9 @@ static class DoubleDuty
     const int kMine = 112100;
     const int kForge = 112300;
 
+    /// <summary>The kind of quest that asks for combat strength; the others ask for labour.</summary>
+    const int kCombatQuest = 1;
+
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
         if (!target.IsOwn)
@@ -32,6 +35,7 @@ static class DoubleDuty
         var (tavern, station) = (await Build(target, ada, kTavern), await Build(target, ada, kProducer, kStation));
         var third = await Build(target, ada, kMine, kForge);
         var crew = new[] { await Hire(ada), await Hire(ada), await Hire(ada) };
+        var worker = crew[1];
 
         var offer = await ada.Do("ReqTavernQuestList_V2", new { BuildingUid = tavern, BuyType = 0 });
         var quests = offer["TidList"]!
@@ -40,18 +44,17 @@ static class DoubleDuty
             .Where(row => row.ReqRaceTIDs is [])
             .OrderBy(row => (row.ReqNumber, row.ReqStat))
             .ToArray();
-        // Creatures are drawn at random, so one alone may be too weak for every quest offered: it goes with two more,
-        // on the easiest quest that they can do.
-        string[] party = [crew[0], await Hire(ada), await Hire(ada)];
-        var quest = await FirstStarted(ada, quests, party);
+        // Creatures are drawn at random, so one alone may be too weak for every quest offered: it goes with more.
+        var (quest, party) = await StrongEnough(ada, quests, crew[0], []);
+        await ada.Do("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = party });
 
         findings.ExpectRefusal(
-            await ada.Send("ReqAssignAlien", Staff(workplace, crew[0])),
+            await ada.Send("ReqAssignAlien", Staff(workplace, crew[0].UID)),
             "a creature on a quest placed in a building",
             ErrorCode.Busy
         );
         findings.ExpectRefusal(
-            await ada.Send("ReqAssignManagement", new { BuildingAssigns = new[] { Staff(workplace, crew[0]) } }),
+            await ada.Send("ReqAssignManagement", new { BuildingAssigns = new[] { Staff(workplace, crew[0].UID) } }),
             "a creature on a quest placed in a building in a batch",
             ErrorCode.Busy
         );
@@ -61,8 +64,8 @@ static class DoubleDuty
                 new
                 {
                     RecombineUID = "",
-                    ParentUID_1 = crew[0],
-                    ParentUID_2 = crew[1],
+                    ParentUID_1 = crew[0].UID,
+                    ParentUID_2 = crew[1].UID,
                     KeepMode = 1,
                 }
             ),
@@ -71,9 +74,9 @@ static class DoubleDuty
             ErrorCode.RequirementNotMet
         );
 
-        await ada.Do("ReqAssignAlien", Staff(workplace, crew[1]));
+        await ada.Do("ReqAssignAlien", Staff(workplace, worker.UID));
         findings.ExpectRefusal(
-            await ada.Send("ReqAssignAlien", Staff(other, crew[1])),
+            await ada.Send("ReqAssignAlien", Staff(other, worker.UID)),
             "a worker placed in a second building",
             ErrorCode.Busy,
             ErrorCode.CreatureLocked
@@ -81,20 +84,20 @@ static class DoubleDuty
         findings.ExpectRefusal(
             await ada.Send(
                 "ReqAssignManagement",
-                new { BuildingAssigns = new[] { Staff(other, crew[2]), Staff(third, crew[2]) } }
+                new { BuildingAssigns = new[] { Staff(other, crew[2].UID), Staff(third, crew[2].UID) } }
             ),
             "a creature in two buildings in one batch",
             ErrorCode.Busy
         );
+        // A party too weak for the quest would be refused for that before the worker's job is looked at.
+        var (busyQuest, busyParty) = await StrongEnough(
+            ada,
+            [.. quests.Where(row => row.TID != quest.TID)],
+            worker,
+            [crew[2]]
+        );
         findings.ExpectRefusal(
-            await ada.Send(
-                "ReqStartQuest_V2",
-                new
-                {
-                    TavernQuestTid = quests.First(other => other.TID != quest.TID).TID,
-                    SelectedAlienUids = new[] { crew[1], crew[2] },
-                }
-            ),
+            await ada.Send("ReqStartQuest_V2", new { TavernQuestTid = busyQuest.TID, SelectedAlienUids = busyParty }),
             "a worker sent on a quest",
             ErrorCode.Busy
         );
@@ -163,20 +166,48 @@ static class DoubleDuty
         return player;
     }
 
-    static async Task<TavernQuestData> FirstStarted(Hostile player, TavernQuestData[] quests, string[] party)
+    /// <summary>
+    /// A quest of those offered and a party for it, of the one named first and up to three free creatures, whose
+    /// strength meets the quest's demand: more are hired until one does.
+    /// </summary>
+    static async Task<(TavernQuestData Quest, string[] Party)> StrongEnough(
+        Hostile player,
+        TavernQuestData[] quests,
+        Hired first,
+        List<Hired> free
+    )
     {
-        foreach (var quest in quests)
-            if (
-                (
-                    await player.Send("ReqStartQuest_V2", new { TavernQuestTid = quest.TID, SelectedAlienUids = party })
-                ).Errors == null
-            )
-                return quest;
-        throw new DriverFault("No quest on offer could be started with three creatures.");
+        const int kMostCrew = 4;
+        const int kMostHires = 30;
+        for (var hires = 0; ; hires++)
+        {
+            foreach (var quest in quests)
+            {
+                var party = free.OrderByDescending(creature => creature.Stat(quest))
+                    .Take(kMostCrew - 1)
+                    .Prepend(first)
+                    .ToArray();
+                if (party.Length >= quest.ReqNumber && party.Sum(creature => creature.Stat(quest)) >= quest.ReqStat)
+                    return (quest, [.. party.Select(creature => creature.UID)]);
+            }
+            if (hires == kMostHires)
+                throw new DriverFault($"No quest on offer takes a party of {hires} hired creatures and a worker.");
+            free.Add(await Hire(player));
+        }
     }
 
-    static async Task<string> Hire(Hostile player) =>
-        (string)(await player.Do("ReqAlienGacha", new { IsTutorial = 0 }))["AlienContext"]!["UID"]!;
+    /// <summary>A creature as the server drew it.</summary>
+    sealed record Hired(string UID, int CombatStat, int LaborStat)
+    {
+        /// <summary>The strength that the quest asks for: combat for a fight, labour for the rest.</summary>
+        public int Stat(TavernQuestData quest) => quest.Type == kCombatQuest ? CombatStat : LaborStat;
+    }
+
+    static async Task<Hired> Hire(Hostile player)
+    {
+        var creature = (await player.Do("ReqAlienGacha", new { IsTutorial = 0 }))["AlienContext"]!;
+        return new((string)creature["UID"]!, (int)creature["CombatStat"]!, (int)creature["LaborStat"]!);
+    }
 
     /// <returns>The UID of the last.</returns>
     static async Task<string> Build(Target target, Hostile player, params int[] tids)

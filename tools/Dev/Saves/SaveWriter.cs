@@ -4,8 +4,15 @@ namespace Velquin.Dev;
 public static class SaveWriter
 {
     /// <summary>Plays the stage on a clock that ends at <paramref name="now"/>, and closes the game as a player would.</summary>
+    /// <param name="language">Chosen as in the language dialog, so that the save opens in it; else the system's.</param>
     /// <returns>What the player has, in a few words.</returns>
-    public static string Write(SaveStage stage, string folder, DateTimeOffset now, int seed = 1)
+    public static string Write(
+        SaveStage stage,
+        string folder,
+        DateTimeOffset now,
+        int seed = 1,
+        string? language = null
+    )
     {
         if (Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder).Any())
             throw new DriverFault($"{folder} is not empty: a save is written into a new folder.");
@@ -15,6 +22,7 @@ public static class SaveWriter
                 DataFolder = Directory.CreateDirectory(folder).FullName,
                 Seed = seed,
                 StartTime = now - stage.Reach,
+                Language = language ?? stage.Options.Language,
             }
         );
         stage.Play(game);
@@ -23,6 +31,8 @@ public static class SaveWriter
         if (left < TimeSpan.Zero)
             throw new DriverFault($"The stage took more than the {stage.Reach} of game time that it is given.");
 
+        if (language is not null)
+            Preferences.SetString(PlayerPrefsID.Language, language);
         // The rest of the time the player is away, so that the save is as of now: the real program's clock.
         game.Away(left.TotalSeconds);
         var player = stage.Options.Tutorial ? game.EnterTutorial() : game.EnterGame();

@@ -24,6 +24,9 @@ public sealed class TutorialFocus : Component
 
     SceneObject? m_target;
 
+    /// <summary>What <see cref="FindBounds"/> found last.</summary>
+    public SceneObject? Target => m_target;
+
     /// <summary>Where the target is on the screen; null while it is not shown.</summary>
     public SKRect? FindBounds()
     {

@@ -24,7 +24,9 @@ public sealed class TutorialMask : VObjectBehaviour
     const float kCardGap = 44;
     const float kScreenMargin = 8;
     const string kTitleName = "Ribbon";
-    const string kCloseName = "Close";
+
+    /// <summary>Begins the names of the buttons that close a dialog or a panel: "Close", "ClosePanel", "CloseMenu"...</summary>
+    const string kClosePrefix = "Close";
     static readonly Vector2 kHandLimit = new(Screen.kWidth / 2 - 60, Screen.kHeight / 2 - 50);
 
     /// <summary>Sorts the whole tutorial, chat boxes included.</summary>
@@ -39,7 +41,8 @@ public sealed class TutorialMask : VObjectBehaviour
 
     float m_seenSeconds;
     float m_missingSeconds;
-    (EzDialogBase? Dialog, Widget[] Heads) m_heads = (null, []);
+    (SceneObject? Holder, Widget[] Heads) m_dialogHeads = (null, []);
+    (SceneObject? Holder, Widget[] Heads) m_panelHeads = (null, []);
 
     public TutorialFocus? Focus
     {
@@ -66,7 +69,7 @@ public sealed class TutorialMask : VObjectBehaviour
 
         StayBelowQuestions();
         var target = Focus?.FindBounds();
-        SKRect[] kept = [.. target is { } bounds ? [bounds] : Array.Empty<SKRect>(), .. DialogHeads()];
+        SKRect[] kept = [.. target is { } bounds ? [bounds] : Array.Empty<SKRect>(), .. Heads(Focus?.Target)];
         MoveHole(target);
         AskForTap(target, kept);
         if (chapter?.GetChatBox() is { } chat)
@@ -102,25 +105,42 @@ public sealed class TutorialMask : VObjectBehaviour
         chat.body.Position = chat.label.Text.Length == 0 ? place : Vector2.Lerp(chat.body.Position, place, Glide);
     }
 
-    /// <summary>The title and the close button of the dialog on top, which the guide's cards must not hide.</summary>
-    IEnumerable<SKRect> DialogHeads()
+    /// <summary>
+    /// The titles and close buttons, which the guide's cards must not hide, of the dialog on top and of the panel that
+    /// holds the target (such as the spot's, which is no dialog).
+    /// </summary>
+    IEnumerable<SKRect> Heads(SceneObject? target)
     {
-        var top = EzDialogStack.GetRuntimeStack().Top;
-        if (top != m_heads.Dialog)
-            m_heads = (
-                top,
-                top is null
+        var dialog = EzDialogStack.GetRuntimeStack().Top?.GetView().Owner;
+        var panel = target;
+        while (panel is not null && panel.GetComponent<Panel>() is null)
+            panel = panel.Parent;
+        return HeadsOf(dialog, ref m_dialogHeads)
+            .Union(panel == dialog ? [] : HeadsOf(panel, ref m_panelHeads))
+            .Where(head => head.Owner.ActiveInHierarchy)
+            .Select(head => head.WorldBounds);
+    }
+
+    /// <summary>Looked for once for each holder, since its tree may be large.</summary>
+    static Widget[] HeadsOf(SceneObject? holder, ref (SceneObject? Holder, Widget[] Heads) found)
+    {
+        if (holder != found.Holder)
+            found = (
+                holder,
+                holder is null
                     ? []
                     :
                     [
-                        .. top.GetView()
-                            .Owner.Tree()
-                            .Where(item => item.Name is kTitleName or kCloseName)
+                        .. holder
+                            .Tree()
+                            .Where(item =>
+                                item.Name == kTitleName || item.Name.StartsWith(kClosePrefix, StringComparison.Ordinal)
+                            )
                             .Select(item => item.GetComponent<Widget>())
                             .OfType<Widget>(),
                     ]
             );
-        return m_heads.Heads.Where(head => head.Owner.ActiveInHierarchy).Select(head => head.WorldBounds);
+        return found.Heads;
     }
 
     /// <summary>An error box, or the question whether to quit, must stay within reach.</summary>

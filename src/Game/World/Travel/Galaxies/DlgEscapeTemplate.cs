@@ -22,6 +22,8 @@ static class DlgEscapeTemplate
                             dialog.OnClickAdButton,
                             Row(Kit.Icon("icon_ad"), Kit.Caption("UI_ESCAPE_GO"))
                         )
+                        // As the shop's free cookies: the advert's pause would hold the click until it ends.
+                        .Sounding(null)
                         .Width(320)
                 )
         );
