@@ -51,7 +51,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             hub.KeepAliveInterval = kKeepAlive;
         });
         if (redis != null)
-            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>();
+            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>().AddHostedService<ConnectionShare>();
 
         m_app = builder.Build();
         // With no proxy named, the middleware would believe every peer.
