@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velquin.Server.Tests;
 
 /// <summary>Two servers of one world, as two processes behind one address would be.</summary>
@@ -113,5 +115,33 @@ public class SharedWorldTests : TestBackend
         var ada = await Connect();
         await ada.LogIn("Ada");
         await ada.Refused(ErrorCode.Maintenance, "ReqAdFreeCash");
+    }
+
+    [SharedWorldFact]
+    public async Task A_server_that_comes_up_takes_its_share_of_the_players_and_a_lone_one_keeps_them()
+    {
+        List<Client> players = [];
+        foreach (var name in "Ada Bob Cyd Dee Eve Fay Gus Hal Ivy Jon Kit Max".Split(' '))
+            players.Add(await LogIn(name));
+        await Task.Delay(ConnectionShare.kSettledFor + TimeSpan.FromSeconds(1));
+        Assert.All(players, player => Assert.True(player.IsConnected));
+
+        var other = await StartAnother();
+        var patience = Stopwatch.StartNew();
+        while (players.Count(player => !player.IsConnected) < 6 && patience.Elapsed < TimeSpan.FromSeconds(5))
+            await Task.Delay(50);
+        var moved = players.Where(player => !player.IsConnected).ToList();
+        Assert.Equal(6, moved.Count);
+        Assert.All(moved, player => Assert.True(player.IsClosedByServer));
+
+        // Each takes up its session on the other, as the proxy sends it there, and goes on as before.
+        foreach (var player in moved)
+        {
+            var again = await Connect(host: other);
+            await again.Ask(RequestKind.Resume, new { AuthToken = player.Token });
+            await again.Do("ReqMailList");
+        }
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        Assert.Equal(6, players.Count(player => player.IsConnected));
     }
 }

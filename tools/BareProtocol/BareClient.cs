@@ -17,6 +17,8 @@ public class BareClient : IAsyncDisposable
     readonly Uri m_server;
     readonly Channel<Push> m_unasked = Channel.CreateUnbounded<Push>();
     Answer m_last = new();
+    readonly TaskCompletionSource<bool> m_closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    bool m_isDisposing;
     string m_name = "";
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
@@ -35,6 +37,11 @@ public class BareClient : IAsyncDisposable
                     options.Headers["Host"] = host;
             })
             .Build();
+        m_hub.Closed += error =>
+        {
+            m_closed.TrySetResult(error == null && !m_isDisposing);
+            return Task.CompletedTask;
+        };
         onPush ??= push => m_unasked.Writer.TryWrite(push);
         m_hub.On<string>(Wire.kPushMethod, text => onPush(Wire.Read<Push>(text)));
     }
@@ -44,6 +51,22 @@ public class BareClient : IAsyncDisposable
 
     /// <summary>The device's secret of the latest login.</summary>
     public string Device { get; private set; } = "";
+
+    /// <summary>False once either side has closed the connection.</summary>
+    public bool IsConnected => m_hub.State == HubConnectionState.Connected;
+
+    /// <summary>The server closed the connection in good order, as a server does that gives its players to another.</summary>
+    public bool IsClosedByServer => m_closed.Task is { IsCompletedSuccessfully: true, Result: true };
+
+    /// <summary>
+    /// Whether the server closed the connection in good order, once it is closed: a request that the close cut short
+    /// fails before the client has heard why.
+    /// </summary>
+    public async Task<bool> WasClosedByServer()
+    {
+        await Task.WhenAny(m_closed.Task, Task.Delay(TimeSpan.FromSeconds(1)));
+        return IsClosedByServer;
+    }
 
     /// <summary>The data of the latest answer that succeeded.</summary>
     public JObject Last => m_last.Data ?? [];
@@ -174,7 +197,11 @@ public class BareClient : IAsyncDisposable
                 )
             )["Code"]!;
 
-    public ValueTask DisposeAsync() => m_hub.DisposeAsync();
+    public ValueTask DisposeAsync()
+    {
+        m_isDisposing = true;
+        return m_hub.DisposeAsync();
+    }
 
     /// <summary>What a request that had to succeed throws when it was refused.</summary>
     protected virtual Exception Failure(string message) => new InvalidOperationException(message);

@@ -62,11 +62,13 @@ sealed class Logins(World world, Connections connections)
     public async Task<Answer> ResumeAsync(Connection connection, Arguments args)
     {
         var token = args.Text("AuthToken");
-        var (session, missed) = await world.Database.TransactAsync(() =>
-        {
-            var session = Find(token);
-            return (session, Missed.Pushes(new Call(world, session.PlayerId)));
-        });
+        var (session, missed) = await connections.ListeningAsync(connection, Hash(token), () =>
+            world.Database.TransactAsync(() =>
+            {
+                var session = Find(token);
+                return (session, Missed.Pushes(new Call(world, session.PlayerId)));
+            })
+        );
         await connections.BindAsync(connection, session);
         // The settings may have changed while the client was away.
         var version = world.Settings.VersionInfo.ToldTo(session.PlayerId);
@@ -87,19 +89,21 @@ sealed class Logins(World world, Connections connections)
     async Task<Answer> LogInAsync(Connection connection, Func<string> identify)
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
-        var (login, endedHash, missed) = await world.Database.TransactAsync(() =>
-        {
-            var id = identify();
-            var isNew = Accounts.ReadState(id) == null;
-            var endedHash = Accounts.TokenHashOf(id);
-            var call = new Call(world, id);
-            Missions.Relist(call);
-            call.Save();
-            Accounts.RecordLogin(id, Hash(token), call.Now);
-            var profile = Accounts.Get(id);
-            var login = new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile)));
-            return (login, endedHash, Missed.Pushes(call));
-        });
+        var (login, endedHash, missed) = await connections.ListeningAsync(connection, Hash(token), () =>
+            world.Database.TransactAsync(() =>
+            {
+                var id = identify();
+                var isNew = Accounts.ReadState(id) == null;
+                var endedHash = Accounts.TokenHashOf(id);
+                var call = new Call(world, id);
+                Missions.Relist(call);
+                call.Save();
+                Accounts.RecordLogin(id, Hash(token), call.Now);
+                var profile = Accounts.Get(id);
+                var login = new LoginAnswer(id, profile.Name, isNew, token, Json.Of(LoginState.Of(call, profile)));
+                return (login, endedHash, Missed.Pushes(call));
+            })
+        );
 
         await connections.BindAsync(connection, new Session(login.UserId, Hash(token)));
         if (endedHash != null)

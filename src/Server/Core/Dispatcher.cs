@@ -14,6 +14,9 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
     /// <summary>Requests answered, refusals included, since the start.</summary>
     public long Answered => Interlocked.Read(ref m_answered);
 
+    /// <summary>Whether the database could not be used by the latest request that tried.</summary>
+    public bool IsDatabaseAway => m_outage.IsOn;
+
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
         {

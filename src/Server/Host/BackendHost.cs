@@ -51,7 +51,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             hub.KeepAliveInterval = kKeepAlive;
         });
         if (redis != null)
-            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>();
+            builder.Services.AddSingleton(redis).AddSingleton<PushRelay>().AddHostedService<ConnectionShare>();
 
         m_app = builder.Build();
         // With no proxy named, the middleware would believe every peer.
@@ -206,6 +206,14 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
 
     /// <summary>The requests that this server has answered since it started, for tools that measure its rate.</summary>
     public long AnsweredRequests => m_app.Services.GetRequiredService<Dispatcher>().Answered;
+
+    /// <summary>
+    /// Asks up to so many logged-in connections to go to another server, as a server above its share of the world's
+    /// players does, for tests and tools.
+    /// </summary>
+    /// <returns>How many were asked.</returns>
+    public int HandPlayersOn(int count) =>
+        m_app.Services.GetRequiredService<Connections>().Shed(count, settled: TimeSpan.Zero);
 
     /// <summary>The bytes of all uploaded pictures, portraits and snapshots, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);

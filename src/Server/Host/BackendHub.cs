@@ -5,8 +5,20 @@ namespace Velquin.Server;
 sealed class BackendHub(Dispatcher dispatcher, Connections connections, World world) : Hub
 {
     [HubMethodName(Wire.kSendMethod)]
-    public async Task<string> Send(string? request) =>
-        Wire.Write(await dispatcher.AnswerAsync(connections[Context.ConnectionId], request ?? ""));
+    public async Task<string> Send(string? request)
+    {
+        var connection = connections[Context.ConnectionId];
+        using var answering = connection.Answer();
+        if (connection.IsLeaving)
+        {
+            // Not acted on, and never answered: the client sends it again once it has resumed elsewhere.
+            connection.Close();
+            await Task.Delay(Timeout.InfiniteTimeSpan, Context.ConnectionAborted)
+                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return "";
+        }
+        return Wire.Write(await dispatcher.AnswerAsync(connection, request ?? ""));
+    }
 
     public override Task OnConnectedAsync()
     {
@@ -16,11 +28,13 @@ sealed class BackendHub(Dispatcher dispatcher, Connections connections, World wo
         );
         var origin = PublicOrigin.Of(http.Request, world.Options.PublicAddress, listening);
         var ticket = HubGate.TicketOf(http);
-        connections.Add(new Connection(Context.ConnectionId, origin, http.Connection.RemoteIpAddress, ticket));
+        var context = Context;
+        connections.Add(
+            new Connection(context.ConnectionId, origin, http.Connection.RemoteIpAddress, ticket, context.Abort)
+        );
         if (ticket != null)
         {
             // One that has not logged in by then is not a game.
-            var context = Context;
             _ = Task.Delay(HubGate.kLoginWithin, context.ConnectionAborted)
                 .ContinueWith(
                     waited =>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.AspNetCore.SignalR;
 
 namespace Velquin.Server;
@@ -25,6 +26,59 @@ sealed class Connections
     public void Add(Connection connection) => m_connections[connection.Id] = connection;
 
     public void Remove(string id) => m_connections.TryRemove(id, out _);
+
+    /// <summary>The connections that are logged in and stay.</summary>
+    public int Players => m_connections.Values.Count(connection => connection.Session != null && !connection.IsLeaving);
+
+    /// <summary>Closes the connections that were asked to leave and whose game has sent nothing since.</summary>
+    public void CloseIdleLeavers()
+    {
+        foreach (var connection in m_connections.Values)
+            connection.CloseIfIdle();
+    }
+
+    /// <summary>
+    /// Asks up to <paramref name="count"/> connections that have held their session for at least
+    /// <paramref name="settled"/> to go to another server (<see cref="Connection.Leave"/>), those logged in longest
+    /// first. Their games connect again and resume, through the proxy, on whichever server it chooses.
+    /// </summary>
+    /// <returns>How many were asked.</returns>
+    public int Shed(int count, TimeSpan settled)
+    {
+        var asked = 0;
+        var before = Stopwatch.GetTimestamp() - (long)(settled.TotalSeconds * Stopwatch.Frequency);
+        var candidates = m_connections
+            .Values.Where(connection =>
+                connection.Session != null && !connection.IsLeaving && connection.BoundAt <= before
+            )
+            .OrderBy(connection => connection.BoundAt);
+        foreach (var connection in candidates)
+        {
+            if (asked == count)
+                break;
+            if (connection.Leave())
+                asked++;
+        }
+        return asked;
+    }
+
+    /// <summary>
+    /// Lets pushes to a session reach the connection while a login or resume reads what the player missed, so that
+    /// none falls between that reading and <see cref="BindAsync"/>. One pushed meanwhile may come twice.
+    /// </summary>
+    public async Task<T> ListeningAsync<T>(Connection connection, string tokenHash, Func<Task<T>> read)
+    {
+        await m_hub.Groups.AddToGroupAsync(connection.Id, GroupOf(tokenHash));
+        try
+        {
+            return await read();
+        }
+        catch when (connection.Session?.TokenHash != tokenHash)
+        {
+            await m_hub.Groups.RemoveFromGroupAsync(connection.Id, GroupOf(tokenHash));
+            throw;
+        }
+    }
 
     /// <summary>Makes the connection one of the session's, which pushes to the session reach from now on.</summary>
     public async Task BindAsync(Connection connection, Session session)

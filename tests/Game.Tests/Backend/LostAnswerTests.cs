@@ -45,6 +45,21 @@ public sealed class LostAnswerTests : IDisposable
         Assert.Equal(cookies - price, (int)m_game.LogIn().Cash);
     }
 
+    [Fact]
+    public void APurchaseAfterTheServerHandedTheConnectionOnGoesOnANewOneUnseenAndIsPaidForOnce()
+    {
+        var price = DataService.Get<CashItemData>(TypeID.LabMaterial_2).Cash;
+        var cookies = (int)m_game.LogIn().Cash;
+
+        var connections = m_relay.Accepted;
+        Assert.Equal(1, m_server.HandPlayersOn(1));
+        var bought = m_game.Await(LogEvent.ReqBuyInventoryItem([new CountableItem(TypeID.LabMaterial_2, 1)]));
+
+        Assert.Equal(connections + 1, m_relay.Accepted);
+        Assert.Equal(-price, bought.Currencies.Single().BalanceChanged);
+        Assert.Equal(cookies - price, (int)m_game.LogIn().Cash);
+    }
+
     /// <summary>Passes bytes between the game and the server, and can drop a connection instead of one answer.</summary>
     sealed class Relay : IDisposable
     {
@@ -63,6 +78,9 @@ public sealed class LostAnswerTests : IDisposable
 
         public int Cuts { get; private set; }
 
+        /// <summary>The connections that the game has made.</summary>
+        public int Accepted { get; private set; }
+
         /// <summary>Closes the connection that next carries this text from the server, instead of passing it on.</summary>
         public void CutTheAnswerThatHolds(string text) => m_cutAt = text;
 
@@ -75,6 +93,7 @@ public sealed class LostAnswerTests : IDisposable
                 while (true)
                 {
                     var game = await m_listener.AcceptTcpClientAsync();
+                    Accepted++;
                     var server = new TcpClient();
                     await server.ConnectAsync(m_server.Host, m_server.Port);
                     _ = PumpAsync(game, server, watches: false);

@@ -153,6 +153,7 @@ static class Faults
             missedPushes,
             lostWrites,
             resumed = tally.Resumed,
+            moved = tally.Moved,
             logLines,
         };
 

@@ -95,7 +95,10 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (error is not DriverFault && (isKilled(Server) || tally.RidesOutFaults))
             {
-                if (tally.RidesOutFaults)
+                // As the game does, which sends the request again under its id, and shows nothing.
+                if (await m_client!.WasClosedByServer())
+                    tally.AddMoved();
+                else if (tally.RidesOutFaults)
                     tally.AddError($"Player {number} lost an answer: {error.Message}");
                 if (resumeAt(number) is not var (address, index) || !await TryResumeAsync(address, index))
                     break;

@@ -11,6 +11,7 @@ sealed class LoadTally
     readonly ConcurrentQueue<TimeSpan> m_pushWaits = [];
     int m_errors;
     int m_resumed;
+    int m_moved;
     int m_busy;
     int m_refusedDuringFault;
     int m_cutOffCommits;
@@ -54,6 +55,11 @@ sealed class LoadTally
     public void AddCrossPush(TimeSpan wait) => m_pushWaits.Enqueue(wait);
 
     public void AddResumed() => Interlocked.Increment(ref m_resumed);
+
+    /// <summary>Players whose server closed their connection in good order, to give them to another, and who resumed.</summary>
+    public int Moved => m_moved;
+
+    public void AddMoved() => Interlocked.Increment(ref m_moved);
 
     public void AddBusy(string text)
     {

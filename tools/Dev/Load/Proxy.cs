@@ -18,11 +18,27 @@ static partial class Proxy
     [GeneratedRegex(@"```nginx\n(?<block>.*?)```", RegexOptions.Singleline)]
     private static partial Regex Block();
 
-    [GeneratedRegex(@"^ *server 127\.0\.0\.1:\d+ (?<checks>[^;]*);\n", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^upstream [^{]*\{[^}]*\}", RegexOptions.Multiline)]
     private static partial Regex Upstream();
+
+    [GeneratedRegex(@"^ *server 127\.0\.0\.1:\d+ (?<checks>[^;]*);\n", RegexOptions.Multiline)]
+    private static partial Regex Server();
 
     [GeneratedRegex(@"^ *listen 443 ssl;\n *ssl_certificate .*\n *ssl_certificate_key .*\n", RegexOptions.Multiline)]
     private static partial Regex Tls();
+
+    /// <summary>An upstream block with these servers in place of its own, each with what its first server has.</summary>
+    static string Listing(string upstream, List<Uri> servers)
+    {
+        var listed = Server().Matches(upstream);
+        if (listed.Count == 0)
+            throw new DriverFault($"An upstream block of {kDocument} lists no servers.");
+        var checks = listed[0].Groups["checks"].Value;
+        var ours = string.Concat(servers.Select(server => $"    server {server.Authority} {checks};\n"));
+        return upstream
+            .Remove(listed[0].Index, listed[^1].Index + listed[^1].Length - listed[0].Index)
+            .Insert(listed[0].Index, ours);
+    }
 
     /// <summary>A port on the loopback that nothing listens on now.</summary>
     public static int FreePort()
@@ -40,16 +56,11 @@ static partial class Proxy
         if (!block.Success)
             throw new DriverFault($"{kDocument} shows no nginx block.");
         var text = block.Groups["block"].Value;
-        var upstreams = Upstream().Matches(text);
-        if (upstreams.Count == 0 || !Tls().IsMatch(text))
-            throw new DriverFault(
-                $"The nginx block of {kDocument} has no upstream servers or no TLS lines to replace."
-            );
-        var checks = upstreams[0].Groups["checks"].Value;
-        var listed = string.Concat(servers.Select(server => $"    server {server.Authority} {checks};\n"));
+        if (!Upstream().IsMatch(text) || !Tls().IsMatch(text))
+            throw new DriverFault($"The nginx block of {kDocument} has no upstream or no TLS lines to replace.");
+        var listening = servers.ToList();
+        text = Upstream().Replace(text, upstream => Listing(upstream.Value, listening));
         text = Tls().Replace(text, $"    listen 127.0.0.1:{port};\n");
-        text = text.Remove(upstreams[0].Index, upstreams[^1].Index + upstreams[^1].Length - upstreams[0].Index);
-        text = text.Insert(upstreams[0].Index, listed);
         string[] temporary = ["client_body", "proxy", "fastcgi", "uwsgi", "scgi"];
         return $$"""
             worker_processes 2;

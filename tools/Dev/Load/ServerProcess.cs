@@ -43,6 +43,8 @@ sealed class ServerProcess : ChildProcess
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
+                // As ./run.sh serve runs a server: at full speed sooner after a start, without the profiling tier.
+                Environment = { ["DOTNET_TieredPGO"] = "0" },
             }
         )
     {
