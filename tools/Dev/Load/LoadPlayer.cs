@@ -44,6 +44,9 @@ sealed class LoadPlayer(int number)
     /// <summary>The last request met a busy server before its answer.</summary>
     bool m_metBusy;
 
+    /// <summary>The error of the latest answer, if it had one.</summary>
+    ErrorCode? m_refusal;
+
     /// <summary>The player that this one invites, and the run's invitations.</summary>
     LoadPlayer? m_invitee;
     Invitations? m_post;
@@ -254,6 +257,8 @@ sealed class LoadPlayer(int number)
             {
                 m_tally!.AddCutOffCommit();
             }
+            // After a resume the player no longer knows whether its research runs: one that started before holds the slot.
+            catch (DriverFault) when (m_refusal == ErrorCode.Busy) { }
         }
         m_isResearching = true;
         await DoAsync("ReqBuyResearchTime", new { Index = m_labSlot, Cash = kPlenty });
@@ -297,7 +302,8 @@ sealed class LoadPlayer(int number)
             m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
             foreach (var push in answer.Pushes)
                 OnPush(push);
-            if ((int?)answer.Errors?["errorCode"] != (int)ErrorCode.ServerBusy)
+            m_refusal = (ErrorCode?)(int?)answer.Errors?["errorCode"];
+            if (m_refusal != ErrorCode.ServerBusy)
                 return answer.Data
                     ?? throw new DriverFault($"{key ?? kind.ToString()} was refused: {answer.Errors?["error"]}");
             var busy = $"{key ?? kind.ToString()} met a busy server.";
