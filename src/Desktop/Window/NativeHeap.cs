@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Velquin.Desktop;
@@ -17,13 +16,14 @@ static unsafe class NativeHeap
 
     const int kMmapThreshold = -3;
 
-    /// <summary>A trim walks the whole heap, which takes a few milliseconds.</summary>
-    static readonly TimeSpan kLeastInterval = TimeSpan.FromSeconds(10);
+    /// <summary>A trim walks the whole heap, which takes a few milliseconds. In seconds of the game's unscaled time, as
+    /// the pictures' own reviews count, so that a play on a faster clock trims as often for its length.</summary>
+    const double kLeastInterval = 10;
 
     /// <summary>Null where the C library has none, as outside glibc.</summary>
     static readonly delegate* unmanaged<nuint, int> s_trim = FindTrim();
 
-    static long s_lastTrim;
+    static double s_lastTrim = double.NegativeInfinity;
 
     /// <summary>Before the window opens, so that the pictures of every scene get mappings of their own.</summary>
     public static void KeepLargeBlocksApart()
@@ -35,9 +35,11 @@ static unsafe class NativeHeap
     /// <summary>Once pictures have been freed: at most once in <see cref="kLeastInterval"/>.</summary>
     public static void Trim()
     {
-        if (s_trim is null || Stopwatch.GetElapsedTime(s_lastTrim) < kLeastInterval)
+        var now = Time.UnscaledNow;
+        // The clock starts again from nothing when the game does.
+        if (s_trim is null || now >= s_lastTrim && now - s_lastTrim < kLeastInterval)
             return;
-        s_lastTrim = Stopwatch.GetTimestamp();
+        s_lastTrim = now;
         s_trim(0);
     }
 

@@ -30,6 +30,7 @@ static class LongPlay
         var length = play ?? kPlay;
         log?.WriteLine(MemoryProbe.kHeader);
         List<MemoryProbe.Mapping>? settled = null;
+        using var jit = log is null ? null : new JitWatch();
         using var window = new GameWindow();
         using var game = new Driver(new() { Rich = true });
         var career = new Career(game);
@@ -54,7 +55,10 @@ static class LongPlay
             log.WriteLine(MemoryProbe.Sample(career.Elapsed.TotalHours, window.Card));
             log.Flush();
             if (settled is null && career.Elapsed >= kSettling)
+            {
                 settled = MemoryProbe.Mappings();
+                jit!.IsListening = true;
+            }
             if (samples.Count % 30 == 1)
                 Console.WriteLine(
                     $"{career.Elapsed.TotalHours:0.0} h: {samples[^1].Bytes / (1 << 20):0} MB resident, "
@@ -74,7 +78,7 @@ static class LongPlay
             screens.VisitNext();
         }
         if (log is not null && settled is not null)
-            foreach (var line in MemoryProbe.Growth(settled, MemoryProbe.Mappings(), 15))
+            foreach (var line in MemoryProbe.Growth(settled, MemoryProbe.Mappings(), 15).Concat(jit!.Most(40)))
                 log.WriteLine($"# {line}");
         return GrowthPercent([.. samples.Where(sample => sample.Hours >= kSettling.TotalHours)]);
     }

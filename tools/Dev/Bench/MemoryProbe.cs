@@ -13,7 +13,7 @@ static partial class MemoryProbe
     public const string kHeader =
         "hours,rssMB,heapRssMB,anonRssMB,fileRssMB,otherRssMB,managedMB,gcCommittedMB,mallocInUseMB,mallocFreeMB,"
         + "mallocMappedMB,maps,cardCacheMB,cardCacheCount,skiaCacheMB,fontCacheMB,fontCount,decodings,decodedMB,"
-        + "sqliteMB,soundsMB,glNames,planets,galaxies";
+        + "sqliteMB,soundsMB,glNames,jitMethods,jitMB,threads,planets,galaxies";
 
     const double kMB = 1 << 20;
 
@@ -50,6 +50,9 @@ static partial class MemoryProbe
             SQLitePCL.raw.sqlite3_memory_used() / kMB,
             AudioClip.LongHeldBytes / kMB,
             GlNames(),
+            System.Runtime.JitInfo.GetCompiledMethodCount(),
+            System.Runtime.JitInfo.GetCompiledILBytes() / kMB,
+            System.Diagnostics.Process.GetCurrentProcess().Threads.Count,
             App.Player.PlanetMap.Count,
             App.Player.GalaxyMap.Count,
         ];
