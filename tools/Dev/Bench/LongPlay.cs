@@ -50,6 +50,13 @@ static class LongPlay
             // So that a sample shows what is held rather than garbage that the next collection would free.
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             samples.Add((career.Elapsed.TotalHours, Resident.Bytes));
+            if (samples.Count % 30 == 1)
+                Console.WriteLine(
+                    $"{career.Elapsed.TotalHours:0.0} h: {samples[^1].Bytes / (1 << 20):0} MB resident, "
+                        + $"{GC.GetTotalMemory(false) / (1 << 20):0} MB of it managed, "
+                        + $"{screens.Opened} screens opened, {App.Player.PlanetMap.Count} planets "
+                        + $"and {App.Player.GalaxyMap.Count} galaxies reached"
+                );
             if (log is null)
                 return;
             log.WriteLine(MemoryProbe.Sample(career.Elapsed.TotalHours, window.Card));
@@ -59,13 +66,6 @@ static class LongPlay
                 settled = MemoryProbe.Mappings();
                 jit!.IsListening = true;
             }
-            if (samples.Count % 30 == 1)
-                Console.WriteLine(
-                    $"{career.Elapsed.TotalHours:0.0} h: {samples[^1].Bytes / (1 << 20):0} MB resident, "
-                        + $"{GC.GetTotalMemory(false) / (1 << 20):0} MB of it managed, "
-                        + $"{screens.Opened} screens opened, {App.Player.PlanetMap.Count} planets "
-                        + $"and {App.Player.GalaxyMap.Count} galaxies reached"
-                );
         };
 
         while (career.Elapsed < length)
