@@ -24,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="icon">A PNG file for the window's icon, where the system shows one.</param>
     public GameWindow(string? icon = null)
     {
+        NativeHeap.KeepLargeBlocksApart();
         SDL_SetAppMetadata(kTitle, Application.Version, "velquin");
         // The text field shows what is being composed; the system shows the candidates.
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -69,6 +70,9 @@ public sealed unsafe class GameWindow : IDisposable
             return new SKSizeI(width, height);
         }
     }
+
+    /// <summary>The graphics card that the window draws on; null when it draws on the CPU.</summary>
+    public GRContext? Card => m_presenter.Card;
 
     public void HandleEvents() => m_events.HandleAll();
 

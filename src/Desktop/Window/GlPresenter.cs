@@ -81,7 +81,11 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
             skia.PurgeUnlockedResources(scratchResourcesOnly: true);
             NativeHeap.Trim();
         }
+        skia.GetResourceCacheUsage(out _, out var cached);
         skia.PurgeUnusedResources(kUnusedMilliseconds);
+        skia.GetResourceCacheUsage(out _, out var kept);
+        if (kept < cached)
+            NativeHeap.Trim();
         // Pictures go to the card straight from their decoding; what Skia keeps in memory besides is not needed again.
         SKGraphics.PurgeResourceCache();
         return waitsForCompositor ? seconds : 0;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Velquin.Desktop;
@@ -6,31 +5,51 @@ namespace Velquin.Desktop;
 /// <summary>
 /// The C library's allocator keeps what is freed for reuse rather than handing it back. A driver that draws on the CPU
 /// holds the graphics card's pictures there too, so that a game that visits many planets and screens would keep the
-/// most that it ever held, and more as the pieces fragment. Trimming gives the free pages back to the system.
+/// most that it ever held, and more as the pieces fragment. Large blocks therefore get mappings of their own, which go
+/// back to the system as they are freed, and trimming gives back the free pages among the small ones.
 /// </summary>
 static unsafe class NativeHeap
 {
-    /// <summary>A trim walks the whole heap, which takes a few milliseconds.</summary>
-    static readonly TimeSpan kLeastInterval = TimeSpan.FromSeconds(10);
+    /// <summary>The allocator's own first threshold, which it raises to the largest block freed so far (up to 32 MB): a
+    /// picture would then go into the heap, and leave a hole there that fits only some of those that come after it.</summary>
+    const int kOwnMappingBytes = 128 << 10;
+
+    const int kMmapThreshold = -3;
+
+    /// <summary>A trim walks the whole heap, which takes a few milliseconds. In seconds of the game's unscaled time, as
+    /// the pictures' own reviews count, so that a play on a faster clock trims as often for its length.</summary>
+    const double kLeastInterval = 10;
 
     /// <summary>Null where the C library has none, as outside glibc.</summary>
     static readonly delegate* unmanaged<nuint, int> s_trim = FindTrim();
 
-    static long s_lastTrim;
+    static double s_lastTrim = double.NegativeInfinity;
+
+    /// <summary>Before the window opens, so that the pictures of every scene get mappings of their own.</summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (FindExport("mallopt") is { } mallopt)
+            ((delegate* unmanaged<int, int, int>)mallopt)(kMmapThreshold, kOwnMappingBytes);
+    }
 
     /// <summary>Once pictures have been freed: at most once in <see cref="kLeastInterval"/>.</summary>
     public static void Trim()
     {
-        if (s_trim is null || Stopwatch.GetElapsedTime(s_lastTrim) < kLeastInterval)
+        var now = Time.UnscaledNow;
+        // The clock starts again from nothing when the game does.
+        if (s_trim is null || now >= s_lastTrim && now - s_lastTrim < kLeastInterval)
             return;
-        s_lastTrim = Stopwatch.GetTimestamp();
+        s_lastTrim = now;
         s_trim(0);
     }
 
     static delegate* unmanaged<nuint, int> FindTrim() =>
+        FindExport("malloc_trim") is { } trim ? (delegate* unmanaged<nuint, int>)trim : null;
+
+    static nint? FindExport(string name) =>
         OperatingSystem.IsLinux()
         && NativeLibrary.TryLoad("libc.so.6", out var library)
-        && NativeLibrary.TryGetExport(library, "malloc_trim", out var trim)
-            ? (delegate* unmanaged<nuint, int>)trim
+        && NativeLibrary.TryGetExport(library, name, out var export)
+            ? export
             : null;
 }

@@ -8,8 +8,36 @@ public sealed class AudioClip(string name, Func<short[]> read) : Asset(name)
 {
     public const int kSampleRate = 44100;
 
-    /// <summary>Read on first use, so that a scene can list all its music cheaply.</summary>
-    public short[] Samples => field ??= read();
+    short[]? m_samples;
+
+    /// <summary>
+    /// Read on first use, so that a scene can list all its music cheaply. Music and long sounds are let go again once
+    /// they have not been played for a while (<see cref="HeldSounds"/>), or every galaxy's music and every place's
+    /// sounds would stay in memory for as long as the game runs; a voice that plays them keeps its own hold.
+    /// </summary>
+    public short[] Samples
+    {
+        get
+        {
+            LastPlayed = Time.UnscaledNow;
+            if (m_samples is null)
+            {
+                m_samples = read();
+                HeldSounds.Add(this);
+            }
+            return m_samples;
+        }
+    }
+
+    /// <summary>In unscaled seconds, when <see cref="Samples"/> were last asked for.</summary>
+    internal double LastPlayed { get; private set; }
+
+    /// <summary>What the music and long sounds in memory now hold, in bytes.</summary>
+    public static long LongHeldBytes => HeldSounds.Bytes;
+
+    internal int HeldLength => m_samples?.Length ?? 0;
+
+    internal void Forget() => m_samples = null;
 
     /// <summary>For the 16-bit files that the content build writes.</summary>
     internal static AudioClip FromWave(string name, string file) =>

@@ -25,6 +25,16 @@ static class DecodedPictures
     /// <inheritdoc cref="Texture.DecodedBytes"/>
     public static long Bytes => Snapshot().Sum(texture => texture.HeldBytes);
 
+    /// <inheritdoc cref="Texture.DecodedCount"/>
+    public static int Count
+    {
+        get
+        {
+            lock (s_textures)
+                return s_textures.Count;
+        }
+    }
+
     public static void Add(Texture texture)
     {
         lock (s_textures)

@@ -128,6 +128,9 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>What the shipped pictures that are decoded now hold, in memory and on the graphics card.</summary>
     public static long DecodedBytes => DecodedPictures.Bytes;
 
+    /// <summary>How many shipped pictures are decoded now.</summary>
+    public static int DecodedCount => DecodedPictures.Count;
+
     /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
     public static void ForgetAll() => DecodedPictures.ForgetAll();
 

@@ -147,9 +147,21 @@ public static partial class Mixer
             return s_voices.Exists(voice => voice.Source == source && !voice.IsOneShot && !voice.IsFading);
     }
 
+    /// <summary>Whether a voice still holds that clip's samples, fading ones too.</summary>
+    internal static bool Plays(AudioClip clip)
+    {
+        lock (s_voices)
+            foreach (var voice in s_voices)
+                if (voice.Clip == clip)
+                    return true;
+        return false;
+    }
+
     /// <summary>One clip on its way through the mixer.</summary>
     sealed class Voice(AudioSource source, AudioClip clip, float? oneShotVolume, float pitch)
     {
+        public AudioClip Clip => clip;
+
         readonly short[] m_samples = clip.Samples;
         double m_position;
 

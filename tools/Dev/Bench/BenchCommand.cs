@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 
 namespace Velquin.Dev;
@@ -12,11 +13,29 @@ public static class BenchCommand
         {
             Description = "Instead of measuring, save what the window shows on the planet at 1x and 2x scale here.",
         };
-        var command = new Command("bench", "Measure frame times, memory and start-up in the real window.") { shots };
+        // For finding what grows: only the long play, with where its memory lies written at every sample.
+        var longPlay = new Option<FileInfo>("--long-play") { Hidden = true };
+        var hours = new Option<double>("--hours")
+        {
+            Hidden = true,
+            DefaultValueFactory = _ => LongPlay.kPlay.TotalHours,
+        };
+        var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
+        {
+            shots,
+            longPlay,
+            hours,
+        };
         command.SetAction(line =>
         {
+            if (!HasDisplay)
+                return RunOnVirtualDisplay(
+                    line.Tokens.Where(token => token.Type != TokenType.Command).Select(token => token.Value)
+                );
+            if (line.GetValue(longPlay) is { } log)
+                return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
             if (line.GetValue(shots) is not { } folder)
-                return HasDisplay ? Run() : RunOnVirtualDisplay();
+                return Run();
             ProcessBench.Shoot(folder.FullName);
             Console.WriteLine(folder.FullName);
             return 0;
@@ -28,14 +47,24 @@ public static class BenchCommand
         !OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
 
     /// <summary>In a second process, since native libraries do not see a variable that this one sets for itself.</summary>
-    static int RunOnVirtualDisplay()
+    static int RunOnVirtualDisplay(IEnumerable<string> arguments)
     {
         using var display = new VirtualDisplay();
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(BenchCommand).Assembly.Location, "bench"]);
+        var start = new ProcessStartInfo(
+            Environment.ProcessPath!,
+            [typeof(BenchCommand).Assembly.Location, "bench", .. arguments]
+        );
         start.Environment["DISPLAY"] = display.Name;
         using var bench = Process.Start(start)!;
         bench.WaitForExit();
         return bench.ExitCode;
+    }
+
+    static int PlayLong(string log, TimeSpan play)
+    {
+        using var writer = File.CreateText(log);
+        var growthPercent = LongPlay.MeasureGrowthPercent(play, writer);
+        return Report.Print(new { growthPercent = Math.Round(growthPercent, 2) }, isSound: growthPercent < 1);
     }
 
     static int Run()

@@ -9,7 +9,7 @@ namespace Velquin.Dev;
 /// </summary>
 static class LongPlay
 {
-    static readonly TimeSpan kPlay = TimeSpan.FromHours(3);
+    public static readonly TimeSpan kPlay = TimeSpan.FromHours(3);
 
     /// <summary>Until every kind of screen, request and picture has been met once; growth after it is a leak.</summary>
     static readonly TimeSpan kSettling = TimeSpan.FromMinutes(30);
@@ -23,8 +23,14 @@ static class LongPlay
 
     /// <returns>The resident memory's growth per hour after the settling, in percent of what it held then: the slope of
     /// a straight line fitted to a sample a minute.</returns>
-    public static double MeasureGrowthPercent()
+    /// <param name="log">Where to write, besides, a line of <see cref="MemoryProbe"/> at every sample, and at the end the
+    /// mappings that grew most after the settling.</param>
+    public static double MeasureGrowthPercent(TimeSpan? play = null, TextWriter? log = null)
     {
+        var length = play ?? kPlay;
+        log?.WriteLine(MemoryProbe.kHeader);
+        List<MemoryProbe.Mapping>? settled = null;
+        using var jit = log is null ? null : new JitWatch();
         using var window = new GameWindow();
         using var game = new Driver(new() { Rich = true });
         var career = new Career(game);
@@ -51,9 +57,18 @@ static class LongPlay
                         + $"{screens.Opened} screens opened, {App.Player.PlanetMap.Count} planets "
                         + $"and {App.Player.GalaxyMap.Count} galaxies reached"
                 );
+            if (log is null)
+                return;
+            log.WriteLine(MemoryProbe.Sample(career.Elapsed.TotalHours, window.Card));
+            log.Flush();
+            if (settled is null && career.Elapsed >= kSettling)
+            {
+                settled = MemoryProbe.Mappings();
+                jit!.IsListening = true;
+            }
         };
 
-        while (career.Elapsed < kPlay)
+        while (career.Elapsed < length)
         {
             var visit = career.Elapsed + kBetweenVisits;
             // A day pays for only a few clears, and the bot clears a galaxy in well under an hour: the play goes on as
@@ -62,6 +77,9 @@ static class LongPlay
             career.PlayUntil(() => career.Elapsed >= visit && ScreenRounds.IsCalm);
             screens.VisitNext();
         }
+        if (log is not null && settled is not null)
+            foreach (var line in MemoryProbe.Growth(settled, MemoryProbe.Mappings(), 15).Concat(jit!.Most(40)))
+                log.WriteLine($"# {line}");
         return GrowthPercent([.. samples.Where(sample => sample.Hours >= kSettling.TotalHours)]);
     }
 
