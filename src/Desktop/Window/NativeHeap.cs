@@ -16,6 +16,15 @@ static unsafe class NativeHeap
 
     const int kMmapThreshold = -3;
 
+    /// <summary>
+    /// The allocator gives threads heaps of their own, up to eight for each processor, each of which keeps its own free
+    /// pieces: with the fifty threads of the runtime, the window and the sound, free memory grew over a long play in
+    /// heaps that trimming reaches only in part. Two are enough for threads that seldom allocate at once.
+    /// </summary>
+    const int kMostArenas = 2;
+
+    const int kArenaMax = -8;
+
     /// <summary>A trim walks the whole heap, which takes a few milliseconds. In seconds of the game's unscaled time, as
     /// the pictures' own reviews count, so that a play on a faster clock trims as often for its length.</summary>
     const double kLeastInterval = 10;
@@ -25,11 +34,15 @@ static unsafe class NativeHeap
 
     static double s_lastTrim = double.NegativeInfinity;
 
-    /// <summary>Before the window opens, so that the pictures of every scene get mappings of their own.</summary>
+    /// <summary>Before the window opens, so that the pictures of every scene get mappings of their own, and the threads
+    /// that start from then on share the heaps that there are.</summary>
     public static void KeepLargeBlocksApart()
     {
-        if (FindExport("mallopt") is { } mallopt)
-            ((delegate* unmanaged<int, int, int>)mallopt)(kMmapThreshold, kOwnMappingBytes);
+        if (FindExport("mallopt") is not { } found)
+            return;
+        var mallopt = (delegate* unmanaged<int, int, int>)found;
+        mallopt(kMmapThreshold, kOwnMappingBytes);
+        mallopt(kArenaMax, kMostArenas);
     }
 
     /// <summary>Once pictures have been freed: at most once in <see cref="kLeastInterval"/>.</summary>
