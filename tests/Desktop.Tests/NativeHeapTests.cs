@@ -21,24 +21,6 @@ public sealed class NativeHeapTests
         Assert.InRange(mapped, 1 << 20, 2 << 20);
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallInfo2
-    {
-        public nuint arena,
-            ordblks,
-            smblks,
-            hblks,
-            hblkhd,
-            usmblks,
-            fsmblks,
-            uordblks,
-            fordblks,
-            keepcost;
-    }
-
-    [DllImport("libc.so.6")]
-    static extern MallInfo2 mallinfo2();
-
     /// <summary>What the blocks with mappings of their own hold.</summary>
-    static long MappedBytes() => (long)mallinfo2().hblkhd;
+    static long MappedBytes() => NativeHeap.Usage()!.Value.Mapped;
 }

@@ -8,7 +8,7 @@ namespace Velquin.Desktop;
 /// most that it ever held, and more as the pieces fragment. Large blocks therefore get mappings of their own, which go
 /// back to the system as they are freed, and trimming gives back the free pages among the small ones.
 /// </summary>
-static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     /// <summary>The allocator's own first threshold, which it raises to the largest block freed so far (up to 32 MB): a
     /// picture would then go into the heap, and leave a hole there that fits only some of those that come after it.</summary>
@@ -54,6 +54,32 @@ static unsafe class NativeHeap
             return;
         s_lastTrim = now;
         s_trim(0);
+    }
+
+    /// <summary>What the allocator holds, in bytes: in use in its heaps, free in them, and in blocks with mappings of
+    /// their own. Null outside glibc.</summary>
+    public static (long InUse, long Free, long Mapped)? Usage()
+    {
+        if (FindExport("mallinfo2") is not { } found)
+            return null;
+        var info = ((delegate* unmanaged<MallInfo2>)found)();
+        return ((long)info.uordblks, (long)info.fordblks, (long)info.hblkhd);
+    }
+
+    /// <summary>glibc's <c>struct mallinfo2</c>.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallInfo2
+    {
+        public nuint arena,
+            ordblks,
+            smblks,
+            hblks,
+            hblkhd,
+            usmblks,
+            fsmblks,
+            uordblks,
+            fordblks,
+            keepcost;
     }
 
     static delegate* unmanaged<nuint, int> FindTrim() =>

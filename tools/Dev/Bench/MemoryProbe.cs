@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Velquin.Desktop;
 
 namespace Velquin.Dev;
 
@@ -21,7 +22,7 @@ static partial class MemoryProbe
     public static string Sample(double hours, GRContext? card)
     {
         var maps = Mappings();
-        var info = MallInfo();
+        var heap = NativeHeap.Usage() ?? default;
         var cardBytes = 0L;
         var cardCount = 0;
         card?.GetResourceCacheUsage(out cardCount, out cardBytes);
@@ -36,9 +37,9 @@ static partial class MemoryProbe
                 / kMB,
             GC.GetTotalMemory(false) / kMB,
             GC.GetGCMemoryInfo().TotalCommittedBytes / kMB,
-            (double)info.uordblks / kMB + info.hblkhd / kMB,
-            info.fordblks / kMB,
-            info.hblkhd / kMB,
+            (heap.InUse + heap.Mapped) / kMB,
+            heap.Free / kMB,
+            heap.Mapped / kMB,
             maps.Count,
             cardBytes / kMB,
             cardCount,
@@ -98,24 +99,6 @@ static partial class MemoryProbe
 
     [GeneratedRegex(@"^([0-9a-f]+)-([0-9a-f]+) \S+ \S+ \S+ \S+\s*(.*)$")]
     private static partial Regex Header();
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct MallInfo2
-    {
-        public nuint arena,
-            ordblks,
-            smblks,
-            hblks,
-            hblkhd,
-            usmblks,
-            fsmblks,
-            uordblks,
-            fordblks,
-            keepcost;
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
-    static extern MallInfo2 MallInfo();
 
     [DllImport("SDL3")]
     static extern nint SDL_GL_GetProcAddress(string name);
