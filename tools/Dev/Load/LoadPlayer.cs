@@ -291,14 +291,14 @@ sealed class LoadPlayer(int number)
 
     async Task<JObject> AskAsync(RequestKind kind, object data, string? key = null)
     {
-        // With faults, as the game does, a busy server is asked again until it answers. Without an id, unlike the game's,
-        // so that kept answers do not slow the run as they pile up.
+        // With faults, as the game does, a busy server is asked again until it answers, under the same id.
         var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
+        var requestId = kind == RequestKind.LogEvent && m_tally?.SendsIds != false ? Guid.NewGuid().ToString("N") : null;
         m_metBusy = false;
         while (true)
         {
             var sent = Stopwatch.GetTimestamp();
-            var answer = await m_client!.Send(kind, data, key);
+            var answer = await m_client!.Send(kind, data, key, requestId);
             m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
             foreach (var push in answer.Pushes)
                 OnPush(push);

@@ -24,6 +24,12 @@ sealed class LoadTally
     /// </summary>
     public bool RidesOutFaults { get; init; }
 
+    /// <summary>
+    /// Whether players send a fresh request id with every operation, as the game does, and the same one again when
+    /// the server was busy. Off only to measure what kept answers cost.
+    /// </summary>
+    public bool SendsIds { get; init; } = true;
+
     /// <summary>Whether a fault is on now.</summary>
     public bool IsFaultOn { get; set; }
 
