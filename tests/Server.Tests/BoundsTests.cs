@@ -257,6 +257,45 @@ public class BoundsTests : TestBackend
         Assert.Equal(["27"], Storage.Column("SELECT answers FROM stored_bytes"));
     }
 
+    [Fact]
+    public async Task A_database_of_the_eighth_version_charges_each_players_kept_answers_in_the_order_they_came()
+    {
+        await Stop();
+        Storage.Clear();
+        var steps = string.Concat(
+            Schema
+                .kSteps[..8]
+                .Select(step =>
+                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
+                )
+        );
+        Storage.Run(
+            (
+                TestDatabase.IsPostgres
+                    ? steps
+                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                        + "INSERT INTO world VALUES (8, gen_random_uuid());"
+                    : steps + "PRAGMA user_version = 8;"
+            )
+                + $$$"""
+                INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                    ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
+                INSERT INTO answers VALUES
+                    ('a1', 'last', {{{Now}}}, '{}', 16), ('a1', 'third', {{{Now - 1}}}, '{}', 300),
+                    ('a1', 'second', {{{Now - 2}}}, '{}', 11), ('a1', 'first', {{{Now - 2}}}, '{}', 500),
+                    ('b2', 'only', {{{Now}}}, '{}', 5000);
+                """
+        );
+
+        await Start();
+
+        // Each is charged its size, and at least 219.
+        Assert.Equal(
+            ["first 0", "second 500", "third 719", "last 1019", "only 0"],
+            Storage.Column("SELECT request_id || ' ' || charged_before FROM answers ORDER BY player_id, charged_before")
+        );
+    }
+
     (int Count, long Length) Kept(string playerId)
     {
         var row = Storage

@@ -16,6 +16,7 @@ static class Schema
         new(kVersion6),
         new(kVersion7),
         new(kVersion8),
+        new(kVersion9),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -207,5 +208,22 @@ static class Schema
         ALTER TABLE stored_bytes ADD COLUMN answers BIGINT NOT NULL DEFAULT 0;
         UPDATE stored_bytes SET total = total + (SELECT COALESCE(SUM(size), 0) FROM snapshots);
         UPDATE stored_bytes SET answers = (SELECT COALESCE(SUM(size), 0) FROM answers);
+        """;
+
+    const string kVersion9 = """
+        -- What a player's earlier answers were charged in all, when each was kept: its characters, and at least a
+        -- share of the length kept (219 characters), so that one bound holds both their number and their length. A new
+        -- answer finds the old ones to drop from this index alone, however many are kept.
+        ALTER TABLE answers ADD COLUMN charged_before BIGINT NOT NULL DEFAULT 0;
+        UPDATE answers SET charged_before = earlier.charged FROM (
+            SELECT player_id AS player, request_id AS request,
+                SUM(CASE WHEN size > 219 THEN size ELSE 219 END)
+                    OVER (PARTITION BY player_id ORDER BY answered, request_id ROWS UNBOUNDED PRECEDING)
+                    - CASE WHEN size > 219 THEN size ELSE 219 END AS charged
+            FROM answers
+        ) AS earlier
+        WHERE answers.player_id = earlier.player AND answers.request_id = earlier.request;
+        DROP INDEX answers_by_time;
+        CREATE INDEX answers_by_charge ON answers (player_id, charged_before);
         """;
 }
