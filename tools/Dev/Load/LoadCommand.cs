@@ -364,16 +364,19 @@ public static class LoadCommand
         measuring?.Invoke();
         tally.Phase = LoadPhase.Measuring;
         var (answered, seconds) = (new double[2], new double[2]);
-        var watch = Stopwatch.StartNew();
-        for (var slice = 0; watch.Elapsed < duration; slice++)
+        var count = Math.Max(2, (int)Math.Round(duration / kSlice));
+        for (var slice = 0; slice < count; slice++)
         {
             var withIds = slice % 2 == 0;
             tally.SendsIds = withIds;
-            var (from, count) = (watch.Elapsed, tally.Answered);
-            var left = duration - watch.Elapsed;
-            await Task.Delay(left < kSlice * 1.5 ? left : kSlice);
-            answered[withIds ? 0 : 1] += tally.Answered - count;
-            seconds[withIds ? 0 : 1] += (watch.Elapsed - from).TotalSeconds;
+            var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
+            await Task.Delay(duration / count);
+            var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
+            answered[withIds ? 0 : 1] += sliceAnswered;
+            seconds[withIds ? 0 : 1] += sliceSeconds;
+            Console.Error.WriteLine(
+                $"{(withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
+            );
         }
         tally.SendsIds = true;
         return new IdSlices(answered[0] / Math.Max(1e-9, seconds[0]), answered[1] / Math.Max(1e-9, seconds[1]));
