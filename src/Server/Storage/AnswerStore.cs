@@ -24,34 +24,46 @@ sealed class AnswerStore(Database db)
             : null;
 
     /// <summary>
-    /// Keeps the answer, and drops the player's oldest beyond the bound. Both read the player's answers only through
-    /// the index of their charges, at its two ends, so that a write costs the same however many are kept, and takes
-    /// part in no conflict with other players' writes over rows that it never needed.
+    /// In characters: the player's oldest answers are dropped once in so much, all that are due at once, and those left
+    /// take at most <see cref="kMostKeptLength"/> less this, so that the bound holds in between.
+    /// </summary>
+    const int kDropStep = 4 * 1024;
+
+    /// <summary>
+    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers through the
+    /// index of their charges alone, at its two ends, so that a write costs the same however many are kept, and
+    /// conflicts with no other player's write over rows that it never needed.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
     public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)
     {
         var text = Wire.Write(answer);
-        long charge = Math.Max(text.Length, kLeastCharge);
-        // All the player's answers were charged, this one's included; none is returned when the id had an answer.
-        var chargedInAll = db.Number(
-            $"""
-            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-            SELECT {playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE((
-                SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
-                FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1), 0)
-            WHERE true
-            ON CONFLICT (player_id, request_id) DO NOTHING
-            RETURNING charged_before + {charge}
-            """
-        );
-        if (chargedInAll == 0)
-            return false;
-        // Those charged before this one, with all newer, more than the length kept.
-        var dropBelow = Math.Min(chargedInAll - charge, chargedInAll - kMostKeptLength);
-        db.Execute($"DELETE FROM answers WHERE player_id = {playerId} AND charged_before < {dropBelow}");
-        return true;
+        var before = db.Rows(
+                $"SELECT charged_before, size FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1",
+                row => row.GetInt64(0) + Charge(row.GetInt64(1))
+            )
+            .FirstOrDefault();
+        var isNew =
+            db.Execute(
+                $"""
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, {before})
+                ON CONFLICT (player_id, request_id) DO NOTHING
+                """
+            ) == 1;
+        var chargedInAll = before + Charge(text.Length);
+        if (isNew && chargedInAll / kDropStep != before / kDropStep)
+            // Those that, with all newer ones, were charged more than is kept.
+            db.Execute(
+                $"""
+                DELETE FROM answers WHERE player_id = {playerId}
+                    AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
+                """
+            );
+        return isNew;
     }
+
+    static long Charge(long size) => Math.Max(size, kLeastCharge);
 
     /// <summary>Removes every player's answers that are older than they are kept.</summary>
     public void RemoveOld(DateTime now) =>

@@ -213,7 +213,7 @@ static class Schema
     const string kVersion9 = """
         -- What a player's earlier answers were charged in all, when each was kept: its characters, and at least a
         -- share of the length kept (219 characters), so that one bound holds both their number and their length. A new
-        -- answer finds the old ones to drop from this index alone, however many are kept.
+        -- answer finds its charge, and the old ones to drop, from this index alone, however many are kept.
         ALTER TABLE answers ADD COLUMN charged_before BIGINT NOT NULL DEFAULT 0;
         UPDATE answers SET charged_before = earlier.charged FROM (
             SELECT player_id AS player, request_id AS request,
@@ -224,6 +224,6 @@ static class Schema
         ) AS earlier
         WHERE answers.player_id = earlier.player AND answers.request_id = earlier.request;
         DROP INDEX answers_by_time;
-        CREATE INDEX answers_by_charge ON answers (player_id, charged_before);
+        CREATE INDEX answers_by_charge ON answers (player_id, charged_before, size);
         """;
 }
