@@ -19,7 +19,20 @@ static class Soak
 
     static readonly TimeSpan kMinute = TimeSpan.FromMinutes(1);
 
-    sealed record Minute(int Number, double RequestsPerSecond, long[] RssMiB, int[] Threads, double? RolledBackPercent);
+    /// <param name="ServerMsPerRequest">
+    /// The servers' processor time for each request answered: what builds up inside them raises it, while a machine that
+    /// other work fills lowers the rate but not this.
+    /// </param>
+    /// <param name="LoadAverage">The machine's, over the last minute, as /proc tells it.</param>
+    sealed record Minute(
+        int Number,
+        double RequestsPerSecond,
+        double ServerMsPerRequest,
+        long[] RssMiB,
+        int[] Threads,
+        double? RolledBackPercent,
+        double LoadAverage
+    );
 
     /// <param name="services">PostgreSQL and Redis for several servers; null for one on SQLite.</param>
     public static async Task<int> RunAsync(
@@ -70,25 +83,31 @@ static class Soak
             var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => false, _ => null)));
             var watch = Stopwatch.StartNew();
             var answered = 0;
+            var serverTime = new ProcessorTime(() => servers.Select(server => server.Id));
             for (var number = 1; number <= minutes && !playing.IsCompleted; number++)
             {
                 await Task.WhenAny(playing, Task.Delay(number * kMinute - watch.Elapsed));
                 var (now, count) = (watch.Elapsed, tally.Answered);
-                var rate = (count - answered) / (now - (number - 1) * kMinute).TotalSeconds;
-                answered = count;
+                var seconds = (now - (number - 1) * kMinute).TotalSeconds;
+                var rate = (count - answered) / seconds;
+                var serverMs = serverTime.Busy() * seconds * 1000 / Math.Max(1, count - answered);
+                (answered, serverTime) = (count, new ProcessorTime(() => servers.Select(server => server.Id)));
                 var minute = new Minute(
                     number,
                     Math.Round(rate),
+                    Math.Round(serverMs, 2),
                     [.. servers.Select(server => ResidentMiB(server.Id))],
                     [.. servers.Select(server => Threads(server.Id))],
-                    rollbacks?.Percent()
+                    rollbacks?.Percent(),
+                    LoadAverage()
                 );
                 rollbacks?.Restart();
                 measured.Add(minute);
                 Console.WriteLine(
-                    $"minute {number}: {minute.RequestsPerSecond} requests a second, resident "
+                    $"minute {number}: {minute.RequestsPerSecond} requests a second, {minute.ServerMsPerRequest} ms of the servers' processors each, resident "
                         + $"{string.Join(", ", minute.RssMiB)} MiB, threads {string.Join(", ", minute.Threads)}"
                         + (minute.RolledBackPercent is { } percent ? $", {percent} % rolled back" : "")
+                        + $", load average {minute.LoadAverage}"
                 );
             }
             tally.Phase = LoadPhase.Done;
@@ -124,6 +143,8 @@ static class Soak
                 players = run.PlayerCount,
                 requestsPerSecond = measured.Select(minute => minute.RequestsPerSecond),
                 lastMinuteRatio,
+                serverMsPerRequest = measured.Select(minute => minute.ServerMsPerRequest),
+                loadAverage = measured.Select(minute => minute.LoadAverage),
                 rssStartMiB = measured.FirstOrDefault()?.RssMiB,
                 rssSecondMinuteMiB = second?.RssMiB,
                 rssEndMiB = last?.RssMiB,
@@ -140,6 +161,12 @@ static class Soak
                 && memoryRatio <= kMostMemoryRatio
         );
     }
+
+    static double LoadAverage() =>
+        double.Parse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     /// <summary>The whole process's resident memory, as the kernel counts it.</summary>
     static long ResidentMiB(int process) => StatusField(process, "VmRSS:") / 1024;
