@@ -38,7 +38,7 @@ static class RequestOutcome
     }
 
     /// <summary>The keys of the notice's title, which names what did not happen, and of its text, which says why.</summary>
-    public static (string Subject, string Reason) Keys(Exception error)
+    static (string Subject, string Reason) Keys(Exception error)
     {
         var subject = s_eventKeys.TryGetValue(error, out var eventKey) ? kSubjectPrefix + eventKey : kAnySubject;
         var busy = error is GameSparkException { ErrorCode: (int)ErrorCode.ServerBusy };
