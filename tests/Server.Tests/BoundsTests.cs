@@ -199,8 +199,8 @@ public class BoundsTests : TestBackend
                 stored += refusal == null ? 1 : 0;
             }
         }
-        // Each file, a little over 256 KiB, takes 16 of the 512 units of 16 KiB that make 8 MiB.
-        Assert.Equal((ErrorCode.TooFast, 32), (refusal, stored));
+        // Each file, a little over 256 KiB, takes 257 KiB of the 8 MiB.
+        Assert.Equal((ErrorCode.TooFast, 31), (refusal, stored));
 
         var first = await Connect(forwardedFor: address);
         await first.LogIn("device 0");
@@ -219,6 +219,31 @@ public class BoundsTests : TestBackend
         Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["errorCode"]);
         Clock.Advance(TimeSpan.FromMinutes(10));
         Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["UploadId"]);
+    }
+
+    [Fact]
+    public async Task Pictures_that_each_replace_the_last_with_a_little_more_are_charged_for_all_that_they_add()
+    {
+        var random = new Random(6);
+        const string kAddress = "203.0.113.11";
+        // Each side's file is under 16 KiB larger than the last's; twenty accounts would store 10 MiB of them.
+        int[] sides = [200, 209, 218, 227, 235, 243, 251, 256];
+        var refused = 0;
+        for (var account = 0; account < 20; account++)
+        {
+            var player = await Connect(forwardedFor: kAddress);
+            await player.LogIn($"stepper {account}");
+            foreach (var kind in new[] { "AvatarPicture", "Other" })
+            foreach (var side in sides)
+                refused += (await Pictures.UploadAsync(player, Pictures.Noise(side, random), kind, kAddress))[
+                    "errorCode"
+                ]
+                    is null
+                    ? 0
+                    : 1;
+        }
+        Assert.NotEqual(0, refused);
+        Assert.InRange(await Host.CountStoredFileBytesAsync(), 7L * 1024 * 1024, 8L * 1024 * 1024);
     }
 
     [Fact]
