@@ -125,6 +125,38 @@ public class BoundsTests : TestBackend
     }
 
     [Fact]
+    public async Task One_account_saving_large_snapshots_on_many_connections_gets_its_share_of_writes_and_no_more()
+    {
+        var ada = await LogIn("Ada");
+        var connections = new List<Client> { ada };
+        for (var count = 1; count < 4; count++)
+        {
+            var connection = await Connect();
+            await connection.Resume(ada.Token);
+            connections.Add(connection);
+        }
+        object Snapshot(int turn) => new { Snapshot = new { Turn = turn, Filler = new string('s', 120_000) } };
+
+        var codes = (
+            await Task.WhenAll(
+                connections.Select(async connection =>
+                {
+                    var codes = new List<ErrorCode?>();
+                    for (var turn = 0; turn < 5; turn++)
+                        codes.Add((await connection.Send("ReqSavePlaySnapshot", Snapshot(turn))).Code());
+                    return codes;
+                })
+            )
+        ).SelectMany(codes => codes);
+
+        // 2 MiB of requests at once is 17 of these; each more waits for 64 KiB a second, or is refused.
+        Assert.Equal([null, ErrorCode.TooFast], codes.Distinct().Order());
+        Assert.InRange(codes.Count(code => code == null), 17, 19);
+        var bob = await LogIn("Bob");
+        await bob.Do("ReqSavePlaySnapshot", Snapshot(0));
+    }
+
+    [Fact]
     public async Task A_hub_message_longer_than_a_request_closes_its_connection_and_no_other()
     {
         var (ada, bob) = (await LogIn("Ada"), await LogIn("Bob"));

@@ -8,6 +8,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
+    readonly WriteBudget m_writes = new();
     readonly Outage m_outage = new(log);
     long m_answered;
 
@@ -30,7 +31,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length),
                 }
             );
         });
@@ -60,7 +61,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
     }
 
-    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request)
+    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request, int length)
     {
         var requestId = request.RequestId;
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
@@ -74,6 +75,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                 : $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}";
         if (budgeted != null && await m_budget.TakeAsync(budgeted, asked, world.Now) is { } kept)
             return kept;
+        using var turn =
+            operation.IsReading || connection.Session is not { } writer
+                ? null
+                : await m_writes.EnterAsync(writer.PlayerId, length);
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try
