@@ -132,9 +132,9 @@ static class WriteFlood
         var (answered, refused) = (results.Sum(one => one.Answered), results.Sum(one => one.Refused));
 
         var (quietMedian, busyMedian) = (Median(quiet.All), Median(busy.All));
-        findings.Figures[$"othersQuietMedianMs{where}"] = Math.Round(quietMedian, 2);
+        findings.Figures[$"othersMedianMsBeforeWriteFlood{where}"] = Math.Round(quietMedian, 2);
         findings.Figures[$"othersMedianMsUnderWriteFlood{where}"] = Math.Round(busyMedian, 2);
-        findings.Figures[$"othersQuietWriteMedianMs{where}"] = Math.Round(Median(quiet.Writes), 2);
+        findings.Figures[$"othersWriteMedianMsBeforeWriteFlood{where}"] = Math.Round(Median(quiet.Writes), 2);
         findings.Figures[$"othersWriteMedianMsUnderWriteFlood{where}"] = Math.Round(Median(busy.Writes), 2);
         findings.Figures[$"floodSavesPerSecond{where}"] = Math.Round(answered / seconds, 1);
         findings.Figures[$"floodSavesRefused{where}"] = refused;
