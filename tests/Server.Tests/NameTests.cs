@@ -100,11 +100,11 @@ public class NameTests : TestBackend
                 + version
                 + """
                 INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
-                    ('hi', 'ヒロ', 'ヒロ', 10, 0),
-                    ('spoon', '匕ロ', '匕ロ', 20, 0),
-                    ('dana', 'dana', 'dana', 30, 0),
-                    ('clana', 'clana', 'clana', 5, 0),
-                    ('rob', 'Rob', 'rob', 1, 0);
+                    ('hi', 'ヒロ', 'ヒロ', 10, FALSE),
+                    ('spoon', '匕ロ', '匕ロ', 20, FALSE),
+                    ('dana', 'dana', 'dana', 30, FALSE),
+                    ('clana', 'clana', 'clana', 5, FALSE),
+                    ('rob', 'Rob', 'rob', 1, FALSE);
                 """
         );
 
