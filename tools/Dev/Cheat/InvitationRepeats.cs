@@ -12,6 +12,9 @@ static class InvitationRepeats
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
+        // A whole allowance of new accounts, whatever the other attacks took of it.
+        if (target.IsOwn)
+            target.Advance(TimeSpan.FromHours(2));
         var (pushes, pushedChars) = (0, 0L);
         await using var invited = await BareClient.ConnectAsync(target.Address, onPush: push =>
         {

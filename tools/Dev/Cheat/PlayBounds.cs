@@ -37,6 +37,9 @@ static class PlayBounds
             );
             return;
         }
+        // A whole allowance of new accounts, whatever the other attacks took of it.
+        if (target.IsOwn)
+            target.Advance(TimeSpan.FromHours(2));
         var player = await target.NewPlayer();
         await target.Give(player, new BundleItem(TypeID.Cash, 100_000));
         var worst = 0.0;

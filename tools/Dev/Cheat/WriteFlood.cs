@@ -31,6 +31,9 @@ static class WriteFlood
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
+        // A whole allowance of new accounts, whatever the other attacks took of it.
+        if (target.IsOwn)
+            target.Advance(TimeSpan.FromHours(2));
         var phase = TimeSpan.FromSeconds(isShort ? 2 : 5);
         var others = new List<Hostile>();
         for (var count = 0; count < kOthers; count++)
