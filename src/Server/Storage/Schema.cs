@@ -16,7 +16,8 @@ static class Schema
         new(kVersion6),
         new(kVersion7),
         new(kVersion8),
-        new(kVersion9),
+        new(kVersion9, NameSkeletonMigration.ToVersion9),
+        new(kVersion10),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -209,8 +210,12 @@ static class Schema
         UPDATE stored_bytes SET total = total + (SELECT COALESCE(SUM(size), 0) FROM snapshots);
         UPDATE stored_bytes SET answers = (SELECT COALESCE(SUM(size), 0) FROM answers);
         """;
-
     const string kVersion9 = """
+        -- The skeletons know more look-alikes (content/names/look-alikes.txt), so names are keyed again, as in version 5.
+        SELECT 1;
+        """;
+
+    const string kVersion10 = """
         -- What a player's earlier answers were charged in all, when each was kept: its characters, and at least a
         -- share of the length kept (219 characters), so that one bound holds both their number and their length. A new
         -- answer finds its charge, and the old ones to drop, from this index alone, however many are kept.
