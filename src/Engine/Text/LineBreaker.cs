@@ -3,12 +3,34 @@ namespace Velquin.Engine;
 /// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, and their width at font size 1.</summary>
 readonly record struct TextLine(int Start, int End, float Width, bool EndsParagraph);
 
-/// <summary>Wraps English and Korean between words, and Japanese between any two characters that may be parted.</summary>
+/// <summary>
+/// Wraps English and Korean between words. Japanese, which has no spaces, is wrapped only where a phrase ends: after
+/// punctuation, before an opening bracket, and where a particle or a longer run of kana meets a word of kanji,
+/// katakana or Latin letters. That keeps words whole ("タイトル", "受け取る", "2つ") without a dictionary, and a
+/// line that still has no room shrinks as an English word would. The letters that may never begin or end a line
+/// are kept off those places.
+/// </summary>
 static class LineBreaker
 {
-    const string kNeverFirst = "、。，．・：；？！ー〜…）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々,.:;?!)]%";
+    const string kNeverFirst =
+        "、。，．・：；？！ー〜…）」』】〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々ゝゞヽヾ,.:;?!)]%";
     const string kNeverLast = "（「『【〈《([";
+    const string kPhraseEnds = "、。，．：；？！…）」』】〉》";
+    const string kOpenings = "（「『【〈《";
+
+    /// <summary>One hiragana that ends a phrase; any other lone one is the ending of a word, as け in 受け取る.</summary>
+    const string kParticles = "はがをにでともへやの";
+
     const float kSlack = 0.001f;
+
+    enum Script
+    {
+        Other,
+        Hiragana,
+        Katakana,
+        Kanji,
+        Symbol,
+    }
 
     /// <summary>Fills <paramref name="lines"/>. False when a word was too long for a line and had to be cut.</summary>
     public static bool Break(List<Letter> letters, float maxWidth, List<TextLine> lines)
@@ -28,7 +50,7 @@ static class LineBreaker
                 continue;
             }
 
-            if (i > start && MayBreak(letters[i - 1], letter))
+            if (i > start && MayBreak(letters, i))
                 lastChance = i;
             width += letter.Glyph.Advance;
             if (width <= maxWidth + kSlack || letter.IsSpace || i == start)
@@ -53,17 +75,45 @@ static class LineBreaker
         return new TextLine(start, end, width, endsParagraph);
     }
 
-    static bool MayBreak(Letter before, Letter after)
+    /// <summary>Whether a line may begin with the letter at <paramref name="at"/>.</summary>
+    static bool MayBreak(List<Letter> letters, int at)
     {
+        var (before, after) = (letters[at - 1], letters[at]);
         if (after.IsSpace)
             return false;
         if (before.IsSpace)
             return true;
-        return (IsJapanese(before) || IsJapanese(after)) && !IsIn(kNeverFirst, after) && !IsIn(kNeverLast, before);
+        var (left, right) = (ScriptOf(before), ScriptOf(after));
+        if (!IsJapanese(left) && !IsJapanese(right))
+            return false;
+        if (IsIn(kNeverFirst, after) || IsIn(kNeverLast, before))
+            return false;
+        if (IsIn(kPhraseEnds, before) || IsIn(kOpenings, after))
+            return true;
+        return left == Script.Hiragana && right is not Script.Hiragana && EndsPhrase(letters, at);
     }
 
-    static bool IsJapanese(Letter letter) =>
-        letter.CodePoint is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    /// <summary>The kana before <paramref name="at"/> are a particle or a run of two or more, not a word's ending.</summary>
+    static bool EndsPhrase(List<Letter> letters, int at)
+    {
+        int run = 0;
+        for (int i = at - 1; i >= 0 && ScriptOf(letters[i]) == Script.Hiragana; i--)
+            run++;
+        return run >= 2 || IsIn(kParticles, letters[at - 1]);
+    }
+
+    static bool IsJapanese(Script script) => script is not Script.Other;
+
+    static Script ScriptOf(Letter letter) =>
+        letter.CodePoint switch
+        {
+            (>= 0x3041 and <= 0x309F) => Script.Hiragana,
+            (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F) => Script.Katakana,
+            (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or 0x3005 =>
+                Script.Kanji,
+            (>= 0x3000 and <= 0x303F) or (>= 0xFF00 and <= 0xFF65) => Script.Symbol,
+            _ => Script.Other,
+        };
 
     static bool IsIn(string set, Letter letter) =>
         letter.CodePoint <= char.MaxValue && set.Contains((char)letter.CodePoint);
