@@ -6,9 +6,9 @@ readonly record struct TextLine(int Start, int End, float Width, bool EndsParagr
 /// <summary>
 /// Wraps English and Korean between words. Japanese, which has no spaces, is wrapped only where a phrase ends: after
 /// punctuation, before an opening bracket, and where a particle or a longer run of kana meets a word of kanji,
-/// katakana or Latin letters. That keeps words whole ("タイトル", "受け取る", "2つ") without a dictionary, and a
-/// line that still has no room shrinks as an English word would. The letters that may never begin or end a line
-/// are kept off those places.
+/// katakana or Latin letters. That keeps words whole ("タイトル", "受け取る", "2つ") without a dictionary. A phrase
+/// longer than its line, such as a compound of katakana in a narrow card, may be split between two Japanese letters
+/// when the caller allows it. The letters that may never begin or end a line are kept off every place.
 /// </summary>
 static class LineBreaker
 {
@@ -33,12 +33,14 @@ static class LineBreaker
     }
 
     /// <summary>Fills <paramref name="lines"/>. False when a word was too long for a line and had to be cut.</summary>
-    public static bool Break(List<Letter> letters, float maxWidth, List<TextLine> lines)
+    /// <param name="splits">Lets a Japanese phrase that is longer than a line be split, rather than cut anywhere.</param>
+    public static bool Break(List<Letter> letters, float maxWidth, List<TextLine> lines, bool splits = false)
     {
         lines.Clear();
         bool wordsWhole = true;
         int start = 0;
         int lastChance = 0;
+        int lastSplit = 0;
         float width = 0;
         for (int i = 0; i < letters.Count; i++)
         {
@@ -52,12 +54,17 @@ static class LineBreaker
 
             if (i > start && MayBreak(letters, i))
                 lastChance = i;
+            else if (splits && i > start && MaySplit(letters[i - 1], letter))
+                lastSplit = i;
             width += letter.Glyph.Advance;
             if (width <= maxWidth + kSlack || letter.IsSpace || i == start)
                 continue;
 
-            wordsWhole &= lastChance > start;
-            int end = lastChance > start ? lastChance : i;
+            int end =
+                lastChance > start ? lastChance
+                : lastSplit > start ? lastSplit
+                : i;
+            wordsWhole &= lastChance > start || lastSplit > start;
             lines.Add(Line(letters, start, end, endsParagraph: false));
             (start, width, i) = (end, 0, end - 1);
         }
@@ -92,6 +99,13 @@ static class LineBreaker
             return true;
         return left == Script.Hiragana && right is not Script.Hiragana && EndsPhrase(letters, at);
     }
+
+    /// <summary>Between two Japanese letters that the rules of the line's ends allow to be parted.</summary>
+    static bool MaySplit(Letter before, Letter after) =>
+        IsJapanese(ScriptOf(before))
+        && IsJapanese(ScriptOf(after))
+        && !IsIn(kNeverFirst, after)
+        && !IsIn(kNeverLast, before);
 
     /// <summary>The kana before <paramref name="at"/> are a particle or a run of two or more, not a word's ending.</summary>
     static bool EndsPhrase(List<Letter> letters, int at)

@@ -62,6 +62,20 @@ public sealed class LabelTests : WidgetTest
     }
 
     [Fact]
+    public void AJapaneseCompoundTooLongForItsLineShrinksALittleAndThenSplits()
+    {
+        var label = new Label
+        {
+            Text = "ブティックチケット",
+            FontSize = 24,
+            MinFontSize = 10,
+            Size = new Vector2(130, 0),
+        };
+        Assert.Equal(2, label.LineCount);
+        Assert.InRange(label.FittedFontSize, 24 * 0.8f, 24);
+    }
+
+    [Fact]
     public void ALongWordShrinksRatherThanBreaks()
     {
         var label = new Label { Text = "Achievements", FontSize = 30 };
