@@ -5,8 +5,7 @@ readonly record struct TextLine(int Start, int End, float Width, bool EndsParagr
 
 /// <summary>
 /// Wraps English and Korean between words. Japanese, which has no spaces, is wrapped only where a phrase ends: after
-/// punctuation, before an opening bracket, and where a particle or a longer run of kana meets a word of kanji,
-/// katakana or Latin letters. That keeps words whole ("タイトル", "受け取る", "2つ") without a dictionary. A phrase
+/// punctuation, before an opening bracket, and where a particle meets a word of kanji, katakana or Latin letters. That keeps words whole ("タイトル", "受け取る", "2つ") without a dictionary. A phrase
 /// longer than its line, such as a compound of katakana in a narrow card, may be split between two Japanese letters
 /// when the caller allows it. The letters that may never begin or end a line are kept off every place.
 /// </summary>
@@ -18,8 +17,13 @@ static class LineBreaker
     const string kPhraseEnds = "、。，．：；？！…）」』】〉》";
     const string kOpenings = "（「『【〈《";
 
-    /// <summary>One hiragana that ends a phrase; any other lone one is the ending of a word, as け in 受け取る.</summary>
-    const string kParticles = "はがをにでともへやの";
+    /// <summary>
+    /// The particles that end a phrase. Any other kana before a kanji may be the inside of a word, as け in 受け取る
+    /// or り in やり直す, so no line ends there.
+    /// </summary>
+    const string kParticles = "はがをにでともへやのて";
+
+    static readonly string[] kLongParticles = ["から", "より", "けど", "ほど", "など", "だけ"];
 
     const float kSlack = 0.001f;
 
@@ -95,7 +99,8 @@ static class LineBreaker
             return false;
         if (IsIn(kNeverFirst, after) || IsIn(kNeverLast, before))
             return false;
-        if (IsIn(kPhraseEnds, before) || IsIn(kOpenings, after))
+        // を is never part of a word, so a phrase ends after it whatever follows.
+        if (IsIn(kPhraseEnds, before) || IsIn(kOpenings, after) || before.CodePoint == 'を')
             return true;
         return left == Script.Hiragana && right is not Script.Hiragana && EndsPhrase(letters, at);
     }
@@ -107,14 +112,13 @@ static class LineBreaker
         && !IsIn(kNeverFirst, after)
         && !IsIn(kNeverLast, before);
 
-    /// <summary>The kana before <paramref name="at"/> are a particle or a run of two or more, not a word's ending.</summary>
-    static bool EndsPhrase(List<Letter> letters, int at)
-    {
-        int run = 0;
-        for (int i = at - 1; i >= 0 && ScriptOf(letters[i]) == Script.Hiragana; i--)
-            run++;
-        return run >= 2 || IsIn(kParticles, letters[at - 1]);
-    }
+    /// <summary>The kana before <paramref name="at"/> end in a particle, not inside a word.</summary>
+    static bool EndsPhrase(List<Letter> letters, int at) =>
+        IsIn(kParticles, letters[at - 1])
+        || at >= 2
+            && kLongParticles.Contains(
+                char.ConvertFromUtf32(letters[at - 2].CodePoint) + char.ConvertFromUtf32(letters[at - 1].CodePoint)
+            );
 
     static bool IsJapanese(Script script) => script is not Script.Other;
 

@@ -32,7 +32,8 @@ public sealed class LabelTests : WidgetTest
     [InlineData("タイトルを|受け取る")]
     [InlineData("宝箱を|2つ開けると、|ボーナスがもらえます。")]
     [InlineData("「鉱石」を|売ると|ゴールドになります。")]
-    [InlineData("まだ|ボーナスがありません。|ブティックの|どうぐで|ボーナスが付きます。")]
+    [InlineData("まだボーナスがありません。|ブティックの|どうぐで|ボーナスが付きます。")]
+    [InlineData("この|銀河をすぐに|離れてやり直せます。")]
     [InlineData("Lv.10の|ミッションを|クリア！")]
     public void JapaneseBreaksOnlyBetweenPhrases(string marked)
     {

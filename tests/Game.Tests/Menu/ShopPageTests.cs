@@ -33,7 +33,7 @@ public sealed class ShopPageTests : MenuTest
 
         Assert.Equal(cookies - DataService.Get<StoreMiscData>(kLabPouch).Price, Cookies);
         Assert.Equal(held + 10, Player.Inventory.GetItemCount(TypeID.LabMaterial_2));
-        Assert.Equal($"{Cookies:N0}", Shown<PageShopView>().ownedCookie.Text);
+        Assert.Equal($"{Cookies}", Shown<PageShopView>().ownedCookie.Text);
         var counts = Shown<OverlayReward>().Owner.GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains(counts, text => text.EndsWith("10"));
         Assert.DoesNotContain(counts, text => text.EndsWith($"{held + 10}"));

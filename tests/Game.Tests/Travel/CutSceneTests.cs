@@ -37,7 +37,7 @@ public sealed class CutSceneTests : TravelTest
         Game.Frame();
         Game.TapAt(Vector2.Zero);
         Game.Wait(0.2);
-        Assert.Equal(["x10", "x1,200"], Sight.Labels.Select(label => label.Text).Where(text => text.StartsWith('x')));
+        Assert.Equal(["x10", "x1200"], Sight.Labels.Select(label => label.Text).Where(text => text.StartsWith('x')));
         Game.Wait(2);
         Assert.Equal(0, closings);
 

@@ -11,6 +11,6 @@ public sealed class UCRewardItem : EzViewController<UCRewardItemView>
             Lw.Warning("아이콘 이름 또는 아이템 이름이 null iconName: {0} itemName: {1}", icon, name);
         view.rewardIcon.SpriteName = icon;
         view.rewardName.Text = name;
-        view.rewardCount.Text = $"x{item.Count.ToPriceString()}";
+        view.rewardCount.Text = $"x{item.Count}";
     }
 }

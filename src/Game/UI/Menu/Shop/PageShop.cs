@@ -30,5 +30,5 @@ public sealed class PageShop : EzViewController<PageShopView>
         UpdateMiscProductList();
     }
 
-    void ShowCookies() => view.ownedCookie.Text = ((int)App.Player.Cash).ToPriceString();
+    void ShowCookies() => view.ownedCookie.Text = ((int)App.Player.Cash).ToString();
 }

@@ -32,7 +32,7 @@ public abstract class BoardDialog<TView> : EzDialog<TView>
     {
         if (board.Me is { } me)
         {
-            view.stat.Text = me.Value.ToPriceString();
+            view.stat.Text = $"{me.Value}";
             view.standing.Text = FormatStanding(me.Rank, board.LastRank);
             view.userRank.Text = $"{me.ExplorerRank}";
         }

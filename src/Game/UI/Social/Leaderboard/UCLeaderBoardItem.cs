@@ -17,7 +17,7 @@ public sealed class UCLeaderBoardItem : EzViewController<UCLeaderBoardItemView>
         m_player = dataSource.Get<GSLeaderbardPlayer>("GSLeaderbardPlayer");
         view.ShowStanding(m_player.Rank);
         view.userName.Text = m_player.UserName;
-        view.stat.Text = m_player.Value.ToPriceString();
+        view.stat.Text = $"{m_player.Value}";
         view.userRank.Text = $"{m_player.ExplorerRank}";
         SetButtonState(true);
         if (IsOwn)
