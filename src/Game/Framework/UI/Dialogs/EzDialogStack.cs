@@ -18,20 +18,29 @@ public sealed class EzDialogStack : VBehaviour
         ?? new SceneObject("+ Dialog Stack").SetParent(Stage.UIRoot).AddComponent<EzDialogStack>();
 
     /// <summary>
-    /// The back key takes the top dialog's way out, as a tap on it would: its close button, else Cancel or No, else an
-    /// OK that is its only button. Nothing happens where a tap could not reach it, as under a guide or a busy hold.
+    /// The back key takes the top dialog's way out, as a tap on it would: its close button, else Cancel or No, else the
+    /// OK of a notice that has no other button. An OK that sends something, such as a name, is never pressed so.
+    /// Nothing happens where a tap could not reach the button, as under a guide or a busy hold.
     /// </summary>
     /// <returns>Whether a dialog is open, closed by this or not.</returns>
     public bool Back()
     {
         if (Top is not { } top)
             return false;
-        if (!top.IsClosing && WayOut(top.GetView().Owner) is IPressHandler button)
+        if (!top.IsClosing && WayOut(top.GetView().Owner, IsNotice(top)) is IPressHandler button)
             button.OnClick();
         return true;
     }
 
-    static Button? WayOut(SceneObject dialog)
+    static bool IsNotice(EzDialogBase dialog)
+    {
+        for (var type = dialog.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(EzMessageBox<>))
+                return true;
+        return false;
+    }
+
+    static Button? WayOut(SceneObject dialog, bool isNotice)
     {
         Button[] buttons =
         [
@@ -43,7 +52,7 @@ public sealed class EzDialogStack : VBehaviour
             .Select(name => buttons.FirstOrDefault(button => button.Owner.Name == name))
             .OfType<Button>()
             .FirstOrDefault()
-            ?? (buttons is [{ Owner.Name: "OK" } only] ? only : null);
+            ?? (isNotice && buttons is [{ Owner.Name: "OK" } only] ? only : null);
         return way?.GetComponent<Collider>() is { } collider && HitTest.At(collider.WorldCentre) == collider
             ? way
             : null;
