@@ -42,11 +42,11 @@ public sealed class MainSceneTests : SessionTest
     }
 
     [Fact]
-    public void TheBackKeyAsksWhetherToQuitTakesTheQuestionBackAndQuitsAfterABackup()
+    public void TheBackKeyAsksOnceAndQuitsAfterABackup()
     {
         Game.Back();
-        Game.Until("Stay");
         Game.Back();
+        Game.Tap("Stay");
         Game.Wait(1);
         Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
 
@@ -58,24 +58,18 @@ public sealed class MainSceneTests : SessionTest
     }
 
     [Theory]
-    [InlineData(MessageBoxType.OK, DialogResult.OK)]
-    [InlineData(MessageBoxType.OKCancel, DialogResult.Cancel)]
-    [InlineData(MessageBoxType.YesNo, DialogResult.No)]
-    public void TheBackKeyTakesOnlyTheTopDialogsWayOut(MessageBoxType type, DialogResult answer)
+    [InlineData(MessageBoxType.OK)]
+    [InlineData(MessageBoxType.OKCancel)]
+    [InlineData(MessageBoxType.YesNo)]
+    public void TheBackKeyDoesNothingWhileADialogIsOpen(MessageBoxType type)
     {
-        var under = DlgSound.Show();
-        Game.Until("DlgSound/Close");
         var box = DlgMessageBox.Show("TEXT_QUIT_QUESTION", type);
         Game.Until(() => Game.CanTap("DlgMessageBox/Yes") || Game.CanTap("DlgMessageBox/OK"));
 
         Game.Back();
         Game.Wait(1);
-        Assert.Equal(answer, Game.Await(box).Result);
-        Assert.Equal(PromiseState.Pending, under.State);
-
-        Game.Back();
-        Assert.Equal(DialogResult.Unused, Game.Await(under).Result);
-        Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
+        Assert.Equal(PromiseState.Pending, box.State);
+        Assert.False(Game.CanTap("Stay"));
     }
 
     [Fact]

@@ -22,12 +22,12 @@ public sealed class TitleTests()
     }
 
     [Fact]
-    public void TheBackKeyAsksWhetherToQuitAndASecondTakesTheQuestionBack()
+    public void TheBackKeyAsksOnceWhetherToQuit()
     {
         Game.UntilScene(SceneName.kTitle);
         Game.Back();
-        Game.Until("Stay");
         Game.Back();
+        Game.Tap("Stay");
         Game.Wait(1);
         Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
 

@@ -94,7 +94,7 @@ public sealed partial class GameMainScene : VScene
             Invoke(ForceTerminateSession, kForceTermiateSessionTime);
     }
 
-    /// <summary>The back key takes the top dialog's way out; with none open it asks whether to quit.</summary>
+    /// <summary>The back key asks whether to quit, in a mini-game too; with a dialog or the question open it does nothing.</summary>
     protected override void OnAndroidBackPressed()
     {
         // Under a flight or a fever the question could be neither seen nor answered. A mini-game lies beneath it.
@@ -102,8 +102,8 @@ public sealed partial class GameMainScene : VScene
             return;
         if (
             Stage.FindWithTag(NoticeWebView.kTag) is not null
-            || EzDialogStack.GetRuntimeStack().Back()
             || m_isOpenQuitDialog
+            || !EzDialogStack.GetRuntimeStack().IsEmpty
         )
             return;
         m_isOpenQuitDialog = true;
