@@ -23,6 +23,11 @@ static class CheatCommand
         InvitationFlood.Run,
         UnfinishedMessages.Run,
         LargePictures.Run,
+        IdleFlood.Run,
+        PrefixFlood.Run,
+        UnfinishedUploads.Run,
+        UnreservedPictures.Run,
+        StrangerDownloads.Run,
         AddressStorage.Run,
         AccountFlood.Run,
     ];

@@ -1,0 +1,75 @@
+using Protocol;
+using Velquin.BareProtocol;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// Strangers, with no account, download one picture on hundreds of connections at once while others play: a download
+/// only reads, and must hold up nobody's writes.
+/// </summary>
+static class StrangerDownloads
+{
+    const int kAddresses = 4;
+    const int kPerAddress = 64;
+    const int kOthers = 8;
+
+    /// <summary>What the others' median answer may reach while the attack runs.</summary>
+    const double kMostMedianMs = 5;
+
+    public static async Task Run(Target target, Findings findings, bool isShort)
+    {
+        var others = new List<Hostile>();
+        for (var count = 0; count < kOthers; count++)
+            others.Add(await target.NewPlayer());
+        var owner = await target.NewPlayer();
+        var address = (string)
+            (await owner.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!;
+        var id = (string?)(await owner.Post(address, "file", Pngs.Noise(128, new Random(25))))["UploadId"]
+            ?? throw new DriverFault("The picture to download was refused.");
+        var url = (string)(await owner.Ask(RequestKind.GetUploaded, new { UploadId = id }))["Url"]!;
+
+        var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
+        var quiet = await CostlyReads.Play(others, phase);
+        using var stop = new CancellationTokenSource();
+        var downloads = 0L;
+        var clients = Enumerable
+            .Range(0, kAddresses)
+            .Select(index => Strangers.Http(Strangers.Loopback(42, index)))
+            .ToList();
+        var attack = clients
+            .SelectMany(client =>
+                Enumerable
+                    .Range(0, kPerAddress)
+                    .Select(_ =>
+                        Task.Run(async () =>
+                        {
+                            while (!stop.IsCancellationRequested)
+                            {
+                                try
+                                {
+                                    await client.GetByteArrayAsync(url, stop.Token);
+                                    Interlocked.Increment(ref downloads);
+                                }
+                                catch (OperationCanceledException) { }
+                            }
+                        })
+                    )
+            )
+            .ToList();
+        var started = DateTime.UtcNow;
+        var busy = await CostlyReads.Play(others, phase);
+        var seconds = (DateTime.UtcNow - started).TotalSeconds;
+        await stop.CancelAsync();
+        await Task.WhenAll(attack);
+        clients.ForEach(client => client.Dispose());
+
+        var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
+        findings.Figures["othersQuietMedianMsBeforeDownloads"] = Math.Round(quietMedian, 2);
+        findings.Figures["othersMedianMsUnderDownloads"] = Math.Round(busyMedian, 2);
+        findings.Figures["strangerDownloadsPerSecond"] = Math.Round(Interlocked.Read(ref downloads) / seconds);
+        findings.Expect(
+            busyMedian < kMostMedianMs,
+            $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
+        );
+    }
+}
