@@ -46,7 +46,7 @@ static partial class FileRoutes
     /// Downloads served at once. Anyone may ask for one, without an account: those beyond wait their turn, parked, so
     /// that a flood of them on many connections does not crowd the players' requests out of the processors.
     /// </summary>
-    const int kDownloadsAtOnce = 16;
+    const int kDownloadsAtOnce = 8;
 
     /// <summary>Only reads, apart from the writes and the players' reads, which a stranger's downloads must not hold up.</summary>
     static async Task DownloadAsync(HttpContext http, SemaphoreSlim downloads)
