@@ -18,58 +18,85 @@ static class StrangerDownloads
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
+        if (!target.IsOwn)
+        {
+            findings.Untried.Add(
+                "others' answer while strangers download, which needs a server of the cheat's own in a process apart from the attack"
+            );
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("velquin-cheat-latency-").FullName;
+        var server = new CheatServer(folder);
         var others = new List<Hostile>();
-        for (var count = 0; count < kOthers; count++)
-            others.Add(await target.NewPlayer());
-        var owner = await target.NewPlayer();
-        var address = (string)
-            (await owner.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!;
-        var id = (string?)(await owner.Post(address, "file", Pngs.Noise(128, new Random(25))))["UploadId"]
-            ?? throw new DriverFault("The picture to download was refused.");
-        var url = (string)(await owner.Ask(RequestKind.GetUploaded, new { UploadId = id }))["Url"]!;
+        try
+        {
+            for (var count = 0; count < kOthers; count++)
+                others.Add(await NewPlayer(server.Address));
+            var owner = await NewPlayer(server.Address);
+            var address = (string)
+                (await owner.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!;
+            var id = (string?)(await owner.Post(address, "file", Pngs.Noise(128, new Random(25))))["UploadId"]
+                ?? throw new DriverFault("The picture to download was refused.");
+            var url = (string)(await owner.Ask(RequestKind.GetUploaded, new { UploadId = id }))["Url"]!;
 
-        var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
-        var quiet = await CostlyReads.Play(others, phase);
-        using var stop = new CancellationTokenSource();
-        var downloads = 0L;
-        var clients = Enumerable
-            .Range(0, kAddresses)
-            .Select(index => Strangers.Http(Strangers.Loopback(42, index)))
-            .ToList();
-        var attack = clients
-            .SelectMany(client =>
-                Enumerable
-                    .Range(0, kPerAddress)
-                    .Select(_ =>
-                        Task.Run(async () =>
-                        {
-                            while (!stop.IsCancellationRequested)
+            var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
+            var quiet = await CostlyReads.Play(others, phase);
+            using var stop = new CancellationTokenSource();
+            var downloads = 0L;
+            var clients = Enumerable
+                .Range(0, kAddresses)
+                .Select(index => Strangers.Http(Strangers.Loopback(42, index)))
+                .ToList();
+            var attack = clients
+                .SelectMany(client =>
+                    Enumerable
+                        .Range(0, kPerAddress)
+                        .Select(_ =>
+                            Task.Run(async () =>
                             {
-                                try
+                                while (!stop.IsCancellationRequested)
                                 {
-                                    await client.GetByteArrayAsync(url, stop.Token);
-                                    Interlocked.Increment(ref downloads);
+                                    try
+                                    {
+                                        await client.GetByteArrayAsync(url, stop.Token);
+                                        Interlocked.Increment(ref downloads);
+                                    }
+                                    catch (OperationCanceledException) { }
                                 }
-                                catch (OperationCanceledException) { }
-                            }
-                        })
-                    )
-            )
-            .ToList();
-        var started = DateTime.UtcNow;
-        var busy = await CostlyReads.Play(others, phase);
-        var seconds = (DateTime.UtcNow - started).TotalSeconds;
-        await stop.CancelAsync();
-        await Task.WhenAll(attack);
-        clients.ForEach(client => client.Dispose());
+                            })
+                        )
+                )
+                .ToList();
+            var started = DateTime.UtcNow;
+            var busy = await CostlyReads.Play(others, phase);
+            var seconds = (DateTime.UtcNow - started).TotalSeconds;
+            await stop.CancelAsync();
+            await Task.WhenAll(attack);
+            clients.ForEach(client => client.Dispose());
 
-        var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
-        findings.Figures["othersQuietMedianMsBeforeDownloads"] = Math.Round(quietMedian, 2);
-        findings.Figures["othersMedianMsUnderDownloads"] = Math.Round(busyMedian, 2);
-        findings.Figures["strangerDownloadsPerSecond"] = Math.Round(Interlocked.Read(ref downloads) / seconds);
-        findings.Expect(
-            busyMedian < kMostMedianMs,
-            $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
-        );
+            var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
+            findings.Figures["othersQuietMedianMsBeforeDownloads"] = Math.Round(quietMedian, 2);
+            findings.Figures["othersMedianMsUnderDownloads"] = Math.Round(busyMedian, 2);
+            findings.Figures["strangerDownloadsPerSecond"] = Math.Round(Interlocked.Read(ref downloads) / seconds);
+            findings.Expect(
+                busyMedian < kMostMedianMs,
+                $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
+            );
+        }
+        finally
+        {
+            foreach (var player in others)
+                await player.DisposeAsync();
+            server.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task<Hostile> NewPlayer(Uri server)
+    {
+        var player = await Hostile.ConnectAsync(server);
+        if (await player.LogIn() is { } refusal)
+            throw new DriverFault($"A new guest was refused: {refusal}");
+        return player;
     }
 }

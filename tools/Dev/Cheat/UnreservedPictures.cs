@@ -19,48 +19,75 @@ static class UnreservedPictures
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
+        if (!target.IsOwn)
+        {
+            findings.Untried.Add(
+                "others' answer while pictures are posted to unreserved addresses, which needs a server of the cheat's own in a process apart from the attack"
+            );
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("velquin-cheat-latency-").FullName;
+        var server = new CheatServer(folder);
         var others = new List<Hostile>();
-        for (var count = 0; count < kOthers; count++)
-            others.Add(await target.NewPlayer());
-        var attacker = await target.NewPlayer();
-        // A few kilobytes as a file, a megabyte once decoded.
-        var picture = Pngs.Blank(512);
+        try
+        {
+            for (var count = 0; count < kOthers; count++)
+                others.Add(await NewPlayer(server.Address));
+            var attacker = await NewPlayer(server.Address);
+            // A few kilobytes as a file, a megabyte once decoded.
+            var picture = Pngs.Blank(512);
 
-        var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
-        var quiet = await CostlyReads.Play(others, phase);
-        using var stop = new CancellationTokenSource();
-        var (posted, accepted) = (0, 0);
-        var attack = Enumerable
-            .Range(0, kAttackConnections)
-            .Select(_ =>
-                Task.Run(async () =>
-                {
-                    while (!stop.IsCancellationRequested)
+            var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
+            var quiet = await CostlyReads.Play(others, phase);
+            using var stop = new CancellationTokenSource();
+            var (posted, accepted) = (0, 0);
+            var attack = Enumerable
+                .Range(0, kAttackConnections)
+                .Select(_ =>
+                    Task.Run(async () =>
                     {
-                        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
-                        var url = new Uri(target.Address, $"{Wire.kFilesPath}/{id}").ToString();
-                        var answer = await BareClient.PostFile(url, attacker.Token, "file", picture);
-                        Interlocked.Increment(ref posted);
-                        if (answer["UploadId"] != null)
-                            Interlocked.Increment(ref accepted);
-                    }
-                })
-            )
-            .ToList();
-        var started = DateTime.UtcNow;
-        var busy = await CostlyReads.Play(others, phase);
-        var seconds = (DateTime.UtcNow - started).TotalSeconds;
-        await stop.CancelAsync();
-        await Task.WhenAll(attack);
+                        while (!stop.IsCancellationRequested)
+                        {
+                            var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+                            var url = new Uri(server.Address, $"{Wire.kFilesPath}/{id}").ToString();
+                            var answer = await BareClient.PostFile(url, attacker.Token, "file", picture);
+                            Interlocked.Increment(ref posted);
+                            if (answer["UploadId"] != null)
+                                Interlocked.Increment(ref accepted);
+                        }
+                    })
+                )
+                .ToList();
+            var started = DateTime.UtcNow;
+            var busy = await CostlyReads.Play(others, phase);
+            var seconds = (DateTime.UtcNow - started).TotalSeconds;
+            await stop.CancelAsync();
+            await Task.WhenAll(attack);
 
-        var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
-        findings.Figures["othersQuietMedianMsBeforePictures"] = Math.Round(quietMedian, 2);
-        findings.Figures["othersMedianMsUnderUnreservedPictures"] = Math.Round(busyMedian, 2);
-        findings.Figures["unreservedPicturesPerSecond"] = Math.Round(posted / seconds);
-        findings.Expect(accepted == 0, $"{accepted} pictures stored at addresses that nobody reserved");
-        findings.Expect(
-            busyMedian < kMostMedianMs,
-            $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while {kAttackConnections} connections posted pictures to unreserved addresses"
-        );
+            var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
+            findings.Figures["othersQuietMedianMsBeforePictures"] = Math.Round(quietMedian, 2);
+            findings.Figures["othersMedianMsUnderUnreservedPictures"] = Math.Round(busyMedian, 2);
+            findings.Figures["unreservedPicturesPerSecond"] = Math.Round(posted / seconds);
+            findings.Expect(accepted == 0, $"{accepted} pictures stored at addresses that nobody reserved");
+            findings.Expect(
+                busyMedian < kMostMedianMs,
+                $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while {kAttackConnections} connections posted pictures to unreserved addresses"
+            );
+        }
+        finally
+        {
+            foreach (var player in others)
+                await player.DisposeAsync();
+            server.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task<Hostile> NewPlayer(Uri server)
+    {
+        var player = await Hostile.ConnectAsync(server);
+        if (await player.LogIn() is { } refusal)
+            throw new DriverFault($"A new guest was refused: {refusal}");
+        return player;
     }
 }
