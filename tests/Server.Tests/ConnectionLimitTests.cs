@@ -119,6 +119,22 @@ public class ConnectionLimitTests : TestBackend
         Assert.Equal(["10.0.0.2", "10.0.0.3"], dropped);
     }
 
+    [Fact]
+    public void Downloads_of_one_home_line_wait_their_turn_past_a_burst_and_far_past_it_are_refused()
+    {
+        var rate = new DownloadRate(isShared: true);
+        for (var count = 0; count < DownloadRate.kBurst; count++)
+            Assert.Equal(TimeSpan.Zero, rate.Take(IPAddress.Parse("2001:db8:0:100::1")));
+        // Another /64 of the same /56 shares its rate: its downloads wait, longer and longer, until refused.
+        var waits = new List<TimeSpan>();
+        while (rate.Take(IPAddress.Parse("2001:db8:0:101::1")) is { } wait)
+            waits.Add(wait);
+        Assert.InRange(waits.Count, 4 * DownloadRate.kPerSecond - 5, 5 * DownloadRate.kPerSecond);
+        Assert.InRange(waits.Max().TotalSeconds, 3.5, 4.0);
+        Assert.Equal(TimeSpan.Zero, rate.Take(IPAddress.Parse("2001:db8:0:200::1")));
+        Assert.Equal(TimeSpan.Zero, new DownloadRate(isShared: false).Take(IPAddress.Parse("2001:db8:0:100::1")));
+    }
+
     async Task<Socket> ConnectFrom(IPAddress address)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);

@@ -37,7 +37,8 @@ static partial class FileRoutes
     {
         var receiving = new Receiving(app.Services.GetRequiredService<World>().Options.LimitsAccountsPerAddress);
         var downloads = new SemaphoreSlim(kDownloadsAtOnce);
-        app.MapGet(Wire.kFilesPath + "/{id}", http => DownloadAsync(http, downloads));
+        var rate = new DownloadRate(app.Services.GetRequiredService<World>().Options.LimitsAccountsPerAddress);
+        app.MapGet(Wire.kFilesPath + "/{id}", http => DownloadAsync(http, rate, downloads));
         app.MapPost(Wire.kFilesPath + "/{id}", http => UploadAsync(http, receiving));
         app.MapPost(Wire.kPortraitPath, http => UploadPortraitAsync(http, receiving));
     }
@@ -49,9 +50,15 @@ static partial class FileRoutes
     const int kDownloadsAtOnce = 8;
 
     /// <summary>Only reads, apart from the writes and the players' reads, which a stranger's downloads must not hold up.</summary>
-    static async Task DownloadAsync(HttpContext http, SemaphoreSlim downloads)
+    static async Task DownloadAsync(HttpContext http, DownloadRate rate, SemaphoreSlim downloads)
     {
         var world = http.RequestServices.GetRequiredService<World>();
+        if (rate.Take(http.Connection.RemoteIpAddress) is not { } wait)
+        {
+            await ReplyAsync(http, StatusCodes.Status429TooManyRequests, Answer.Failure(ErrorCode.TooFast).Errors!);
+            return;
+        }
+        await Task.Delay(wait, http.RequestAborted);
         await downloads.WaitAsync(http.RequestAborted);
         try
         {

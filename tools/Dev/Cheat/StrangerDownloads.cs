@@ -33,6 +33,9 @@ static class StrangerDownloads
             for (var count = 0; count < kOthers; count++)
                 others.Add(await NewPlayer(server.Address));
             var owner = await NewPlayer(server.Address);
+            // Saves in a loop of its own: the writes are what waited for downloads when they shared the writer.
+            var saver = await NewPlayer(server.Address);
+            others.Add(saver);
             var address = (string)
                 (await owner.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!;
             var id = (string?)(await owner.Post(address, "file", Pngs.Noise(128, new Random(25))))["UploadId"]
@@ -40,9 +43,9 @@ static class StrangerDownloads
             var url = (string)(await owner.Ask(RequestKind.GetUploaded, new { UploadId = id }))["Url"]!;
 
             var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
-            var quiet = await CostlyReads.Play(others, phase);
+            var (quiet, quietWrites) = await PlayAndSave(others, phase);
             using var stop = new CancellationTokenSource();
-            var downloads = 0L;
+            var (downloads, refused) = (0L, 0L);
             var clients = Enumerable
                 .Range(0, kAddresses)
                 .Select(index => Strangers.Http(Strangers.Loopback(42, index)))
@@ -62,25 +65,38 @@ static class StrangerDownloads
                                         Interlocked.Increment(ref downloads);
                                     }
                                     catch (OperationCanceledException) { }
+                                    // Refused as too fast: a stranger tries again at once.
+                                    catch (HttpRequestException)
+                                    {
+                                        Interlocked.Increment(ref refused);
+                                    }
                                 }
                             })
                         )
                 )
                 .ToList();
             var started = DateTime.UtcNow;
-            var busy = await CostlyReads.Play(others, phase);
+            var (busy, busyWrites) = await PlayAndSave(others, phase);
             var seconds = (DateTime.UtcNow - started).TotalSeconds;
             await stop.CancelAsync();
             await Task.WhenAll(attack);
             clients.ForEach(client => client.Dispose());
 
             var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
+            var (quietWrite, busyWrite) = (CostlyReads.Median(quietWrites), CostlyReads.Median(busyWrites));
             findings.Figures["othersQuietMedianMsBeforeDownloads"] = Math.Round(quietMedian, 2);
             findings.Figures["othersMedianMsUnderDownloads"] = Math.Round(busyMedian, 2);
+            findings.Figures["othersQuietWriteMedianMsBeforeDownloads"] = Math.Round(quietWrite, 2);
+            findings.Figures["othersWriteMedianMsUnderDownloads"] = Math.Round(busyWrite, 2);
             findings.Figures["strangerDownloadsPerSecond"] = Math.Round(Interlocked.Read(ref downloads) / seconds);
+            findings.Figures["strangerDownloadsRefused"] = Interlocked.Read(ref refused);
             findings.Expect(
                 busyMedian < kMostMedianMs,
                 $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
+            );
+            findings.Expect(
+                busyWrite < kMostMedianMs,
+                $"others' median save {busyWrite:0.0} ms (before {quietWrite:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
             );
         }
         finally
@@ -90,6 +106,14 @@ static class StrangerDownloads
             server.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The last player saves in a loop while the others play.</summary>
+    static async Task<(List<double> Answers, List<double> Saves)> PlayAndSave(List<Hostile> players, TimeSpan time)
+    {
+        var saves = Strangers.SaveAsync(players[^1], time);
+        var answers = await CostlyReads.Play(players[..^1], time);
+        return (answers, await saves);
     }
 
     static async Task<Hostile> NewPlayer(Uri server)
