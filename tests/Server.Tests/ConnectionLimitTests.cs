@@ -21,10 +21,11 @@ public class ConnectionLimitTests : TestBackend
         try
         {
             var opened = Stopwatch.StartNew();
-            for (var count = 0; count < ConnectionGate.kMostPerAddress; count++)
+            for (var count = 0; count <= ConnectionGate.kMostPerAddress; count++)
                 held.Add(await ConnectFrom(flooder));
-            using (var past = await ConnectFrom(flooder))
-                Assert.True(await IsClosedWithin(past, TimeSpan.FromSeconds(2)));
+            // The server takes them in the order that it gets to them, and closes one, whichever, at once.
+            var closed = await Task.WhenAll(held.Select(socket => IsClosedWithin(socket, TimeSpan.FromSeconds(2))));
+            Assert.Equal(1, closed.Count(isClosed => isClosed));
             // Another address is counted apart, and is answered.
             Assert.StartsWith("HTTP/1.1 200", await GetProbeFrom(IPAddress.Parse("127.9.0.2")));
 
