@@ -29,6 +29,8 @@ sealed class CheatServer : ChildProcess
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                // As "./run.sh serve" runs it, which reaches full speed sooner.
+                Environment = { ["DOTNET_TieredPGO"] = "0" },
             }
         ) => Address = new Uri(Process.StandardOutput.ReadLine() ?? throw new DriverFault("The server did not start."));
 

@@ -43,6 +43,8 @@ static class StrangerDownloads
             var url = (string)(await owner.Ask(RequestKind.GetUploaded, new { UploadId = id }))["Url"]!;
 
             var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
+            // A server that has just started runs code that is not yet compiled in full.
+            await PlayAndSave(others, phase);
             var (quiet, quietWrites) = await PlayAndSave(others, phase);
             using var stop = new CancellationTokenSource();
             var (downloads, refused) = (0L, 0L);

@@ -38,6 +38,8 @@ static class UnreservedPictures
             var picture = Pngs.Blank(512);
 
             var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
+            // A server that has just started runs code that is not yet compiled in full.
+            await CostlyReads.Play(others, phase);
             var quiet = await CostlyReads.Play(others, phase);
             using var stop = new CancellationTokenSource();
             var (posted, accepted) = (0, 0);
