@@ -39,6 +39,14 @@ public abstract class Database : IDisposable
     /// </summary>
     public virtual Task<T> ReadApartAsync<T>(Func<T> work) => ReadAsync(work);
 
+    /// <summary>
+    /// Raised with the <see cref="System.Diagnostics.Stopwatch"/> time at which work began that shows the database can
+    /// be used: a transaction committed that wrote, or on an engine of its own any transaction.
+    /// </summary>
+    public event Action<long>? ProvedUsable;
+
+    protected void Proved(long started) => ProvedUsable?.Invoke(started);
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString sql) => Command(sql).ExecuteNonQuery();
 
