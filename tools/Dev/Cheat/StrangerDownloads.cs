@@ -16,6 +16,9 @@ static class StrangerDownloads
     /// <summary>What the others' median answer may reach while the attack runs.</summary>
     const double kMostMedianMs = 5;
 
+    /// <summary>How much slower the saver's median may be than before the attack, where that is above the bound.</summary>
+    const double kMostSlowerSaves = 1.5;
+
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
         if (!target.IsOwn)
@@ -96,8 +99,9 @@ static class StrangerDownloads
                 busyMedian < kMostMedianMs,
                 $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
             );
+            // A save waits for the disk, which on a busy machine may take longer than the bound by itself.
             findings.Expect(
-                busyWrite < kMostMedianMs,
+                busyWrite < Math.Max(kMostMedianMs, kMostSlowerSaves * quietWrite),
                 $"others' median save {busyWrite:0.0} ms (before {quietWrite:0.0} ms) while strangers downloaded on {kAddresses * kPerAddress} connections"
             );
         }
