@@ -34,10 +34,10 @@ static class StrangerDownloads
         try
         {
             for (var count = 0; count < kOthers; count++)
-                others.Add(await NewPlayer(server.Address));
-            var owner = await NewPlayer(server.Address);
+                others.Add(await Strangers.NewPlayerAsync(server.Address));
+            var owner = await Strangers.NewPlayerAsync(server.Address);
             // Saves in a loop of its own: the writes are what waited for downloads when they shared the writer.
-            var saver = await NewPlayer(server.Address);
+            var saver = await Strangers.NewPlayerAsync(server.Address);
             others.Add(saver);
             var address = (string)
                 (await owner.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!;
@@ -120,13 +120,5 @@ static class StrangerDownloads
         var saves = Strangers.SaveAsync(players[^1], time);
         var answers = await CostlyReads.Play(players[..^1], time);
         return (answers, await saves);
-    }
-
-    static async Task<Hostile> NewPlayer(Uri server)
-    {
-        var player = await Hostile.ConnectAsync(server);
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
-        return player;
     }
 }

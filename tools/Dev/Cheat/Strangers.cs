@@ -183,6 +183,15 @@ static class Strangers
         return peak;
     }
 
+    /// <summary>A new guest on a server of the cheat's in a process apart, who has to succeed for the attack to go on.</summary>
+    public static async Task<Hostile> NewPlayerAsync(Uri server)
+    {
+        var player = await Hostile.ConnectAsync(server);
+        if (await player.LogIn() is { } refusal)
+            throw new DriverFault($"A new guest was refused: {refusal}");
+        return player;
+    }
+
     /// <summary>Saves the player's progress again and again for this long, as a game does after each change.</summary>
     /// <returns>The time of each answer, in milliseconds.</returns>
     public static async Task<List<double>> SaveAsync(Hostile player, TimeSpan time)

@@ -37,9 +37,7 @@ static class UnfinishedUploads
         try
         {
             using var server = new CheatServer(folder);
-            await using var guest = await Hostile.ConnectAsync(server.Address);
-            if (await guest.LogIn() is { } refusal)
-                throw new DriverFault($"A new guest was refused: {refusal}");
+            await using var guest = await Strangers.NewPlayerAsync(server.Address);
             var url = new Uri(
                 (string)
                     (await guest.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!

@@ -32,8 +32,8 @@ static class UnreservedPictures
         try
         {
             for (var count = 0; count < kOthers; count++)
-                others.Add(await NewPlayer(server.Address));
-            var attacker = await NewPlayer(server.Address);
+                others.Add(await Strangers.NewPlayerAsync(server.Address));
+            var attacker = await Strangers.NewPlayerAsync(server.Address);
             // A few kilobytes as a file, a megabyte once decoded.
             var picture = Pngs.Blank(512);
 
@@ -83,13 +83,5 @@ static class UnreservedPictures
             server.Dispose();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    static async Task<Hostile> NewPlayer(Uri server)
-    {
-        var player = await Hostile.ConnectAsync(server);
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
-        return player;
     }
 }
