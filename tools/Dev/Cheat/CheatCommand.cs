@@ -15,12 +15,15 @@ static class CheatCommand
         LookAlikes.Run,
         Repeats.Run,
         EarlyFinish.Run,
+        PlayBounds.Run,
         Bonuses.Run,
         DiskFill.Run,
         DoubleDuty.Run,
         ClearFarm.Run,
         CostlyReads.Run,
+        WriteFlood.Run,
         InvitationFlood.Run,
+        InvitationRepeats.Run,
         UnfinishedMessages.Run,
         LargePictures.Run,
         IdleFlood.Run,
@@ -29,6 +32,7 @@ static class CheatCommand
         UnreservedPictures.Run,
         StrangerDownloads.Run,
         AddressStorage.Run,
+        SteppedPictures.Run,
         AccountFlood.Run,
     ];
 
