@@ -258,7 +258,7 @@ public class BoundsTests : TestBackend
     public async Task An_address_holds_so_many_connections_and_fewer_before_they_log_in()
     {
         var waiting = new List<ClientWebSocket>();
-        for (var count = 0; count < HubGate.kMostUnknownPerAddress; count++)
+        for (var count = 0; count < LoginRoom.kMostPerAddress; count++)
             waiting.Add(await Raw());
         await Assert.ThrowsAsync<WebSocketException>(() => Raw());
         // Another address, behind the trusted proxy, is counted apart.
