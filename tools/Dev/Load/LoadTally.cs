@@ -26,9 +26,15 @@ sealed class LoadTally
 
     /// <summary>
     /// Whether players send a fresh request id with every operation, as the game does, and the same one again when
-    /// the server was busy. Off only to measure what kept answers cost.
+    /// the server was busy. Off only to measure what kept answers cost: the load turns it off and on in turn.
     /// </summary>
-    public bool SendsIds { get; init; } = true;
+    public bool SendsIds
+    {
+        get => Volatile.Read(ref m_sendsIds);
+        set => Volatile.Write(ref m_sendsIds, value);
+    }
+
+    bool m_sendsIds = true;
 
     /// <summary>Whether a fault is on now.</summary>
     public bool IsFaultOn { get; set; }
