@@ -43,7 +43,9 @@ public sealed class AudioClip : Asset
     internal VoiceSamples ForVoice(bool loops) =>
         m_open is { } open ? new SampleStream(Name, open, loops) : new HeldSamples(Samples);
 
-    /// <summary>For the 16-bit files that the content build writes: a long one, as they all are without an encoder, is streamed too.</summary>
+    /// <summary>
+    /// For the 16-bit files that the content build writes: a long one, as all are without an encoder, is streamed too.
+    /// </summary>
     internal static AudioClip FromWave(string name, string file) =>
         new FileInfo(file).Length > kMostHeldSamples * sizeof(short) + 1024
             ? new(name, () => new WaveReader(file))

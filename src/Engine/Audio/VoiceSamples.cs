@@ -1,6 +1,8 @@
 namespace Velquin.Engine;
 
-/// <summary>Where a voice reads its clip, by the index of a sample from the clip's start, counting on past its end when it loops.</summary>
+/// <summary>
+/// Where a voice reads its clip, by the index of a sample from the clip's start, counting on past its end when it loops.
+/// </summary>
 abstract class VoiceSamples
 {
     /// <summary>The clip's length; <see cref="long.MaxValue"/> while not yet known.</summary>

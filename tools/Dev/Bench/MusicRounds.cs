@@ -32,9 +32,8 @@ static class MusicRounds
             {
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
                 (longestStart, atMusic) = (Math.Max(longestStart, start), [.. atMusic, frame]);
-                Console.Error.WriteLine(
-                    $"{AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting the music"
-                );
+                var track = AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name;
+                Console.Error.WriteLine($"{track}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting it");
             }
             // Waiting on the driver's server is not the frame's: the next one starts when it has answered.
             BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(60));
