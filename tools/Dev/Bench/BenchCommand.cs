@@ -39,15 +39,16 @@ public static class BenchCommand
                 return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
             if (line.GetValue(music))
             {
-                var (atMusicMs, medianMs, startMs) = MusicRounds.Measure();
+                var (atMusicMs, medianMs, startMs, gaps) = MusicRounds.Measure();
                 return Report.Print(
                     new
                     {
                         longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
                         musicRunFrameMs = Math.Round(medianMs, 2),
                         musicStartMs = Math.Round(startMs, 3),
+                        musicGaps = gaps,
                     },
-                    isSound: MusicIsSmooth(startMs, medianMs)
+                    isSound: MusicIsSmooth(startMs, medianMs) && gaps == 0
                 );
             }
             if (line.GetValue(shots) is not { } folder)
@@ -87,7 +88,7 @@ public static class BenchCommand
     {
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
-        var (atMusicMs, musicRunFrameMs, musicStartMs) = MusicRounds.Measure();
+        var (atMusicMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
         var growthPercent = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
@@ -105,6 +106,7 @@ public static class BenchCommand
                 longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
                 musicRunFrameMs = Math.Round(musicRunFrameMs, 2),
                 musicStartMs = Math.Round(musicStartMs, 3),
+                musicGaps,
             },
             isSound: frameMs <= 1.3 * bareDrawMs
                 && bareDrawDecodings == 0
@@ -116,6 +118,7 @@ public static class BenchCommand
                 && startSeconds < 1.5
                 && minimisedCpuPercent < 2
                 && MusicIsSmooth(musicStartMs, musicRunFrameMs)
+                && musicGaps == 0
         );
     }
 

@@ -14,9 +14,10 @@ static class MusicRounds
     const double kUnplayedSeconds = 70;
 
     /// <returns>The longest frame in which a track started, the median frame of the whole way, and the longest time that
-    /// starting a track took within a frame.</returns>
-    public static (double LongestAtMusicMs, double MedianMs, double LongestStartMs) Measure()
+    /// starting a track took within a frame, and the gaps in the mix where a stream was not read in time.</returns>
+    public static (double LongestAtMusicMs, double MedianMs, double LongestStartMs, long Gaps) Measure()
     {
+        var gaps = Mixer.Gaps;
         using var window = new GameWindow();
         using var device = new PulledMix();
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
@@ -53,7 +54,7 @@ static class MusicRounds
         game.Wait(kUnplayedSeconds);
         game.EnterGame();
         game.Wait(2);
-        return (atMusic.Max(), frames.Order().ElementAt(frames.Count / 2), longestStart);
+        return (atMusic.Max(), frames.Order().ElementAt(frames.Count / 2), longestStart, Mixer.Gaps - gaps);
     }
 
     /// <summary>From the planet to the fever, back, to the Timber mini-game and back.</summary>
