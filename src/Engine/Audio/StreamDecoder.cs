@@ -6,8 +6,11 @@ namespace Velquin.Engine;
 /// </summary>
 static class StreamDecoder
 {
-    /// <summary>Should a wake be missed, the streams are looked over this often anyway.</summary>
-    static readonly TimeSpan kLongestSleep = TimeSpan.FromMilliseconds(100);
+    /// <summary>
+    /// A wake is never lost, since each one looks over every stream; this only bounds a wait that some fault would make
+    /// endless, and leaves a game whose device is closed, minimised, all but idle.
+    /// </summary>
+    static readonly TimeSpan kLongestSleep = TimeSpan.FromSeconds(1);
 
     static readonly List<SampleStream> s_streams = [];
     static readonly AutoResetEvent s_wake = new(false);
