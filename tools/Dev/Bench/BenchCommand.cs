@@ -80,8 +80,11 @@ public static class BenchCommand
     static int PlayLong(string log, TimeSpan play)
     {
         using var writer = File.CreateText(log);
-        var growthPercent = LongPlay.MeasureGrowthPercent(play, writer);
-        return Report.Print(new { growthPercent = Math.Round(growthPercent, 2) }, isSound: growthPercent < 1);
+        var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent(play, writer);
+        return Report.Print(
+            new { growthPercent = Math.Round(growthPercent, 2), growthSpread = Math.Round(growthSpread, 2) },
+            isSound: growthPercent < 1
+        );
     }
 
     static int Run()
@@ -89,7 +92,7 @@ public static class BenchCommand
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
         var (atMusicMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
-        var growthPercent = LongPlay.MeasureGrowthPercent();
+        var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
             {
@@ -101,6 +104,7 @@ public static class BenchCommand
                 megabytes,
                 megabytes2x,
                 growthPercent = Math.Round(growthPercent, 2),
+                growthSpread = Math.Round(growthSpread, 2),
                 startSeconds = Math.Round(startSeconds, 2),
                 minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
                 longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
