@@ -8,6 +8,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
+    readonly WriteBudget m_writes = new();
     long m_answered;
 
     /// <summary>Requests answered, refusals included, since the start.</summary>
@@ -29,7 +30,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length),
                 }
             );
         });
@@ -59,7 +60,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         }
     }
 
-    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request)
+    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request, int length)
     {
         var requestId = request.RequestId;
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
@@ -73,6 +74,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 : $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}";
         if (budgeted != null && await m_budget.TakeAsync(budgeted, asked, world.Now) is { } kept)
             return kept;
+        using var turn =
+            operation.IsReading || connection.Session is not { } writer
+                ? null
+                : await m_writes.EnterAsync(writer.PlayerId, length);
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try
