@@ -17,8 +17,11 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The most that the headers of one request may take together.</summary>
     public const int kMostHeaderBytes = 8 * 1024;
 
-    /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
-    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How often each connection hears from the server at least. docs/server.md names it for proxies, whose read
+    /// time-out of a few of these then tells a process that hangs within seconds.
+    /// </summary>
+    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(1);
 
     readonly WebApplication m_app;
     readonly World m_world;
@@ -42,6 +45,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
+        builder.Services.AddHostedService<StallWatch>();
         builder.Services.AddSignalR(hub =>
         {
             // A message that holds a request too long to answer is not even read: the connection is closed.

@@ -164,12 +164,13 @@ sealed class PostgresDatabase : Database
                 return;
             }
             catch (NpgsqlException error)
-                when (IsConflict(error, isCommitting) && (attempt == 1 || Stopwatch.GetElapsedTime(started) < kPatience)
+                when (IsConflict(error, isCommitting)
+                    && (attempt == 1 || IsOwnDelay(error) || Stopwatch.GetElapsedTime(started) < kPatience)
                 )
             {
                 // However long the first took, as that of a process that was stopped for a while does, the others
-                // have their time.
-                if (attempt == 1)
+                // have their time; so do those after one that PostgreSQL ended because this process kept it waiting.
+                if (attempt == 1 || IsOwnDelay(error))
                     started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
@@ -196,6 +197,9 @@ sealed class PostgresDatabase : Database
             }
         }
     }
+
+    /// <summary>PostgreSQL ended the transaction because this process sent nothing for a while: no conflict's fault.</summary>
+    static bool IsOwnDelay(NpgsqlException error) => error is PostgresException { SqlState: kIdleTimeout };
 
     /// <summary>
     /// After a conflict, or a transaction that PostgreSQL ended while it waited. A commit that was cut off may have
