@@ -34,6 +34,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         {
             var received = Stopwatch.GetTimestamp();
             var request = Parse(text);
+            var givesUpAt = connection.Clock.GivesUpAt(request.SentAt, request.Patience, received);
+            // A login that a stopped process takes up late would end the session that its game has since resumed.
+            if (request.Kind is RequestKind.DeviceLogin or RequestKind.FacebookConnect or RequestKind.TwitterConnect)
+                InTime(givesUpAt, kAnswerWay);
             var args = new Arguments(request.Data ?? []);
             await m_computerPlayers.KeepUpAsync();
             return await (
@@ -43,13 +47,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(
-                        connection,
-                        Operations.Find(request),
-                        args,
-                        request,
-                        connection.Clock.GivesUpAt(request.SentAt, request.Patience, received)
-                    ),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, givesUpAt),
                 }
             );
         });
