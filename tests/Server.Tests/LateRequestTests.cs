@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 
 namespace Velquin.Server.Tests;
@@ -6,18 +7,20 @@ namespace Velquin.Server.Tests;
 public sealed class LateRequestTests : TestBackend
 {
     [Fact]
-    public async Task An_operation_is_not_acted_on_once_its_sender_will_have_given_up_whatever_the_senders_clock_says()
+    public async Task An_operation_is_not_acted_on_once_its_sender_will_have_given_up()
     {
         var ada = await LogInRich();
-        // The sender's clock is its own: far from the server's, and only compared with itself.
-        const long kSenderNow = 5_000_000_000_000;
-        (string Case, long? SentAt, int? Patience, ErrorCode? Refused)[] cases =
+        var connected = Stopwatch.StartNew();
+        // In milliseconds since the connection was made, on a sender's clock that runs ahead by a minute: a request
+        // "ago" by so much left that long before it was read.
+        long SentAgo(int milliseconds) => 60_000 + connected.ElapsedMilliseconds - milliseconds;
+        (string Case, Func<long?> SentAt, int? Patience, ErrorCode? Refused)[] cases =
         [
-            ("the first, which sets how far the clocks are apart", kSenderNow, 30_000, null),
-            ("sent 40 s ago, by a sender that waits 30 s", kSenderNow - 40_000, 30_000, ErrorCode.Timeout),
-            ("sent 10 s ago, by a sender that waits 30 s", kSenderNow - 10_000, 30_000, null),
-            ("by a sender that waits less than an answer takes", kSenderNow, 500, ErrorCode.Timeout),
-            ("from an older game, which says neither", null, null, null),
+            ("sent now, by a sender that waits 30 s", () => SentAgo(0), 30_000, null),
+            ("sent 40 s ago, by a sender that waits 30 s", () => SentAgo(40_000), 30_000, ErrorCode.Timeout),
+            ("sent 10 s ago, by a sender that waits 30 s", () => SentAgo(10_000), 30_000, null),
+            ("by a sender that waits less than an answer takes", () => SentAgo(0), 500, ErrorCode.Timeout),
+            ("from an older game, which says neither", () => null, null, null),
         ];
         foreach (var (label, sentAt, patience, refused) in cases)
         {
@@ -27,7 +30,7 @@ public sealed class LateRequestTests : TestBackend
                 JObject.FromObject(new { UseCash = 1 }),
                 "ReqHireMiner",
                 Guid.NewGuid().ToString("N"),
-                sentAt,
+                sentAt(),
                 patience
             );
             var answer = await ada.SendText(Wire.Write(request));
@@ -35,5 +38,22 @@ public sealed class LateRequestTests : TestBackend
             if (refused != null)
                 Assert.Equal(before.ToString(), (await ada.State()).ToString());
         }
+    }
+
+    [Fact]
+    public async Task The_first_request_of_a_connection_that_waited_before_it_was_read_is_not_acted_on()
+    {
+        var ada = await LogInRich();
+        await Task.Delay(1500);
+        // Sent at once after the connection was made, and read 1.5 s later, as by a process stopped meanwhile.
+        var request = new Request(
+            RequestKind.LogEvent,
+            JObject.FromObject(new { UseCash = 1 }),
+            "ReqHireMiner",
+            Guid.NewGuid().ToString("N"),
+            SentAt: 0,
+            Patience: 2000
+        );
+        Assert.Equal(ErrorCode.Timeout, (await ada.SendText(Wire.Write(request))).Code());
     }
 }

@@ -22,6 +22,9 @@ public class BareClient : IAsyncDisposable
     Answer m_last = new();
     readonly TaskCompletionSource<bool> m_closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool m_isDisposing;
+
+    /// <summary>When the connection was made, as <see cref="Environment.TickCount64"/>: what sendings are timed from.</summary>
+    long m_connectedAt;
     string m_name = "";
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
@@ -124,6 +127,7 @@ public class BareClient : IAsyncDisposable
         where T : BareClient
     {
         await client.m_hub.StartAsync();
+        client.m_connectedAt = Environment.TickCount64;
         return client;
     }
 
@@ -162,7 +166,11 @@ public class BareClient : IAsyncDisposable
         var now = Environment.TickCount64;
         var request = new Request(kind, JObject.FromObject(data ?? new { }, Wire.Serializer), key, requestId);
         if (givesUpAt is { } moment)
-            request = request with { SentAt = now, Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue) };
+            request = request with
+            {
+                SentAt = now - m_connectedAt,
+                Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue),
+            };
         return SendText(Wire.Write(request));
     }
 

@@ -25,6 +25,9 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     string? m_authToken;
     bool m_hasSession;
 
+    /// <summary>When <see cref="m_hub"/> was connected, as <see cref="Environment.TickCount64"/>.</summary>
+    long m_connectedAt;
+
     /// <summary>Nothing is being sent, and nothing that the server pushes would arrive.</summary>
     public bool IsDown => m_lastJob.IsCompleted && !(m_hasSession && m_hub?.State == HubConnectionState.Connected);
 
@@ -88,6 +91,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
             m_hub = Build(new Uri(await serverAddress, Wire.kHubPath));
             using var timeout = new CancellationTokenSource(kConnectTimeout);
             await m_hub.StartAsync(timeout.Token);
+            m_connectedAt = Environment.TickCount64;
             return true;
         }
         catch (Exception error)
@@ -139,7 +143,11 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         if (givesUpAt is { } moment)
         {
             var now = Environment.TickCount64;
-            request = request with { SentAt = now, Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue) };
+            request = request with
+            {
+                SentAt = now - m_connectedAt,
+                Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue),
+            };
         }
         try
         {

@@ -8,8 +8,8 @@ namespace Protocol;
 /// the first answer, and does nothing else, so that a client may send again a request whose answer it has lost.
 /// </param>
 /// <param name="SentAt">
-/// When this sending left, in milliseconds of the sender's own steady clock, whose zero may be anywhere: the server
-/// compares only the sendings of one connection with one another, so the two clocks need not agree.
+/// When this sending left, in milliseconds of the sender's own steady clock since its connection was made: the server
+/// compares it only with that connection's opening and its other sendings, so the two clocks need not agree.
 /// </param>
 /// <param name="Patience">
 /// How many milliseconds after <paramref name="SentAt"/> the sender gives up. The server neither begins nor commits an
