@@ -115,8 +115,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 var redisOptions = ConfigurationOptions.Parse(options.Redis);
                 // Worlds that share a Redis server stay apart.
                 redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
-                // Once it was reached: it may come back at any time, and pushes wait for it.
-                redisOptions.ReconnectRetryPolicy = new LinearRetry(1000);
+                // Once it was reached: it may come back at any time, and pushes wait for it. Tried four times a
+                // second, so that the players hear soon of what they missed; the heartbeat is what tries.
+                redisOptions.ReconnectRetryPolicy = new LinearRetry(250);
+                redisOptions.HeartbeatInterval = TimeSpan.FromMilliseconds(250);
                 redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
             }
         }

@@ -132,7 +132,7 @@ sealed class Connections
             }
         );
 
-    const int kTellingAtOnce = 4;
+    const int kTellingAtOnce = 8;
 
     static string GroupOf(string tokenHash) => $"session {tokenHash}";
 }
