@@ -193,7 +193,12 @@ sealed class PostgresDatabase : Database
                     || error is PostgresException { SqlState: not (kShuttingDown or kIdleTimeout) }
                     || ++broken >= kReconnectAttempts
                 )
-                    throw new StorageUnavailable($"PostgreSQL ({Name}) cannot be used: {error.Message}", error);
+                    throw new StorageUnavailable(
+                        IsOwnDelay(error)
+                            ? $"PostgreSQL ({Name}) ended a transaction that this process, stopped or starved, kept waiting: {error.Message}"
+                            : $"PostgreSQL ({Name}) cannot be used: {error.Message}",
+                        error
+                    );
             }
         }
     }

@@ -178,6 +178,7 @@ static class Faults
             rateDuringFault = Math.Round(Rate(samples, began, ended)),
             longestWriteWaitSeconds = Math.Round(checks.LongestWriteWaitSeconds, 2),
             neverAnswered = checks.NeverAnswered,
+            refusedAsLate = checks.RefusedAsLate,
             busyAnswers = tally.Busy,
             committedAfterGivingUp = checks.CommittedAfterGivingUp,
             lostWrites = checks.LostWrites,

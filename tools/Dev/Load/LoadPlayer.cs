@@ -396,6 +396,12 @@ sealed class LoadPlayer(int number)
                 await Task.Delay(pause > TimeSpan.Zero ? pause : TimeSpan.Zero);
                 continue;
             }
+            // The server saw that the answer could not reach the player in time, and did nothing: as a give-up.
+            if (m_refusal == ErrorCode.Timeout)
+            {
+                sent.End(Outcome.TooLate);
+                throw new GaveUp();
+            }
             sent.End(answer.Data != null ? Outcome.Answered : Outcome.Refused);
             return answer.Data ?? throw new DriverFault($"{key} was refused: {answer.Errors?["error"]}");
         }
@@ -451,6 +457,9 @@ enum Outcome
 
     /// <summary>No answer came within the player's patience.</summary>
     GaveUp,
+
+    /// <summary>Refused, and not acted on, because its answer could not have reached the player in time.</summary>
+    TooLate,
 }
 
 /// <summary>A request had no answer within the player's patience, as the game then says that it failed.</summary>

@@ -29,6 +29,7 @@ static class WriteCheck
         int ExtraWrites,
         int CommittedAfterGivingUp,
         int NeverAnswered,
+        int RefusedAsLate,
         double LongestWriteWaitSeconds
     );
 
@@ -51,7 +52,7 @@ static class WriteCheck
                 lostKeys.Add(sent.Key);
             }
             // The server never keeps a refusal: one stored under its id did something that the player was told it had not.
-            if (sent.Outcome == Outcome.Refused && between != null)
+            if (sent.Outcome is Outcome.Refused or Outcome.TooLate && between != null)
                 extra++;
             // Counted if it may have come after: the end of the read that first showed it is past the give-up.
             if (sent.Outcome == Outcome.GaveUp && between is { Before: var before } && before > sent.Ended)
@@ -75,24 +76,26 @@ static class WriteCheck
             extra++;
 
         var waits = writes
-            .Where(sent => sent.Outcome is Outcome.Answered or Outcome.GaveUp)
+            .Where(sent => sent.Outcome is Outcome.Answered or Outcome.GaveUp or Outcome.TooLate)
             .Select(sent => System.Diagnostics.Stopwatch.GetElapsedTime(sent.First, sent.Ended).TotalSeconds);
         return new Figures(
             lost,
             extra,
             late,
             player.Sent.Count(sent => sent.Outcome == Outcome.GaveUp),
+            player.Sent.Count(sent => sent.Outcome == Outcome.TooLate),
             waits.DefaultIfEmpty(0).Max()
         );
     }
 
     public static Figures Sum(IEnumerable<Figures> figures) =>
-        figures.Aggregate(new Figures(0, 0, 0, 0, 0), (sum, one) =>
+        figures.Aggregate(new Figures(0, 0, 0, 0, 0, 0), (sum, one) =>
             new Figures(
                 sum.LostWrites + one.LostWrites,
                 sum.ExtraWrites + one.ExtraWrites,
                 sum.CommittedAfterGivingUp + one.CommittedAfterGivingUp,
                 sum.NeverAnswered + one.NeverAnswered,
+                sum.RefusedAsLate + one.RefusedAsLate,
                 Math.Max(sum.LongestWriteWaitSeconds, one.LongestWriteWaitSeconds)
             )
         );
