@@ -158,6 +158,12 @@ sealed class PostgresDatabase : Database
         for (var attempt = 1; ; attempt++)
         {
             var isCommitting = false;
+            var began = Stopwatch.GetTimestamp();
+            // However long the first took, as that of a process that was stopped for a while does, the others have
+            // their time; so do those after one that PostgreSQL ended because this process kept it waiting, or that
+            // took longer than any statement may, as while this process was stopped.
+            bool IsFresh(NpgsqlException error) =>
+                attempt == 1 || IsOwnDelay(error) || Stopwatch.GetElapsedTime(began) > kStatementTimeout;
             try
             {
                 Attempt(work, IsolationLevel.Serializable, () => isCommitting = true);
@@ -165,12 +171,10 @@ sealed class PostgresDatabase : Database
             }
             catch (NpgsqlException error)
                 when (IsConflict(error, isCommitting)
-                    && (attempt == 1 || IsOwnDelay(error) || Stopwatch.GetElapsedTime(started) < kPatience)
+                    && (IsFresh(error) || Stopwatch.GetElapsedTime(started) < kPatience)
                 )
             {
-                // However long the first took, as that of a process that was stopped for a while does, the others
-                // have their time; so do those after one that PostgreSQL ended because this process kept it waiting.
-                if (attempt == 1 || IsOwnDelay(error))
+                if (IsFresh(error))
                     started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
