@@ -135,6 +135,13 @@ sealed class LoadPlayer(int number)
                 if (resumeAt(number) is not var (address, index) || !await TryResumeAsync(address, index))
                     break;
             }
+            catch (DriverFault error) when (tally.RidesOutFaults && m_refusal == ErrorCode.SessionEnded)
+            {
+                // A login whose answer a broken connection lost may still have been made, and ended the session that
+                // this player then resumed: the game says that another device logged in, and the player logs in again.
+                tally.AddError($"Player {number}: {error.Message}");
+                await ReconnectAsync(logsIn: true);
+            }
             catch (Exception error)
             {
                 tally.AddError(error.Message);
@@ -190,18 +197,25 @@ sealed class LoadPlayer(int number)
     }
 
     /// <summary>Logs in again, or resumes, on a new connection: what a game does that starts again or lost its network.</summary>
-    async Task ReconnectAsync()
+    async Task ReconnectAsync(bool logsIn = false)
     {
-        if (m_random.Next(2) == 0 && await TryResumeAsync(m_address!, Server))
+        if (!logsIn && m_random.Next(2) == 0 && await TryResumeAsync(m_address!, Server))
             return;
-        try
+        while (true)
         {
-            await LogInAsync(m_address!, Server);
-        }
-        catch (Exception error) when (error is not DriverFault)
-        {
-            m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
-            await TryResumeAsync(m_address!, Server);
+            try
+            {
+                await LogInAsync(m_address!, Server);
+                return;
+            }
+            catch (Exception error) when (error is not DriverFault)
+            {
+                m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
+                // The login may have been made, and ended the session that a resume would take up: again.
+                if (m_tally.Phase == LoadPhase.Done)
+                    return;
+                await Task.Delay(kPause);
+            }
         }
     }
 
