@@ -5,11 +5,10 @@ using Newtonsoft.Json.Linq;
 namespace Velquin.Server;
 
 /// <summary>Turns each request into its answer: one transaction, on disk before the answer leaves.</summary>
-sealed class Dispatcher(World world, Logins logins, Connections connections, ILogger<Dispatcher> log)
+sealed class Dispatcher(World world, Logins logins, Connections connections, Outage outage, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
-    readonly Outage m_outage = new(log);
     long m_answered;
 
     /// <summary>
@@ -27,7 +26,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
     public long Answered => Interlocked.Read(ref m_answered);
 
     /// <summary>Whether the database could not be used by the latest request that tried.</summary>
-    public bool IsDatabaseAway => m_outage.IsOn;
+    public bool IsDatabaseAway => outage.IsOn;
 
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
@@ -176,12 +175,9 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
 
     async Task<Answer> GuardAsync(Func<Task<Answer>> answer)
     {
-        var started = Stopwatch.GetTimestamp();
         try
         {
-            var answered = await answer();
-            m_outage.Served(started);
-            return answered;
+            return await answer();
         }
         catch (Refusal refusal)
         {
@@ -189,7 +185,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
         catch (StorageUnavailable reason)
         {
-            m_outage.TurnedAway(reason);
+            outage.TurnedAway(reason);
             return Answer.Failure(ErrorCode.ServerBusy);
         }
         catch (Exception error)

@@ -43,6 +43,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             builder.Logging.AddProvider(new CallbackLogger(log));
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(world);
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
+        builder.Services.AddSingleton<Outage>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
         builder.Services.AddHostedService<StallWatch>();

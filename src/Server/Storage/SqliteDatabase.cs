@@ -95,14 +95,24 @@ sealed class SqliteDatabase : Database
     public override async Task<T> TransactAsync<T>(Func<T> work)
     {
         T result = default!;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var wrote = false;
         try
         {
-            await m_transactions.RunAsync(() => result = work());
+            await m_transactions.RunAsync(() =>
+            {
+                var before = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);
+                result = work();
+                wrote = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) != before;
+            });
         }
         catch (SqliteException error) when (IsDiskFull(error, m_folder))
         {
             throw new StorageUnavailable(DiskFull(m_folder), error);
         }
+        // A full disk still lets a transaction that only reads commit.
+        if (wrote)
+            Proved(started);
         return result;
     }
 
