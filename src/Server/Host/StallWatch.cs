@@ -28,11 +28,23 @@ sealed class StallWatch(ILogger<StallWatch> log) : IHostedService, IDisposable
 
     public Task StopAsync(CancellationToken cancellation)
     {
-        m_stopping.Cancel();
+        Stop();
         return Task.CompletedTask;
     }
 
-    public void Dispose() => m_stopping.Dispose();
+    /// <summary>Once its thread has ended, which may still be reading the token.</summary>
+    public void Dispose()
+    {
+        Stop();
+        m_stopping.Dispose();
+    }
+
+    void Stop()
+    {
+        if (!m_stopping.IsCancellationRequested)
+            m_stopping.Cancel();
+        m_thread?.Join();
+    }
 
     void Watch()
     {
