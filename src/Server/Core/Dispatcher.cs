@@ -9,6 +9,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
+    readonly WriteBudget m_writes = new();
     long m_answered;
 
     /// <summary>
@@ -46,7 +47,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request, givesUpAt),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length, givesUpAt),
                 }
             );
         });
@@ -82,6 +83,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         Operation operation,
         Arguments args,
         Request request,
+        int length,
         long? givesUpAt
     )
     {
@@ -98,6 +100,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 : $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}";
         if (budgeted != null && await m_budget.TakeAsync(budgeted, asked, world.Now) is { } kept)
             return kept;
+        using var turn =
+            operation.IsReading || connection.Session is not { } writer
+                ? null
+                : await m_writes.EnterAsync(writer.PlayerId, length);
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try

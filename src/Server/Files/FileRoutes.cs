@@ -26,12 +26,16 @@ static partial class FileRoutes
     const int kMaxBodyBytes = Wire.kMaxUploadBytes + 16 * 1024;
 
     /// <summary>
-    /// What the files of all accounts of one network address may take, in units of 16 KiB: 8 MiB at once, then 1 MiB
-    /// every ten minutes. A household's players change their pictures far less; a flood of new accounts must not add up.
+    /// What the files of all accounts of one network address may take, in KiB: 8 MiB at once, then 1 MiB every ten
+    /// minutes. A household's players change their pictures far less; a flood of new accounts must not add up.
     /// </summary>
-    static readonly RateLimit kStoredPerAddress = new("StoredFiles", Burst: 512, TimeSpan.FromSeconds(600.0 / 64));
+    static readonly RateLimit kStoredPerAddress = new(
+        "StoredFiles",
+        Burst: 8 * 1024,
+        TimeSpan.FromSeconds(600.0 / 1024)
+    );
 
-    const int kStoredUnit = 16 * 1024;
+    const int kStoredUnit = 1024;
 
     public static void Map(WebApplication app)
     {
@@ -104,20 +108,21 @@ static partial class FileRoutes
 
     /// <summary>
     /// Stores a file, and on a server that others share takes what the player's files grew by from what its sender's
-    /// network address may store, in whole units. A file that replaces one of its kind takes nothing, unless it is
-    /// larger by a unit or more.
+    /// network address may store, each KiB begun. A file that replaces one of its kind takes only what it adds, so that
+    /// pictures that each grow a little add up as one that grew by all of it.
     /// </summary>
     static T Charged<T>(World world, HttpContext http, string playerId, Func<T> store)
     {
         var before = world.Files.BytesOf(playerId);
         var stored = store();
         var growth = world.Files.BytesOf(playerId) - before;
-        if (
-            growth >= kStoredUnit
-            && world.Options.LimitsAccountsPerAddress
-            && http.Connection.RemoteIpAddress is { } address
-        )
-            world.Addresses.Take(address, kStoredPerAddress, world.Now, (int)(growth / kStoredUnit));
+        if (growth > 0 && world.Options.LimitsAccountsPerAddress && http.Connection.RemoteIpAddress is { } address)
+            world.Addresses.Take(
+                address,
+                kStoredPerAddress,
+                world.Now,
+                (int)((growth + kStoredUnit - 1) / kStoredUnit)
+            );
         return stored;
     }
 

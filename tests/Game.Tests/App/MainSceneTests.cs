@@ -42,11 +42,11 @@ public sealed class MainSceneTests : SessionTest
     }
 
     [Fact]
-    public void TheBackKeyAsksOnceAndQuitsAfterABackup()
+    public void TheBackKeyAsksWhetherToQuitTakesTheQuestionBackAndQuitsAfterABackup()
     {
         Game.Back();
+        Game.Until("Stay");
         Game.Back();
-        Game.Tap("Stay");
         Game.Wait(1);
         Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
 
@@ -55,6 +55,27 @@ public sealed class MainSceneTests : SessionTest
         Game.Tap("Quit");
         Game.Until(() => Application.IsQuitting, seconds: 2);
         Assert.Contains(kBackup, sent);
+    }
+
+    [Theory]
+    [InlineData(MessageBoxType.OK, DialogResult.OK)]
+    [InlineData(MessageBoxType.OKCancel, DialogResult.Cancel)]
+    [InlineData(MessageBoxType.YesNo, DialogResult.No)]
+    public void TheBackKeyTakesOnlyTheTopDialogsWayOut(MessageBoxType type, DialogResult answer)
+    {
+        var under = DlgSound.Show();
+        Game.Until("DlgSound/Close");
+        var box = DlgMessageBox.Show("TEXT_QUIT_QUESTION", type);
+        Game.Until(() => Game.CanTap("DlgMessageBox/Yes") || Game.CanTap("DlgMessageBox/OK"));
+
+        Game.Back();
+        Game.Wait(1);
+        Assert.Equal(answer, Game.Await(box).Result);
+        Assert.Equal(PromiseState.Pending, under.State);
+
+        Game.Back();
+        Assert.Equal(DialogResult.Unused, Game.Await(under).Result);
+        Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
     }
 
     [Fact]

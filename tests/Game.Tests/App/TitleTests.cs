@@ -22,12 +22,12 @@ public sealed class TitleTests()
     }
 
     [Fact]
-    public void TheBackKeyAsksOnceWhetherToQuit()
+    public void TheBackKeyAsksWhetherToQuitAndASecondTakesTheQuestionBack()
     {
         Game.UntilScene(SceneName.kTitle);
         Game.Back();
+        Game.Until("Stay");
         Game.Back();
-        Game.Tap("Stay");
         Game.Wait(1);
         Assert.True(EzDialogStack.GetRuntimeStack().IsEmpty);
 
@@ -94,6 +94,20 @@ public sealed class TitleTests()
         Game.Tap("Twitter");
         Game.UntilScene(SceneName.kMain);
         Assert.Equal((guest, LoginButtons.Twitter), (App.Player.PlayerId, SavedKind));
+    }
+
+    [Fact]
+    public void TheBackKeyNeverSendsTheNameOfANewPlayer()
+    {
+        Game.LogInAsGuest();
+        Game.Until(() => Input.WantsText);
+        Game.Type("Nova");
+        Game.Back();
+        Game.Wait(2);
+
+        Assert.Equal((SceneName.kTitle, true), (SceneNow, Input.WantsText));
+        Game.Tap("OK");
+        Game.UntilScene(SceneName.kMain);
     }
 
     [Fact]

@@ -94,23 +94,30 @@ public sealed partial class GameMainScene : VScene
             Invoke(ForceTerminateSession, kForceTermiateSessionTime);
     }
 
+    /// <summary>The back key takes the top dialog's way out; with none open it asks whether to quit.</summary>
     protected override void OnAndroidBackPressed()
     {
-        // Under a flight or a fever the dialog could be neither seen nor answered.
-        if (IsBusy)
+        // Under a flight or a fever the question could be neither seen nor answered. A mini-game lies beneath it.
+        if (InputBlock.IsOn() || m_isStartFever || MiniGameManager.Instance.IsFading)
             return;
         if (
             Stage.FindWithTag(NoticeWebView.kTag) is not null
+            || EzDialogStack.GetRuntimeStack().Back()
             || m_isOpenQuitDialog
-            || !EzDialogStack.GetRuntimeStack().IsEmpty
         )
             return;
         m_isOpenQuitDialog = true;
+        // A mini-game's clock stands still while the player makes up their mind.
+        var isInMiniGame = MiniGameManager.Instance.IsBusy;
+        if (isInMiniGame)
+            Time.Scale = 0;
         DlgGameQuit
             .Show()
             .Done(dialog =>
             {
                 m_isOpenQuitDialog = false;
+                if (isInMiniGame)
+                    Time.Scale = 1;
                 if (dialog.Result == DialogResult.Yes)
                     Quit();
             });

@@ -51,10 +51,10 @@ public sealed partial class GameTitleScene : VScene
 
     protected override void OnLateUpdate() => prompt.SetActive(EnableTap);
 
-    /// <summary>As in the game: the back key asks whether to quit, unless a dialog is open or the question is.</summary>
+    /// <summary>As in the game: the back key takes the top dialog's way out, and with none open asks whether to quit.</summary>
     protected override void OnAndroidBackPressed()
     {
-        if (m_isAskingToQuit || !EzDialogStack.GetRuntimeStack().IsEmpty)
+        if (EzDialogStack.GetRuntimeStack().Back() || m_isAskingToQuit)
             return;
         m_isAskingToQuit = true;
         DlgGameQuit

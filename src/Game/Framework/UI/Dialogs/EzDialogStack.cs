@@ -17,6 +17,49 @@ public sealed class EzDialogStack : VBehaviour
             .FirstOrDefault(stack => stack is not null)
         ?? new SceneObject("+ Dialog Stack").SetParent(Stage.UIRoot).AddComponent<EzDialogStack>();
 
+    /// <summary>
+    /// The back key takes the top dialog's way out, as a tap on it would: its close button, else Cancel or No, else the
+    /// OK of a notice that has no other button. An OK that sends something, such as a name, is never pressed so.
+    /// Nothing happens where a tap could not reach the button, as under a guide or a busy hold.
+    /// </summary>
+    /// <returns>Whether a dialog is open, closed by this or not.</returns>
+    public bool Back()
+    {
+        if (Top is not { } top)
+            return false;
+        if (!top.IsClosing && WayOut(top.GetView().Owner, IsNotice(top)) is IPressHandler button)
+            button.OnClick();
+        return true;
+    }
+
+    static bool IsNotice(EzDialogBase dialog)
+    {
+        for (var type = dialog.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(EzMessageBox<>))
+                return true;
+        return false;
+    }
+
+    static Button? WayOut(SceneObject dialog, bool isNotice)
+    {
+        Button[] buttons =
+        [
+            .. dialog
+                .GetComponentsInChildren<Button>()
+                .Where(button => button is not Toggle && button is { IsActiveAndEnabled: true, IsEnabled: true }),
+        ];
+        var way = kWaysOut
+            .Select(name => buttons.FirstOrDefault(button => button.Owner.Name == name))
+            .OfType<Button>()
+            .FirstOrDefault()
+            ?? (isNotice && buttons is [{ Owner.Name: "OK" } only] ? only : null);
+        return way?.GetComponent<Collider>() is { } collider && HitTest.At(collider.WorldCentre) == collider
+            ? way
+            : null;
+    }
+
+    static readonly string[] kWaysOut = ["Close", "Cancel", "No"];
+
     public T? OpenDialog<T>(string templateName, Action<T>? closeListener)
         where T : EzDialogBase
     {
