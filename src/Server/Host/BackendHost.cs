@@ -17,8 +17,11 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The most that the headers of one request may take together.</summary>
     public const int kMostHeaderBytes = 8 * 1024;
 
-    /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
-    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How often each connection hears from the server at least. docs/server.md names it for proxies, whose read
+    /// time-out of a few of these then tells a process that hangs within seconds.
+    /// </summary>
+    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(1);
 
     /// <summary>How long a connection may wait for its next request. The game's pictures come one after the other.</summary>
     public static readonly TimeSpan kIdleWithin = TimeSpan.FromSeconds(5);
@@ -54,6 +57,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Outage>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
+        builder.Services.AddHostedService<StallWatch>();
         builder.Services.AddSignalR(hub =>
         {
             // A message that holds a request too long to answer is not even read: the connection is closed.
@@ -127,8 +131,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 var redisOptions = ConfigurationOptions.Parse(options.Redis);
                 // Worlds that share a Redis server stay apart.
                 redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
-                // Once it was reached: it may come back at any time, and pushes wait for it.
-                redisOptions.ReconnectRetryPolicy = new LinearRetry(1000);
+                // Once it was reached: it may come back at any time, and pushes wait for it. Tried four times a
+                // second, so that the players hear soon of what they missed; the heartbeat is what tries.
+                redisOptions.ReconnectRetryPolicy = new LinearRetry(250);
+                redisOptions.HeartbeatInterval = TimeSpan.FromMilliseconds(250);
                 redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
             }
         }

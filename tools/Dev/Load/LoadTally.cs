@@ -15,6 +15,7 @@ sealed class LoadTally
     int m_busy;
     int m_refusedDuringFault;
     int m_cutOffCommits;
+    long m_served;
 
     public LoadPhase Phase { get; set; }
 
@@ -63,6 +64,17 @@ sealed class LoadTally
         if (Phase == LoadPhase.Measuring)
             m_waits.Enqueue(wait);
     }
+
+    /// <summary>An answer that a player of a run with a fault had: a busy one is not served.</summary>
+    public void AddAnswer(TimeSpan wait, bool isBusy)
+    {
+        if (!isBusy)
+            Interlocked.Increment(ref m_served);
+        AddAnswer(wait);
+    }
+
+    /// <summary>Answers other than busy ones, in a run with a fault, whatever the phase.</summary>
+    public long Served => Interlocked.Read(ref m_served);
 
     public void AddCrossPush(TimeSpan wait) => m_pushWaits.Enqueue(wait);
 
