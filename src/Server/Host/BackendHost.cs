@@ -17,12 +17,6 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The most that the headers of one request may take together.</summary>
     public const int kMostHeaderBytes = 8 * 1024;
 
-    /// <summary>
-    /// How often each connection hears from the server at least. docs/server.md names it for proxies, whose read
-    /// time-out of a few of these then tells a process that hangs within seconds.
-    /// </summary>
-    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(1);
-
     /// <summary>How long a connection may wait for its next request. The game's pictures come one after the other.</summary>
     public static readonly TimeSpan kIdleWithin = TimeSpan.FromSeconds(5);
 
@@ -64,7 +58,7 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
             hub.MaximumReceiveMessageSize = Wire.kMaxRequestLength;
             hub.HandshakeTimeout = HubGate.kMessageWithin;
             // Well within a proxy's read time-out, which then tells an idle connection from one to a process that hangs.
-            hub.KeepAliveInterval = kKeepAlive;
+            hub.KeepAliveInterval = options.KeepAlive;
         });
         if (redis != null)
             builder.Services.AddSingleton(redis).AddSingleton<PushRelay>().AddHostedService<ConnectionShare>();
