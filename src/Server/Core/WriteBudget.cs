@@ -15,10 +15,17 @@ sealed class WriteBudget
     public static readonly RateLimit kWrites = new("Write", Burst: 500, TimeSpan.FromMilliseconds(2.5));
 
     /// <summary>
-    /// In KiB of requests: 2 MiB at once, then 64 KiB a second, while the game's snapshot with every galaxy in it takes
-    /// 64 KiB and goes at most once in 5 seconds.
+    /// In steps of <see cref="kCharacterStep"/> characters of requests: 2 MiB at once, then 64 KiB a second, while the
+    /// game's snapshot with every galaxy in it takes 64 KiB and goes at most once in 5 seconds. The step is small enough
+    /// that small writes meet <see cref="kWrites"/> first.
     /// </summary>
-    public static readonly RateLimit kCharacters = new("WrittenKiB", Burst: 2048, TimeSpan.FromSeconds(1.0 / 64));
+    public static readonly RateLimit kCharacters = new(
+        "WrittenCharacters",
+        Burst: 2 * 1024 * 1024 / kCharacterStep,
+        TimeSpan.FromSeconds(kCharacterStep / (64.0 * 1024))
+    );
+
+    const int kCharacterStep = 64;
 
     /// <summary>The longest that a write waits for its allowance; one that would wait longer is refused.</summary>
     public static readonly TimeSpan kMostWait = TimeSpan.FromSeconds(1);
@@ -64,10 +71,10 @@ sealed class WriteBudget
             lock (m_shares)
             {
                 var (now, writes, characters) = (Now, share.WritesUntil, share.CharactersUntil);
-                var kibibytes = Math.Max(1, (length + 1023) / 1024);
+                var steps = Math.Max(1, (length + kCharacterStep - 1) / kCharacterStep);
                 wait =
                     kWrites.Pace(ref writes, now, 1, kMostWait) is { } first
-                    && kCharacters.Pace(ref characters, now, kibibytes, kMostWait) is { } second
+                    && kCharacters.Pace(ref characters, now, steps, kMostWait) is { } second
                         ? (first > second ? first : second)
                         : null;
                 if (wait != null)
