@@ -33,8 +33,11 @@ public static class EntryPoint
         profiler.StopAndReport();
     }
 
-    public static string GetSystemLanguage() =>
-        Application.SystemLanguage switch
+    public static string GetSystemLanguage() => GetSystemLanguage(Application.SystemLanguage);
+
+    /// <param name="systemLanguage">As two letters, such as "ko".</param>
+    public static string GetSystemLanguage(string systemLanguage) =>
+        systemLanguage switch
         {
             "ko" => Localization.kKorean,
             "ja" => Localization.kJapanese,

@@ -67,6 +67,31 @@ public sealed class GameProcess : ChildProcess
 
     public void Restore() => Display.Do("search", "--name", "^Velquin$", "windowmap");
 
+    /// <summary>
+    /// Waits for the window in which the program, started without a terminal, says why it cannot start; takes its
+    /// picture once it shows more than its background, and closes it with Return, after which the program ends.
+    /// </summary>
+    public (string Title, SKImage Picture) CloseDialog()
+    {
+        (string Id, string Title)? dialog = null;
+        Until(() => (dialog = FindDialog()) is not null, "the dialog");
+        var (id, title) = dialog!.Value;
+        SKImage? picture = null;
+        Until(
+            () =>
+            {
+                picture?.Dispose();
+                picture = AreaOf(id) is { } area ? Display.Grab(area) : null;
+                return picture is not null && ShowsMoreThanOneColour(picture);
+            },
+            "the dialog's text"
+        );
+        // A key that comes before the window has taken the focus goes nowhere.
+        for (var tries = 0; tries < 20 && !Process.WaitForExit(TimeSpan.FromMilliseconds(500)); tries++)
+            Display.Do("windowfocus", "--sync", id, "key", "Return");
+        return (title, picture!);
+    }
+
     /// <summary>The program takes this as the closing of its window.</summary>
     public void Close() => AskToEnd();
 
@@ -87,6 +112,35 @@ public sealed class GameProcess : ChildProcess
         }
     }
 
+    /// <summary>A window of the program other than the game's.</summary>
+    (string Id, string Title)? FindDialog()
+    {
+        foreach (var id in Display.Do("search", "--onlyvisible", "--pid", $"{Id}").Split('\n'))
+            if (id != "" && Display.Do("getwindowname", id) is var title && title is not ("" or "Velquin"))
+                return (id, title);
+        return null;
+    }
+
+    /// <summary>Where a window lies on the display; null while it is not mapped.</summary>
+    SKRectI? AreaOf(string id)
+    {
+        var values = Display
+            .Do("getwindowgeometry", "--shell", id)
+            .Split('\n')
+            .Where(line => line.Contains('='))
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        return values.TryGetValue("X", out var x) && values.TryGetValue("Y", out var y)
+            ? SKRectI.Create(x, y, values["WIDTH"], values["HEIGHT"])
+            : null;
+    }
+
+    static bool ShowsMoreThanOneColour(SKImage picture)
+    {
+        using var pixels = SKBitmap.FromImage(picture);
+        return pixels.Pixels.Distinct().Skip(1).Any();
+    }
+
     static ProcessStartInfo StartInfo(
         VirtualDisplay? display,
         string[] arguments,
@@ -99,6 +153,8 @@ public sealed class GameProcess : ChildProcess
         )
         {
             RedirectStandardError = true,
+            // As from a desktop's menu: no terminal.
+            RedirectStandardInput = true,
             Environment =
             {
                 ["DISPLAY"] = display?.Name ?? "",
