@@ -38,14 +38,17 @@ static unsafe class FailureDialog
             kButton.Width,
             kButton.Height
         );
+        SDL_RaiseWindow(window);
         using (var presenter = new CpuPresenter(window))
         {
+            // Drawn again now and then: what is drawn before the window is first shown is lost, and not every
+            // system says when it is shown.
             for (var open = true; open; )
             {
                 Draw(presenter.Begin(new SKSizeI(kWidth, height)), font, lines, button, ok);
                 presenter.PresentAgain();
                 SDL_Event next;
-                if (SDL_WaitEvent(&next))
+                while (open && SDL_WaitEventTimeout(&next, 250))
                     open = !Closes(next, button);
             }
         }

@@ -8,6 +8,9 @@ public sealed class GameProcess : ChildProcess
 {
     static readonly TimeSpan kPatience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Pixels from the bottom right corner of the dialog of a failed start to a point on its OK button.</summary>
+    const int kDialogButtonCorner = 40;
+
     readonly VirtualDisplay? m_display;
     readonly Task<string> m_errors;
     SKRectI? m_window;
@@ -69,26 +72,32 @@ public sealed class GameProcess : ChildProcess
 
     /// <summary>
     /// Waits for the window in which the program, started without a terminal, says why it cannot start; takes its
-    /// picture once it shows more than its background, and closes it with Return, after which the program ends.
+    /// picture once it is drawn, and closes it with Return, after which the program ends.
     /// </summary>
     public (string Title, SKImage Picture) CloseDialog()
     {
+        // The pointer, which the display draws into its pictures, out of the way.
+        Display.Do("mousemove", "0", "0");
+        // Found again each time: the library opens and closes windows of its own as it starts.
         (string Id, string Title)? dialog = null;
-        Until(() => (dialog = FindDialog()) is not null, "the dialog");
-        var (id, title) = dialog!.Value;
         SKImage? picture = null;
-        Until(
-            () =>
-            {
-                picture?.Dispose();
-                picture = AreaOf(id) is { } area ? Display.Grab(area) : null;
-                return picture is not null && ShowsMoreThanOneColour(picture);
-            },
-            "the dialog's text"
-        );
-        // A key that comes before the window has taken the focus goes nowhere.
+        SKRectI? area = null;
+        for (var watch = Stopwatch.StartNew(); picture is null || !IsDrawn(picture); Thread.Sleep(50))
+        {
+            if (Process.HasExited)
+                throw new DriverFault($"The program ended before its dialog: {m_errors.Result}");
+            if (watch.Elapsed > kPatience)
+                throw new DriverFault($"The dialog, window {dialog} at {area}, was not drawn: {Shades(picture)}");
+            picture?.Dispose();
+            dialog = FindDialog();
+            area = dialog is { } found ? AreaOf(found.Id) : null;
+            picture = area is { } where ? Display.Grab(where) : null;
+        }
+        var (id, title) = dialog!.Value;
+        // A click, which goes to the window under the pointer, and not only where the focus is; a key as well.
+        var (right, bottom) = (area!.Value.Right - kDialogButtonCorner, area.Value.Bottom - kDialogButtonCorner);
         for (var tries = 0; tries < 20 && !Process.WaitForExit(TimeSpan.FromMilliseconds(500)); tries++)
-            Display.Do("windowfocus", "--sync", id, "key", "Return");
+            Display.Do("mousemove", $"{right}", $"{bottom}", "click", "1", "windowfocus", id, "key", "Return");
         return (title, picture!);
     }
 
@@ -135,10 +144,31 @@ public sealed class GameProcess : ChildProcess
             : null;
     }
 
-    static bool ShowsMoreThanOneColour(SKImage picture)
+    /// <summary>
+    /// Smooth letters on one background: many shades, and the same colour in every corner. A window not yet drawn
+    /// shows one colour, or what lay there before.
+    /// </summary>
+    static string Shades(SKImage? picture)
+    {
+        if (picture is null)
+            return "not mapped";
+        using var pixels = SKBitmap.FromImage(picture);
+        var (right, bottom) = (pixels.Width - 1, pixels.Height - 1);
+        return $"{pixels.Pixels.Distinct().Count()} colours, corners {pixels.GetPixel(0, 0)} {pixels.GetPixel(right, 0)} {pixels.GetPixel(0, bottom)} {pixels.GetPixel(right, bottom)}";
+    }
+
+    static bool IsDrawn(SKImage picture)
     {
         using var pixels = SKBitmap.FromImage(picture);
-        return pixels.Pixels.Distinct().Skip(1).Any();
+        var (right, bottom) = (pixels.Width - 1, pixels.Height - 1);
+        SKColor[] corners =
+        [
+            pixels.GetPixel(0, 0),
+            pixels.GetPixel(right, 0),
+            pixels.GetPixel(0, bottom),
+            pixels.GetPixel(right, bottom),
+        ];
+        return corners.Distinct().Count() == 1 && pixels.Pixels.Distinct().Skip(16).Any();
     }
 
     static ProcessStartInfo StartInfo(
