@@ -6,6 +6,7 @@ namespace Vantor;
 public sealed class OpenUrl : VBehaviour
 {
     const float kAppOpenSeconds = 1;
+    const float kNoBrowserSeconds = 6;
 
     public AppLink[] apps = [];
 
@@ -44,8 +45,10 @@ public sealed class OpenUrl : VBehaviour
             Application.OpenUrl(Localization.Get(scheme));
             yield return Wait.Seconds(kAppOpenSeconds);
         }
-        if (!m_isLeftApp)
-            Application.OpenUrl(new Uri(Application.ServerAddress.Result, Localization.Get(link.Url)).AbsoluteUri);
+        var page = new Uri(Application.ServerAddress.Result, Localization.Get(link.Url)).AbsoluteUri;
+        // Where nothing opens it, such as a system without a browser, the player can still type it in elsewhere.
+        if (!m_isLeftApp && !Application.OpenUrl(page))
+            OverlayNotice.ShowForTopLayer(Localization.Format("ERROR_NO_BROWSER", page), kNoBrowserSeconds);
         m_isLeftApp = false;
     }
 }
