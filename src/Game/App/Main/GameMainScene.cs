@@ -126,7 +126,6 @@ public sealed partial class GameMainScene : VScene
         base.OnDestroy();
     }
 
-
     static void ApplyGalaxyMusic() =>
         AudioManager.PlayMusic(App.Player.CurrentGalaxy.Row.Bgm is { Length: > 0 } music ? music : kDefaultMusic);
 

@@ -110,7 +110,7 @@ public sealed partial class AvatarContext : DataContextBase, IAbilityOwner, IEqu
         {
             if (part.GetTableData() is null)
             {
-                Lw.Error("테이블에 정보 확인 요망 {0}", part.TID);
+                Lw.Error("Check the table's data for {0}", part.TID);
                 return;
             }
 

@@ -32,7 +32,7 @@ public sealed class OpenUrl : VBehaviour
     {
         var link = FindAppLink(name);
         if (link == null)
-            Lw.Warning("AppLink를 찾을 수 없습니다. ({0})", name);
+            Lw.Warning("The AppLink cannot be found. ({0})", name);
         return link;
     }
 
