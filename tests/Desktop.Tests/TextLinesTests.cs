@@ -7,10 +7,11 @@ public sealed class TextLinesTests
     [InlineData("one two three", 7, "one two|three")]
     [InlineData("セーブデータを保存", 6, "セーブデータ|を保存")]
     [InlineData("保存します。", 5, "保存します。")]
+    [InlineData("起動（セーブ", 4, "起動|（セーブ")]
     [InlineData("/a/very/long/path", 6, "/a/ver|y/long|/path")]
     [InlineData("이미 실행 중이에요", 6, "이미 실행|중이에요")]
     [InlineData("first\nsecond", 20, "first|second")]
-    public void BreaksBetweenWordsOrLetters_NeverInKatakanaNorBeforeAClosingMark(
+    public void BreaksBetweenWordsOrLetters_NeverInKatakanaNorBeforeAClosingOrAfterAnOpeningMark(
         string text,
         int width,
         string lines

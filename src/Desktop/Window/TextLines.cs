@@ -4,11 +4,12 @@ namespace Velquin.Desktop;
 
 /// <summary>
 /// Breaks a message into lines that fit a width: between words, and in Japanese and Chinese between any two letters,
-/// but neither before a closing mark nor inside a word of katakana. A word longer than a line, such as a folder's path, is broken where it must.
+/// but neither before a closing mark, after an opening one nor inside a word of katakana. A word longer than a line, such as a folder's path, is broken where it must.
 /// </summary>
 static class TextLines
 {
     const string kNoLineStart = "、。，．）」』】〉》：；！？ー";
+    const string kNoLineEnd = "（「『【〈《";
 
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
@@ -52,7 +53,10 @@ static class TextLines
     }
 
     static bool MayBreakBetween(string previous, string letter) =>
-        IsIdeographic(letter) && !kNoLineStart.Contains(letter) && !(IsKatakana(previous) && IsKatakana(letter));
+        IsIdeographic(letter)
+        && !kNoLineStart.Contains(letter)
+        && !kNoLineEnd.Contains(previous)
+        && !(IsKatakana(previous) && IsKatakana(letter));
 
     /// <summary>Kana and ideographs, which a line may break before; Korean breaks between words.</summary>
     static bool IsIdeographic(string letter) =>
