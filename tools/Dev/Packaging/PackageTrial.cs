@@ -36,6 +36,7 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
 
     string Home => Path.Combine(m_root, "home");
     string RuntimeFolder => Path.Combine(m_root, "run");
+    string ReadOnlyHome => Path.Combine(m_root, "read-only home");
     string Folder => Path.Combine(m_root, "Velquin ゲーム");
 
     /// <summary>
@@ -99,7 +100,7 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         refusals.Try("read-only-saves", Home, "cannot be written");
         File.SetUnixFileMode(saves, mode);
 
-        var home = Directory.CreateDirectory(Path.Combine(m_root, "read-only home")).FullName;
+        var home = Directory.CreateDirectory(ReadOnlyHome).FullName;
         GiveToOrdinaryUser(home);
         File.SetUnixFileMode(home, kReadOnly);
         refusals.Try("read-only-home", home, "cannot be written");
@@ -139,7 +140,14 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     {
         if (target.Os == "windows")
             Wine(null, "wineserver", "-k");
-        foreach (var folder in Directory.EnumerateDirectories(m_root, "*", SearchOption.AllDirectories))
+        // Only the folders that it made read-only, and never through a link: Wine's drive Z: is a link to the root.
+        var walk = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        var readOnly = Directory.EnumerateDirectories(Folder, "*", walk).Append(Folder).Append(ReadOnlyHome);
+        foreach (var folder in readOnly.Where(Directory.Exists))
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(m_root, recursive: true);
     }
