@@ -2,8 +2,11 @@
 # PostgreSQL and Redis from Debian for tests and measurements, in a folder of their own, on loopback ports, as an
 # ordinary user ("nobody" when run by root, since PostgreSQL refuses root).
 #
-#   tools/services.sh start DIR   installs what is missing, starts both, and prints how to reach them:
-#                                 VELQUIN_POSTGRES=connection string, VELQUIN_REDIS=HOST:PORT
+#   tools/services.sh start [--postgres-port N] [--redis-port N] DIR
+#                                 installs what is missing, starts both, and prints how to reach them:
+#                                 VELQUIN_POSTGRES=connection string, VELQUIN_REDIS=HOST:PORT. Each listens on a free
+#                                 loopback port unless given one (or VELQUIN_POSTGRES_PORT, VELQUIN_REDIS_PORT is set);
+#                                 a given port that is taken stops the start.
 #   tools/services.sh stop DIR    stops both, and removes DIR
 #   tools/services.sh down postgres|redis DIR, up postgres|redis DIR
 #                                 stops one of them, or starts it again on the same port, as a fault to ride out
@@ -13,7 +16,8 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 source "$root/tools/setup.sh"
 
-usage="usage: services.sh start|stop DIR, or services.sh down|up postgres|redis|nginx DIR"
+usage="usage: services.sh start [--postgres-port N] [--redis-port N] DIR, services.sh stop DIR,
+or services.sh down|up postgres|redis|nginx DIR"
 folder=${!#}
 [[ $# -ge 2 ]] || { echo "$usage" >&2; exit 2; }
 [[ $folder == /* ]] || folder=$PWD/$folder
@@ -44,23 +48,24 @@ start() {
   as_owner "$bin/initdb" -D "$folder/pg" -U velquin --auth=trust --encoding=UTF8 --locale=C.UTF-8 >"$folder/initdb.log"
 
   local pg_port redis_port tries=0
-  # Another program may take the free port before PostgreSQL or Redis binds it: then they try another.
+  # Another program may take the free port before PostgreSQL or Redis binds it: then they try another, unless the
+  # port was given.
   until
-    pg_port=$(free_port)
+    pg_port=${postgres_port:-$(free_port)}
     echo "$pg_port" >"$folder/postgres.port"
     start_postgres
   do
-    ((++tries < 5)) || { tail -n 5 "$folder/postgres.log" >&2; return 1; }
+    [[ -z $postgres_port ]] && ((++tries < 5)) || { tail -n 5 "$folder/postgres.log" >&2; return 1; }
   done
   as_owner "$bin/createdb" -h 127.0.0.1 -p "$pg_port" -U velquin velquin
 
   tries=0
   until
-    redis_port=$(free_port)
+    redis_port=${redis_port_given:-$(free_port)}
     echo "$redis_port" >"$folder/redis.port"
     start_redis
   do
-    ((++tries < 5)) || { tail -n 5 "$folder/redis.log" >&2; return 1; }
+    [[ -z $redis_port_given ]] && ((++tries < 5)) || { tail -n 5 "$folder/redis.log" >&2; return 1; }
   done
 
   echo "VELQUIN_POSTGRES=Host=127.0.0.1;Port=$pg_port;Username=velquin;Database=velquin"
@@ -125,6 +130,27 @@ stop() {
   stop_redis
   rm -rf "$folder"
 }
+
+postgres_port=${VELQUIN_POSTGRES_PORT:-}
+redis_port_given=${VELQUIN_REDIS_PORT:-}
+if [[ $1 == start ]]; then
+  args=("${@:2:$#-2}")
+  while ((${#args[@]} > 0)); do
+    case ${args[0]} in
+      --postgres-port) postgres_port=${args[1]:-} ;;
+      --redis-port) redis_port_given=${args[1]:-} ;;
+      *) echo "$usage" >&2; exit 2 ;;
+    esac
+    args=("${args[@]:2}")
+  done
+  for port in "$postgres_port" "$redis_port_given"; do
+    [[ -z $port ]] && continue
+    [[ $port =~ ^[0-9]+$ ]] && ((port >= 1 && port <= 65535)) || { echo "Not a port: $port" >&2; exit 2; }
+    # Another Redis there would answer the start's ping.
+    if (: </dev/tcp/127.0.0.1/$port) 2>/dev/null; then echo "Port $port is taken." >&2; exit 1; fi
+  done
+  set -- start "$folder"
+fi
 
 case $1-${3:+$2} in
   start-) start ;;

@@ -125,6 +125,38 @@ public class BoundsTests : TestBackend
     }
 
     [Fact]
+    public async Task One_account_saving_large_snapshots_on_many_connections_gets_its_share_of_writes_and_no_more()
+    {
+        var ada = await LogIn("Ada");
+        var connections = new List<Client> { ada };
+        for (var count = 1; count < 4; count++)
+        {
+            var connection = await Connect();
+            await connection.Resume(ada.Token);
+            connections.Add(connection);
+        }
+        object Snapshot(int turn) => new { Snapshot = new { Turn = turn, Filler = new string('s', 120_000) } };
+
+        var codes = (
+            await Task.WhenAll(
+                connections.Select(async connection =>
+                {
+                    var codes = new List<ErrorCode?>();
+                    for (var turn = 0; turn < 5; turn++)
+                        codes.Add((await connection.Send("ReqSavePlaySnapshot", Snapshot(turn))).Code());
+                    return codes;
+                })
+            )
+        ).SelectMany(codes => codes);
+
+        // 2 MiB of requests at once is 17 of these; each more waits for 64 KiB a second, or is refused.
+        Assert.Equal([null, ErrorCode.TooFast], codes.Distinct().Order());
+        Assert.InRange(codes.Count(code => code == null), 17, 19);
+        var bob = await LogIn("Bob");
+        await bob.Do("ReqSavePlaySnapshot", Snapshot(0));
+    }
+
+    [Fact]
     public async Task A_hub_message_longer_than_a_request_closes_its_connection_and_no_other()
     {
         var (ada, bob) = (await LogIn("Ada"), await LogIn("Bob"));
@@ -159,7 +191,7 @@ public class BoundsTests : TestBackend
     public async Task An_address_holds_so_many_connections_and_fewer_before_they_log_in()
     {
         var waiting = new List<ClientWebSocket>();
-        for (var count = 0; count < HubGate.kMostUnknownPerAddress; count++)
+        for (var count = 0; count < LoginRoom.kMostPerAddress; count++)
             waiting.Add(await Raw());
         await Assert.ThrowsAsync<WebSocketException>(() => Raw());
         // Another address, behind the trusted proxy, is counted apart.
@@ -199,8 +231,8 @@ public class BoundsTests : TestBackend
                 stored += refusal == null ? 1 : 0;
             }
         }
-        // Each file, a little over 256 KiB, takes 16 of the 512 units of 16 KiB that make 8 MiB.
-        Assert.Equal((ErrorCode.TooFast, 32), (refusal, stored));
+        // Each file, a little over 256 KiB, takes 257 KiB of the 8 MiB.
+        Assert.Equal((ErrorCode.TooFast, 31), (refusal, stored));
 
         var first = await Connect(forwardedFor: address);
         await first.LogIn("device 0");
@@ -219,6 +251,31 @@ public class BoundsTests : TestBackend
         Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["errorCode"]);
         Clock.Advance(TimeSpan.FromMinutes(10));
         Assert.NotNull((await Pictures.UploadAsync(late, Pictures.Noise(256, random), "Other", address))["UploadId"]);
+    }
+
+    [Fact]
+    public async Task Pictures_that_each_replace_the_last_with_a_little_more_are_charged_for_all_that_they_add()
+    {
+        var random = new Random(6);
+        const string kAddress = "203.0.113.11";
+        // Each side's file is under 16 KiB larger than the last's; twenty accounts would store 10 MiB of them.
+        int[] sides = [200, 209, 218, 227, 235, 243, 251, 256];
+        var refused = 0;
+        for (var account = 0; account < 20; account++)
+        {
+            var player = await Connect(forwardedFor: kAddress);
+            await player.LogIn($"stepper {account}");
+            foreach (var kind in new[] { "AvatarPicture", "Other" })
+            foreach (var side in sides)
+                refused += (await Pictures.UploadAsync(player, Pictures.Noise(side, random), kind, kAddress))[
+                    "errorCode"
+                ]
+                    is null
+                    ? 0
+                    : 1;
+        }
+        Assert.NotEqual(0, refused);
+        Assert.InRange(await Host.CountStoredFileBytesAsync(), 7L * 1024 * 1024, 8L * 1024 * 1024);
     }
 
     [Fact]

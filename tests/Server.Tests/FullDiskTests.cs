@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Velquin.Server.Tests;
 
 /// <summary>SQLite on a disk that fills up for real, and gets room again.</summary>
@@ -41,19 +44,31 @@ public sealed class FullDiskTests : IAsyncLifetime
             await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 1, Body = kBody } });
             Fill();
 
+            // For two seconds, as under load: large writes that fail, and reads between them that a full disk serves.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             var answers = new List<ErrorCode?>();
-            for (var number = 2; number <= 4; number++)
-                answers.Add(
-                    (
-                        await ada.Send("ReqSavePlaySnapshot", new { Snapshot = new { Number = number, Body = kBody } })
-                    ).Code()
-                );
+            for (var number = 2; watch.Elapsed < TimeSpan.FromSeconds(2); number++)
+            {
+                var snapshot = new { Snapshot = new { Number = number, Body = kBody } };
+                answers.Add((await ada.Send("ReqSavePlaySnapshot", snapshot)).Code());
+                Assert.Null((await ada.Send("ReqMailList")).Code());
+                await Task.Delay(100);
+            }
             Assert.All(answers, code => Assert.Equal(ErrorCode.ServerBusy, code));
             Assert.Contains(message, Assert.Single(m_log));
 
             File.Delete(Filler);
             await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 5, Body = kBody } });
-            Assert.Contains("3 requests were answered as busy", m_log[^1]);
+            for (var wait = 0; wait < 30 && m_log.Count < 2; wait++)
+                await Task.Delay(100);
+            var ended = Assert.Single(m_log, line => line.Contains("can be used again after"));
+            Assert.Contains($"{answers.Count} requests were answered as busy", ended);
+            var seconds = double.Parse(
+                Regex.Match(ended, @"after (\d+\.\d) s").Groups[1].Value,
+                CultureInfo.InvariantCulture
+            );
+            Assert.InRange(seconds, 1.9, watch.Elapsed.TotalSeconds + 0.1);
+            Assert.Equal(2, m_log.Count);
             Fill();
         }
         await host.DisposeAsync();

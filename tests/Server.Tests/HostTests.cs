@@ -110,8 +110,9 @@ public class HostTests : TestBackend
             [$"{Schema.Version}"],
             Storage.Column(TestDatabase.IsPostgres ? "SELECT version FROM world" : "PRAGMA user_version")
         );
+        // Skeletons: "d" passes for "cl", and "l" for "1".
         Assert.Equal(
-            ["a1 ADA", "p1 RED", "w1 "],
+            ["a1 AC1A", "p1 REC1", "w1 "],
             Storage.Column("SELECT id || ' ' || COALESCE(name_key, '') FROM players ORDER BY id")
         );
         Assert.Equal(["01-0101-0000"], Storage.Column("SELECT display_id FROM portraits"));

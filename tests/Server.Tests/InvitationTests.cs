@@ -63,4 +63,18 @@ public class InvitationTests : TestBackend
         await Invite(inviters[1], ada);
         Assert.Equal(waiting, await Inviters(ada));
     }
+
+    [Fact]
+    public async Task An_invitation_repeated_is_pushed_once()
+    {
+        var (ada, bob, cy) = (await LogIn("Ada"), await LogIn("Bob"), await LogIn("Cy"));
+        for (var count = 0; count < 5; count++)
+            Assert.Empty((await ada.Do("ReqInviteFriend", new { PlayerId = bob.Id })).Texts("Friends[*].PlayerId"));
+        await Invite(cy, bob);
+
+        // Had a repeat been pushed, the second push would still list Ada alone.
+        string[] Waiting(Push push) => push.Data.Texts("Body.AcceptWaits[*].PlayerId").Order().ToArray();
+        Assert.Equal([ada.Id], Waiting(await bob.NextUnaskedPush()));
+        Assert.Equal(new[] { ada.Id, cy.Id }.Order(), Waiting(await bob.NextUnaskedPush()));
+    }
 }

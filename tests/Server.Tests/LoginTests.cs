@@ -61,6 +61,25 @@ public class LoginTests : TestBackend
         Assert.Null(await NewGuest());
     }
 
+    [Fact]
+    public async Task The_64s_of_one_56_share_its_allowance_of_accounts()
+    {
+        m_isShared = true;
+        await Restart();
+        async Task<ErrorCode?> NewGuest(string forwardedFor) =>
+            (
+                await (await Connect(forwardedFor)).Send(
+                    RequestKind.DeviceLogin,
+                    new { DeviceSecret = Guid.NewGuid().ToString("N"), DisplayName = "G1" }
+                )
+            ).Code();
+        for (var network = 0; network < 20; network++)
+            Assert.Null(await NewGuest($"2001:db8:0:1{network:x2}::1"));
+        Assert.Equal(ErrorCode.TooFast, await NewGuest("2001:db8:0:1ff::1"));
+        // Another home line of the same provider's /48.
+        Assert.Null(await NewGuest("2001:db8:0:200::1"));
+    }
+
     [Theory]
     [InlineData("192.0.2.7", "192.0.2.7/32")]
     [InlineData("10.0.0.0/8", "10.0.0.0/8")]

@@ -78,4 +78,44 @@ public class NameTests : TestBackend
             Storage.Column(TestDatabase.IsPostgres ? "SELECT version FROM world" : "PRAGMA user_version")
         );
     }
+
+    [Fact]
+    public async Task An_upgrade_from_the_eighth_version_leaves_names_that_now_look_alike_to_their_first_takers()
+    {
+        await Stop();
+        Storage.Clear();
+        // The tables of version 8, whose skeletons told these names apart.
+        var steps = string.Concat(
+            Schema
+                .kSteps[..8]
+                .Select(step =>
+                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
+                )
+        );
+        var version = TestDatabase.IsPostgres
+            ? "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL); INSERT INTO world VALUES (8, gen_random_uuid());"
+            : "PRAGMA user_version = 8;";
+        Storage.Run(
+            steps
+                + version
+                + """
+                INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                    ('hi', 'ヒロ', 'ヒロ', 10, FALSE),
+                    ('spoon', '匕ロ', '匕ロ', 20, FALSE),
+                    ('dana', 'dana', 'dana', 30, FALSE),
+                    ('clana', 'clana', 'clana', 5, FALSE),
+                    ('rob', 'Rob', 'rob', 1, FALSE);
+                """
+        );
+
+        await Start();
+        await Stop();
+
+        Assert.Equal(
+            ["clana named", "dana", "hi named", "rob named", "spoon"],
+            Storage.Column(
+                "SELECT id || CASE WHEN name_key IS NULL THEN '' ELSE ' named' END FROM players WHERE NOT is_computer ORDER BY id"
+            )
+        );
+    }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Npgsql;
 
 namespace Velquin.Server.Tests;
@@ -8,33 +10,60 @@ public sealed class OutageTests : TestBackend
 {
     static readonly string kBigBody = new('x', 100_000);
 
+    /// <summary>
+    /// One line when it begins and one when it ends, with its true length: reads that a full disk still serves do not end
+    /// it, and PostgreSQL's return is seen as it happens, without a request.
+    /// </summary>
     [Fact]
     public async Task While_the_database_cannot_serve_requests_are_answered_busy_and_the_outage_is_logged_once_with_a_count()
     {
+        var held = TimeSpan.FromSeconds(2.5);
         var ada = await LogIn();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        // When the first busy answer came, and the last busy request left: the outage lasted at least from one to the other.
+        var (busy, firstAnswered, lastSent) = (0, TimeSpan.Zero, TimeSpan.Zero);
         await using (var fault = await StopWrites())
         {
-            for (var number = 1; number <= 2; number++)
-                Assert.Equal(
-                    ErrorCode.ServerBusy,
-                    (
-                        await ada.Send(
-                            "ReqSavePlaySnapshot",
-                            new { Snapshot = new { Number = number, Body = kBigBody } }
-                        )
-                    ).Code()
-                );
+            // As under load: writes that fail, and between them reads and small writes that a full disk allows.
+            while (watch.Elapsed < held)
+            {
+                var snapshot = new { Snapshot = new { Number = busy + 1, Body = kBigBody } };
+                lastSent = watch.Elapsed;
+                Assert.Equal(ErrorCode.ServerBusy, (await ada.Send("ReqSavePlaySnapshot", snapshot)).Code());
+                if (busy++ == 0)
+                    firstAnswered = watch.Elapsed;
+                // PostgreSQL's states are locked, and its reads would wait for their time-out too.
+                if (!TestDatabase.IsPostgres)
+                    await ada.State();
+                await Task.Delay(200);
+            }
             var began = Assert.Single(Log);
             Assert.Contains(
                 TestDatabase.IsPostgres ? "statement timeout" : $"The disk that holds {Folder} is full",
                 began
             );
         }
+        var away = watch.Elapsed;
 
-        await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 3, Body = kBigBody } });
+        // PostgreSQL's return is seen without a request; a disk's, at the next write.
+        if (!TestDatabase.IsPostgres)
+            await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 100, Body = kBigBody } });
+        for (var wait = 0; wait < 50 && Log.Count < 2; wait++)
+            await Task.Delay(100);
         Assert.Equal(2, Log.Count);
-        Assert.Contains("2 requests were answered as busy", Log.Last());
-        Assert.Equal(3, (await ada.State()).Number("PlaySnapshot.Number"));
+        var ended = Log.Last();
+        Assert.Contains($"{busy} requests were answered as busy", ended);
+        var seconds = double.Parse(
+            Regex.Match(ended, @"after (\d+\.\d) s").Groups[1].Value,
+            CultureInfo.InvariantCulture
+        );
+        // It began at the first busy answer, and PostgreSQL serves nothing until the lock is gone, while a full disk
+        // takes the small writes between the large; a line rounds to a tenth, and the probe runs every half second.
+        var lasted = (TestDatabase.IsPostgres ? away : lastSent) - firstAnswered;
+        Assert.InRange(seconds, lasted.TotalSeconds - 0.1, (away - firstAnswered).TotalSeconds + 1);
+        await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 101, Body = kBigBody } });
+        Assert.Equal(101, (await ada.State()).Number("PlaySnapshot.Number"));
+        Assert.Equal(2, Log.Count);
         Log.Clear();
     }
 

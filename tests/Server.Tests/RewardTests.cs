@@ -144,10 +144,10 @@ public class RewardTests : TestBackend
             return (answer.Number("Medals"), answer.Number("WholeGameMedals"));
         }
 
-        // Each row of seven needs another sixth of two thirds of the game: five seconds of thirty.
-        var high = rows[^2].FilterValue;
-        Assert.Equal((rows[1].Medal, rows[^2].Medal), await Medals(TimeSpan.FromSeconds(5), high));
-        Assert.Equal((rows[3].Medal, rows[^2].Medal), await Medals(TimeSpan.FromSeconds(12), high));
+        // Each row of seven needs another sixth of two thirds of the game: five seconds of thirty. In five seconds no
+        // hand scores what the rows above the fifth ask for.
+        Assert.Equal((rows[1].Medal, rows[4].Medal), await Medals(TimeSpan.FromSeconds(5), rows[4].FilterValue));
+        Assert.Equal((rows[3].Medal, rows[^2].Medal), await Medals(TimeSpan.FromSeconds(12), rows[^2].FilterValue));
         Assert.Equal((rows[^1].Medal, rows[^1].Medal), await Medals(TimeSpan.FromSeconds(21), rows[^1].FilterValue));
     }
 }

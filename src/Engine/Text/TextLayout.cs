@@ -7,6 +7,9 @@ sealed class TextLayout
     public const float kLineHeight = 1.25f;
 
     const float kShrinkStep = 0.5f;
+
+    /// <summary>A Japanese phrase too long for its line shrinks this far before it is split between two letters.</summary>
+    const float kSplitBelow = 0.85f;
     const float kBalancePrecision = 0.5f;
     const float kSlack = 0.05f;
 
@@ -15,6 +18,9 @@ sealed class TextLayout
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
     public bool Overflows { get; private set; }
+
+    /// <summary>Phrases longer than a line were allowed to be split at the fitted size.</summary>
+    bool m_splits;
 
     public void SetText(string text, bool markup, string? font)
     {
@@ -28,7 +34,13 @@ sealed class TextLayout
         minFontSize = Math.Min(minFontSize, fontSize);
         for (FontSize = fontSize; ; FontSize = Math.Max(minFontSize, FontSize - kShrinkStep))
         {
-            bool wordsWhole = LineBreaker.Break(Letters, wrap ? box.X / FontSize : float.PositiveInfinity, Lines);
+            m_splits = FontSize <= fontSize * kSplitBelow;
+            bool wordsWhole = LineBreaker.Break(
+                Letters,
+                wrap ? box.X / FontSize : float.PositiveInfinity,
+                Lines,
+                m_splits
+            );
             float width = 0;
             foreach (var line in Lines)
                 width = Math.Max(width, line.Width);
@@ -52,11 +64,11 @@ sealed class TextLayout
         while (enough - tooNarrow > kBalancePrecision)
         {
             float width = (tooNarrow + enough) / 2;
-            if (LineBreaker.Break(Letters, width, Lines) && Lines.Count == count)
+            if (LineBreaker.Break(Letters, width, Lines, m_splits) && Lines.Count == count)
                 enough = width;
             else
                 tooNarrow = width;
         }
-        LineBreaker.Break(Letters, enough, Lines);
+        LineBreaker.Break(Letters, enough, Lines, m_splits);
     }
 }

@@ -87,6 +87,20 @@ public class Label : Widget
     public int LetterCount => Read().Letters.Count;
     public int LineCount => Fit().Lines.Count;
 
+    /// <summary>The letters of each line as laid out, without the spaces at which it was broken.</summary>
+    public string[] LineTexts =>
+        [
+            .. Fit()
+                .Lines.Select(line =>
+                    string.Concat(
+                        m_layout
+                            .Letters[line.Start..line.End]
+                            .Where(letter => !letter.IsLineFeed)
+                            .Select(letter => char.ConvertFromUtf32(letter.CodePoint))
+                    )
+                ),
+        ];
+
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => Fit().FontSize;
 

@@ -56,9 +56,10 @@ static class CreaturePieces
 
     /// <summary>An ability's icon and name. Values are written without their unit, so the name carries it.</summary>
     public static Piece<Widget> AbilityName<TKind>()
-        where TKind : AbilityKind, new()
+        where TKind : AbilityKind, new() => AbilityName(new TKind());
+
+    public static Piece<Widget> AbilityName(AbilityKind ability)
     {
-        var ability = new TKind();
         var name = ability is PercentBasedAbilityKind ? $"{ability.GetName()} (%)" : ability.GetName();
         return Row(Kit.Icon(ability.GetIconName(), 36), Kit.Small().FontSize(22).Literal(name)).Gap(8);
     }
@@ -68,8 +69,13 @@ static class CreaturePieces
 
     /// <summary>A line of an ability table: the name on the left, the value on the right.</summary>
     public static Piece Ability<TKind>(out Label value, params IEnumerable<Piece> beforeValue)
-        where TKind : AbilityKind, new() =>
-        Row([AbilityName<TKind>().Justify(Align.Start).Grow(), .. beforeValue, AbilityValue(out value).Right()]);
+        where TKind : AbilityKind, new() => Ability(new TKind(), out value, beforeValue);
+
+    public static Piece Ability(AbilityKind kind, out Label value, params IEnumerable<Piece> beforeValue) =>
+        Row([AbilityName(kind).Justify(Align.Start).Grow(), .. beforeValue, AbilityValue(out value).Right()]);
+
+    /// <summary>Where the rows of the abilities beyond the five go, below them.</summary>
+    public static Piece OtherAbilities(out SceneObject holder) => Column().Gap(4).Bind(out holder).Hidden();
 
     static Piece Mark(string icon, Piece<Label> text) =>
         Row(Kit.Icon(icon, 28), text.Tint(Theme.GoodText)).Gap(6).Hidden();

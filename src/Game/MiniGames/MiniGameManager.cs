@@ -19,7 +19,10 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     IMiniGame? m_currentGame;
 
     /// <summary>From the first fade of a game to its last.</summary>
-    public bool IsBusy => m_currentGame is not null || colliderFade.Enabled;
+    public bool IsBusy => m_currentGame is not null || IsFading;
+
+    /// <summary>The screen fades into a game or out of one.</summary>
+    public bool IsFading => colliderFade.Enabled;
 
     /// <summary>The key of the daily play counter. The server seeds it at login under the same text.</summary>
     public static string GetPlayCountDailyResetKey(MiniGameType gameType, MiniGamePriceType priceType) =>

@@ -17,7 +17,7 @@ public sealed class UCShopEtcItem : EzViewController<UCShopEtcItemView>
         view.bonusTag.SetActive(good.BonusRate != 0);
         view.bonusValue.Text = $"{good.BonusRate}%";
         view.etcInfo.Text = TypeID.GetItemDesc(m_tid);
-        view.priceValue.Text = $"{price}";
+        view.priceValue.Text = price.ToPriceString();
     }
 
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar) =>

@@ -4,18 +4,18 @@ using Newtonsoft.Json.Linq;
 namespace Velquin.Server;
 
 /// <summary>Turns each request into its answer: one transaction, on disk before the answer leaves.</summary>
-sealed class Dispatcher(World world, Logins logins, Connections connections, ILogger<Dispatcher> log)
+sealed class Dispatcher(World world, Logins logins, Connections connections, Outage outage, ILogger<Dispatcher> log)
 {
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
-    readonly Outage m_outage = new(log);
+    readonly WriteBudget m_writes = new();
     long m_answered;
 
     /// <summary>Requests answered, refusals included, since the start.</summary>
     public long Answered => Interlocked.Read(ref m_answered);
 
     /// <summary>Whether the database could not be used by the latest request that tried.</summary>
-    public bool IsDatabaseAway => m_outage.IsOn;
+    public bool IsDatabaseAway => outage.IsOn;
 
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
@@ -30,7 +30,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length),
                 }
             );
         });
@@ -60,7 +60,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
     }
 
-    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request)
+    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request, int length)
     {
         var requestId = request.RequestId;
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
@@ -74,6 +74,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
                 : $"{request.Kind} {request.EventKey} {request.Data?.ToString(Newtonsoft.Json.Formatting.None)}";
         if (budgeted != null && await m_budget.TakeAsync(budgeted, asked, world.Now) is { } kept)
             return kept;
+        using var turn =
+            operation.IsReading || connection.Session is not { } writer
+                ? null
+                : await m_writes.EnterAsync(writer.PlayerId, length);
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
         try
@@ -140,12 +144,9 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
 
     async Task<Answer> GuardAsync(Func<Task<Answer>> answer)
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
-            var answered = await answer();
-            m_outage.Served(started);
-            return answered;
+            return await answer();
         }
         catch (Refusal refusal)
         {
@@ -153,7 +154,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, ILo
         }
         catch (StorageUnavailable reason)
         {
-            m_outage.TurnedAway(reason);
+            outage.TurnedAway(reason);
             return Answer.Failure(ErrorCode.ServerBusy);
         }
         catch (Exception error)

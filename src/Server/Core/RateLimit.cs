@@ -16,4 +16,19 @@ sealed record RateLimit(string Name, int Burst, TimeSpan Interval)
         Refusal.Unless(spentUntil <= now + Burst * Interval, ErrorCode.TooFast);
         return spentUntil;
     }
+
+    /// <summary>
+    /// Takes <paramref name="count"/> from an allowance that a claim may wait for, unless the wait would be longer than
+    /// <paramref name="mostWait"/>: then it takes nothing.
+    /// </summary>
+    /// <returns>How long the claim has to wait, or null when it is refused.</returns>
+    public TimeSpan? Pace(ref DateTime spentUntil, DateTime now, int count, TimeSpan mostWait)
+    {
+        var next = (spentUntil > now ? spentUntil : now) + count * Interval;
+        var wait = next - (now + Burst * Interval);
+        if (wait > mostWait)
+            return null;
+        spentUntil = next;
+        return wait > TimeSpan.Zero ? wait : TimeSpan.Zero;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
     internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long a connection may wait for its next request. The game's pictures come one after the other.</summary>
+    public static readonly TimeSpan kIdleWithin = TimeSpan.FromSeconds(5);
+
     readonly WebApplication m_app;
     readonly World m_world;
     readonly IConnectionMultiplexer? m_redis;
@@ -33,13 +36,22 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         var builder = WebApplication.CreateEmptyBuilder(
             new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
         );
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls).ConfigureKestrel(LimitRequests);
+        var connections = new ConnectionGate(options);
+        builder
+            .WebHost.UseKestrelCore()
+            .UseUrls(options.Urls)
+            .ConfigureKestrel(kestrel =>
+            {
+                LimitRequests(kestrel);
+                kestrel.ConfigureEndpointDefaults(listen => listen.Use(connections.Wrap));
+            });
         // A failure to start is thrown, and needs no stack trace in the log besides.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         if (options.Log is { } log)
             builder.Logging.AddProvider(new CallbackLogger(log));
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(world);
         builder.Services.AddSingleton<Connections>().AddSingleton<Logins>().AddSingleton<Dispatcher>();
+        builder.Services.AddSingleton<Outage>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
         builder.Services.AddSignalR(hub =>
@@ -78,6 +90,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         kestrel.Limits.MaxRequestLineSize = kMostHeaderBytes / 2;
         kestrel.Limits.MaxRequestHeaderCount = 32;
         kestrel.Limits.RequestHeadersTimeout = HubGate.kMessageWithin;
+        // A connection that sends nothing between requests, or before its first, holds a file for nothing.
+        kestrel.Limits.KeepAliveTimeout = kIdleWithin;
+        // What each connection reads ahead of the request that handles it; by default a megabyte.
+        kestrel.Limits.MaxRequestBufferSize = 2 * kMostHeaderBytes;
     }
 
     static ForwardedHeadersOptions ForwardedFor(IEnumerable<System.Net.IPNetwork> proxies)

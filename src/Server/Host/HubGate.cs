@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -14,11 +12,9 @@ sealed class HubGate(World world)
     /// <summary>A game holds two connections; a home, a school or an office of many players shares one address.</summary>
     public const int kMostPerAddress = 64;
 
-    /// <summary>A game logs in as soon as it connects, so these are games that are starting at this very moment.</summary>
-    public const int kMostUnknownPerAddress = 16;
-
-    /// <summary>What all addresses together may hold without logging in, so that many addresses cannot add up.</summary>
-    public const int kMostUnknown = 1024;
+    /// <summary>One home line with its /64s, and a site with its /56s.</summary>
+    public const int kMostPer56 = 128;
+    public const int kMostPer48 = 512;
 
     /// <summary>A game logs in within a second of connecting, over any network that it can play on.</summary>
     public static readonly TimeSpan kLoginWithin = TimeSpan.FromSeconds(15);
@@ -26,30 +22,29 @@ sealed class HubGate(World world)
     /// <summary>The largest request crosses a slow home line in well under this.</summary>
     public static readonly TimeSpan kMessageWithin = TimeSpan.FromSeconds(5);
 
-    /// <summary>The number of each address's connections, and those of each that are not yet logged in.</summary>
-    readonly ConcurrentDictionary<string, int> m_open = [];
-    readonly ConcurrentDictionary<string, int> m_unknown = [];
-    int m_unknownTotal;
+    readonly AddressCounts m_open = world.Options.LimitsAccountsPerAddress
+        ? new(kMostPerAddress, kMostPer56, kMostPer48)
+        : new(int.MaxValue, int.MaxValue, int.MaxValue);
 
     /// <summary>The game's own backend has one player, and tools may play many from one machine.</summary>
-    bool IsShared => world.Options.LimitsAccountsPerAddress;
+    readonly LoginRoom m_room = new(world.Options.LimitsAccountsPerAddress);
 
     /// <summary>Middleware for the hub's path: refuses a connection past the bounds, and limits the time that a message takes.</summary>
     public async Task RunAsync(HttpContext http, RequestDelegate next)
     {
-        var key = AddressKey.Of(http.Connection.RemoteIpAddress);
-        if (!TryEnter(m_open, key, IsShared ? kMostPerAddress : int.MaxValue))
+        var address = http.Connection.RemoteIpAddress;
+        if (!m_open.TryEnter(address))
         {
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
         }
-        var ticket = new Ticket(this, key);
-        if (!ticket.TryOpen())
+        if (m_room.TryEnter(address, http.Abort) is not { } seat)
         {
-            Leave(m_open, key);
+            m_open.Leave(address);
             http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
             return;
         }
+        var ticket = new Ticket(m_room, seat);
         http.Items[typeof(Ticket)] = ticket;
         if (http.Features.Get<IHttpWebSocketFeature>() is { IsWebSocketRequest: true } webSockets)
             http.Features.Set<IHttpWebSocketFeature>(new TimedWebSockets(webSockets, kMessageWithin));
@@ -60,48 +55,17 @@ sealed class HubGate(World world)
         finally
         {
             ticket.Close();
-            Leave(m_open, key);
+            m_open.Leave(address);
         }
     }
 
     /// <summary>The ticket of a hub request, which the connection made by it takes up.</summary>
     public static Ticket? TicketOf(HttpContext http) => http.Items[typeof(Ticket)] as Ticket;
 
-    static bool TryEnter(ConcurrentDictionary<string, int> counts, string key, int most)
-    {
-        var count = counts.AddOrUpdate(key, 1, (_, count) => count + 1);
-        if (count <= most)
-            return true;
-        Leave(counts, key);
-        return false;
-    }
-
-    static void Leave(ConcurrentDictionary<string, int> counts, string key)
-    {
-        if (counts.AddOrUpdate(key, 0, (_, count) => count - 1) <= 0)
-            counts.TryRemove(new KeyValuePair<string, int>(key, 0));
-    }
-
     /// <summary>A connection's place among those that have not logged in, which a login gives up.</summary>
-    public sealed class Ticket(HubGate gate, string key)
+    public sealed class Ticket(LoginRoom room, LoginRoom.Seat seat)
     {
-        int m_isUnknown;
-
-        public bool TryOpen()
-        {
-            if (Interlocked.Increment(ref gate.m_unknownTotal) > kMostUnknown)
-            {
-                Interlocked.Decrement(ref gate.m_unknownTotal);
-                return false;
-            }
-            if (!TryEnter(gate.m_unknown, key, gate.IsShared ? kMostUnknownPerAddress : int.MaxValue))
-            {
-                Interlocked.Decrement(ref gate.m_unknownTotal);
-                return false;
-            }
-            m_isUnknown = 1;
-            return true;
-        }
+        int m_isUnknown = 1;
 
         /// <summary>Whether the connection has logged in or resumed a session.</summary>
         public bool IsKnown => Volatile.Read(ref m_isUnknown) == 0;
@@ -109,27 +73,8 @@ sealed class HubGate(World world)
         /// <summary>The connection has logged in: it no longer counts as unknown.</summary>
         public void Close()
         {
-            if (Interlocked.Exchange(ref m_isUnknown, 0) == 0)
-                return;
-            Interlocked.Decrement(ref gate.m_unknownTotal);
-            Leave(gate.m_unknown, key);
+            if (Interlocked.Exchange(ref m_isUnknown, 0) == 1)
+                room.Leave(seat);
         }
-    }
-}
-
-/// <summary>How a client's network address is counted: an IPv6 subscriber is given a whole /64.</summary>
-static class AddressKey
-{
-    public static string Of(IPAddress? address)
-    {
-        if (address == null)
-            return "";
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
-            return address.ToString();
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return $"{new IPAddress(bytes)}/64";
     }
 }

@@ -107,15 +107,19 @@ static class MiniGames
             : throw Arguments.Bad("GameType");
     }
 
-    /// <summary>Every hit of the best kind, in one unbroken combo, far faster and for far longer than a perfect player.</summary>
+    /// <summary>
+    /// Every hit of the best kind, in one unbroken combo, half as fast again as the perfect bot hits over its plays, and
+    /// never more than twice as many hits as it makes in a play (docs/economy.md). A score has a part that grows with
+    /// the square of the hits, so this is some 2.3 times what the bot scores in the same time.
+    /// </summary>
     static long BestScoreIn(MiniGameType game, TimeSpan played)
     {
         var (hitsPerSecond, mostHits, hitScore) = game switch
         {
-            MiniGameType.Combat => (2, 150, MiniGameScoring.kHitScore),
-            MiniGameType.Labor => (15, 1500, MiniGameScoring.kBranchHitScore),
-            MiniGameType.Tech => (6, 1000, MiniGameScoring.kHitScore),
-            _ => (3, 1500, MiniGameScoring.kHitScore),
+            MiniGameType.Combat => (1.9, 110, MiniGameScoring.kHitScore),
+            MiniGameType.Labor => (7.8, 650, MiniGameScoring.kBranchHitScore),
+            MiniGameType.Tech => (3.2, 380, MiniGameScoring.kHitScore),
+            _ => (1.9, 600, MiniGameScoring.kHitScore),
         };
         var hits = (long)Math.Clamp(played.TotalSeconds * hitsPerSecond, 0, mostHits);
         return hitScore * hits + MiniGameScoring.kScorePerCombo * hits * (hits - 1) / 2;

@@ -8,6 +8,12 @@ static class Friends
     const int kInvitationsPerAddress = 5;
     const int kSuggestions = 12;
 
+    /// <summary>
+    /// New invitations of one player: more than the game's friends page offers at once. An invitation open already is
+    /// no new one, but one that took the place of another's from the same address would be, again and again.
+    /// </summary>
+    static readonly RateLimit kNewInvitations = new("Invitation", Burst: 20, TimeSpan.FromMinutes(1));
+
     public static GSPlayerFriend Lists(Call call) => ListsOf(call, call.PlayerId);
 
     public static GSPlayerFriend Invite(Call call)
@@ -21,8 +27,11 @@ static class Friends
         if (other.IsComputer || store.RemoveInvitation(other.Id, call.PlayerId))
             return Befriend(call, other);
         Refusal.Unless(HasRoom(call, call.PlayerId, call.Player), ErrorCode.FriendListFull);
-        if (store.Invite(call.PlayerId, other.Id, call.Address, call.Now))
-            MakeRoom(call, other.Id, call.Address);
+        // The other was told of an invitation that is open already.
+        if (!store.Invite(call.PlayerId, other.Id, call.Address, call.Now))
+            return Lists(call);
+        kNewInvitations.Take(call);
+        MakeRoom(call, other.Id, call.Address);
         call.PushTo(other.Id, MessageId.kFriendInvitation, ListsOf(call, other.Id));
         return Lists(call);
     }

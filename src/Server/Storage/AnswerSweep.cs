@@ -7,7 +7,7 @@ namespace Velquin.Server;
 /// Removes old kept answers of all players, those who never come back included, and counts what the others take towards
 /// the storage bound. Servers that share a database may sweep at the same time: each sweep only removes what has aged.
 /// </summary>
-sealed class AnswerSweep(World world, ILogger<AnswerSweep> log) : BackgroundService
+sealed class AnswerSweep(World world, Outage outage, ILogger<AnswerSweep> log) : BackgroundService
 {
     /// <summary>Kept answers are bounded for each player in any case; this bounds the time that the old ones stay.</summary>
     public static readonly TimeSpan kEvery = TimeSpan.FromMinutes(5);
@@ -21,6 +21,11 @@ sealed class AnswerSweep(World world, ILogger<AnswerSweep> log) : BackgroundServ
             try
             {
                 await SweepAsync(world);
+            }
+            // The outage's own lines tell of it; it is not over while the sweep fails.
+            catch (StorageUnavailable reason)
+            {
+                outage.Failed(reason);
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

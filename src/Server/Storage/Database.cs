@@ -32,6 +32,21 @@ public abstract class Database : IDisposable
     /// </summary>
     public virtual Task<T> ReadAsync<T>(Func<T> work) => TransactAsync(work);
 
+    /// <summary>
+    /// Runs a read that anyone may ask for without an account, such as a picture's download or an upload's check,
+    /// as <see cref="ReadAsync"/> does but apart, where the engine allows: a flood of them holds up neither the writes
+    /// nor the reads of the players' requests.
+    /// </summary>
+    public virtual Task<T> ReadApartAsync<T>(Func<T> work) => ReadAsync(work);
+
+    /// <summary>
+    /// Raised with the <see cref="System.Diagnostics.Stopwatch"/> time at which work began that shows the database can
+    /// be used: a transaction committed that wrote, or on an engine of its own any transaction.
+    /// </summary>
+    public event Action<long>? ProvedUsable;
+
+    protected void Proved(long started) => ProvedUsable?.Invoke(started);
+
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString sql) => Command(sql).ExecuteNonQuery();
 

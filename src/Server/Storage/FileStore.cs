@@ -22,10 +22,11 @@ sealed class FileStore(Database db)
                 row => (Made: row.GetInt64(0), Id: row.GetString(1))
             )
             .FirstOrDefault();
+        // Addresses made within the same tick are ordered by their random ids, and the one just made must stay.
         if (oldestKept.Id != null)
             db.Execute(
                 $"""
-                DELETE FROM uploads WHERE player_id = {playerId} AND png IS NULL
+                DELETE FROM uploads WHERE player_id = {playerId} AND png IS NULL AND id <> {id}
                     AND (made < {oldestKept.Made} OR (made = {oldestKept.Made} AND id < {oldestKept.Id}))
                 """
             );
@@ -51,6 +52,10 @@ sealed class FileStore(Database db)
         db.Execute($"UPDATE uploads SET png = {png}, size = {png.Length} WHERE id = {id}");
         return isAvatar;
     }
+
+    /// <summary>Whether the player reserved this id and has not used it yet.</summary>
+    public bool IsReserved(string id, string playerId) =>
+        db.Number($"SELECT count(*) FROM uploads WHERE id = {id} AND player_id = {playerId} AND png IS NULL") == 1;
 
     public bool Exists(string id) => db.Number($"SELECT png IS NOT NULL FROM uploads WHERE id = {id}") == 1;
 

@@ -1,6 +1,6 @@
 namespace Velquin.Server;
 
-/// <summary>The data that step 4 of <see cref="Schema"/> moves by code, kept as it shipped.</summary>
+/// <summary>The data that steps 4 and 8 of <see cref="Schema"/> move by code, kept as they shipped.</summary>
 static class NameSkeletonMigration
 {
     /// <summary>
@@ -20,4 +20,10 @@ static class NameSkeletonMigration
             if (!NameKeys.IsGuestForm(player.Name) && taken.Add(NameKeys.Of(player.Name)))
                 db.Execute($"UPDATE players SET name_key = {NameKeys.Of(player.Name)} WHERE id = {player.Id}");
     }
+
+    /// <summary>
+    /// Keys names again, by skeletons that join more look-alikes than before, as <see cref="ToVersion5"/> first did:
+    /// of two names that only now look alike, the first taker keeps the name, and the other player chooses again.
+    /// </summary>
+    public static void ToVersion9(Database db) => ToVersion5(db);
 }

@@ -123,7 +123,9 @@ sealed class PostgresDatabase : Database
     public override async Task<T> TransactAsync<T>(Func<T> work)
     {
         T result = default!;
+        var started = Stopwatch.GetTimestamp();
         await m_runner.RunAsync(() => Run(() => result = work()));
+        Proved(started);
         return result;
     }
 

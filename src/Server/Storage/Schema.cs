@@ -16,6 +16,7 @@ static class Schema
         new(kVersion6),
         new(kVersion7),
         new(kVersion8),
+        new(kVersion9, NameSkeletonMigration.ToVersion9),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -207,5 +208,9 @@ static class Schema
         ALTER TABLE stored_bytes ADD COLUMN answers BIGINT NOT NULL DEFAULT 0;
         UPDATE stored_bytes SET total = total + (SELECT COALESCE(SUM(size), 0) FROM snapshots);
         UPDATE stored_bytes SET answers = (SELECT COALESCE(SUM(size), 0) FROM answers);
+        """;
+    const string kVersion9 = """
+        -- The skeletons know more look-alikes (content/names/look-alikes.txt), so names are keyed again, as in version 5.
+        SELECT 1;
         """;
 }

@@ -13,6 +13,9 @@ sealed class SqliteDatabase : Database
     /// <summary>Reads at once: more would only take turns for the processors with the writer and the requests.</summary>
     static readonly int kReaders = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
+    /// <summary>Reads that anyone may ask for, beside those of the players' requests.</summary>
+    static readonly int kApartReaders = Math.Clamp(kReaders / 2, 1, 2);
+
     /// <summary>The reader of the read running on this thread, if any.</summary>
     [ThreadStatic]
     static Reader? t_reader;
@@ -25,6 +28,9 @@ sealed class SqliteDatabase : Database
     readonly Dictionary<string, SqliteCommand> m_commands = [];
     readonly TransactionQueue m_transactions;
     readonly Lazy<TransactionRunner> m_readers = new(() => new TransactionRunner(kReaders, "SQLite reader"));
+    readonly Lazy<TransactionRunner> m_apartReaders = new(() =>
+        new TransactionRunner(kApartReaders, "SQLite reader apart")
+    );
     readonly ThreadLocal<Reader> m_threadReaders;
 
     SqliteDatabase(string path, SqliteOpenMode mode)
@@ -95,14 +101,24 @@ sealed class SqliteDatabase : Database
     public override async Task<T> TransactAsync<T>(Func<T> work)
     {
         T result = default!;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var wrote = false;
         try
         {
-            await m_transactions.RunAsync(() => result = work());
+            await m_transactions.RunAsync(() =>
+            {
+                var before = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);
+                result = work();
+                wrote = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) != before;
+            });
         }
         catch (SqliteException error) when (IsDiskFull(error, m_folder))
         {
             throw new StorageUnavailable(DiskFull(m_folder), error);
         }
+        // A full disk still lets a transaction that only reads commit.
+        if (wrote)
+            Proved(started);
         return result;
     }
 
@@ -110,12 +126,16 @@ sealed class SqliteDatabase : Database
     /// Runs the work on a read-only connection of its own. A write there fails before it changes anything, and the work
     /// runs again in the queue of transactions.
     /// </summary>
-    public override async Task<T> ReadAsync<T>(Func<T> work)
+    public override Task<T> ReadAsync<T>(Func<T> work) => ReadOnAsync(m_readers.Value, work);
+
+    public override Task<T> ReadApartAsync<T>(Func<T> work) => ReadOnAsync(m_apartReaders.Value, work);
+
+    async Task<T> ReadOnAsync<T>(TransactionRunner readers, Func<T> work)
     {
         T result = default!;
         try
         {
-            await m_readers.Value.RunAsync(() => result = m_threadReaders.Value!.Read(work));
+            await readers.RunAsync(() => result = m_threadReaders.Value!.Read(work));
             return result;
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY)
@@ -147,6 +167,8 @@ sealed class SqliteDatabase : Database
     {
         if (m_readers.IsValueCreated)
             m_readers.Value.Dispose();
+        if (m_apartReaders.IsValueCreated)
+            m_apartReaders.Value.Dispose();
         foreach (var reader in m_threadReaders.Values)
             reader.Dispose();
         m_threadReaders.Dispose();

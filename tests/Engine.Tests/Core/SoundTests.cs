@@ -2,7 +2,8 @@ namespace Velquin.Engine.Tests;
 
 public class SoundTests : StageTest
 {
-    const int kRamp = Mixer.kRampSamples;
+    /// <summary>A ramp's length: 5 ms, as the page on art and sound promises, and not the mixer's own figure, which it checks.</summary>
+    const int kRamp = AudioClip.kSampleRate * 5 / 1000;
 
     /// <summary>Loud enough that a step to it or from it would be a plain click.</summary>
     const short kLoud = 16000;

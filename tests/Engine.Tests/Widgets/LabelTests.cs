@@ -27,6 +27,55 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal((label.MinFontSize, true), (label.FittedFontSize, label.Overflows));
     }
 
+    /// <summary>"|" marks the only places where a line may end; at every width the lines end at some of them.</summary>
+    [Theory]
+    [InlineData("タイトルを|受け取る")]
+    [InlineData("宝箱を|2つ開けると、|ボーナスがもらえます。")]
+    [InlineData("「鉱石」を|売ると|ゴールドになります。")]
+    [InlineData("まだボーナスがありません。|ブティックの|どうぐで|ボーナスが付きます。")]
+    [InlineData("この|銀河をすぐに|離れてやり直せます。")]
+    [InlineData("Lv.10の|ミッションを|クリア！")]
+    public void JapaneseBreaksOnlyBetweenPhrases(string marked)
+    {
+        var phrases = marked.Split('|');
+        var text = string.Concat(phrases);
+        var ends = phrases.Select((_, i) => string.Concat(phrases[..(i + 1)]).Length).ToHashSet();
+        float widest = phrases.Max(phrase =>
+            new Label { Text = phrase, FontSize = 24 }
+                .Size
+                .X
+        );
+        for (var width = widest + 1; width < widest * 4; width += 7)
+        {
+            var label = new Label
+            {
+                Text = text,
+                FontSize = 24,
+                MinFontSize = 24,
+                Size = new Vector2(width, 0),
+            };
+            var lines = label.LineTexts;
+            Assert.Equal(text, string.Concat(lines));
+            Assert.All(lines.Select((_, i) => string.Concat(lines[..(i + 1)]).Length), end =>
+                Assert.True(ends.Contains(end), $"At {width}: {string.Join(" / ", lines)}")
+            );
+        }
+    }
+
+    [Fact]
+    public void AJapaneseCompoundTooLongForItsLineShrinksALittleAndThenSplits()
+    {
+        var label = new Label
+        {
+            Text = "ブティックチケット",
+            FontSize = 24,
+            MinFontSize = 10,
+            Size = new Vector2(130, 0),
+        };
+        Assert.Equal(2, label.LineCount);
+        Assert.InRange(label.FittedFontSize, 24 * 0.8f, 24);
+    }
+
     [Fact]
     public void ALongWordShrinksRatherThanBreaks()
     {

@@ -57,6 +57,21 @@ public sealed class MainSceneTests : SessionTest
         Assert.Contains(kBackup, sent);
     }
 
+    [Theory]
+    [InlineData(MessageBoxType.OK)]
+    [InlineData(MessageBoxType.OKCancel)]
+    [InlineData(MessageBoxType.YesNo)]
+    public void TheBackKeyDoesNothingWhileADialogIsOpen(MessageBoxType type)
+    {
+        var box = DlgMessageBox.Show("TEXT_QUIT_QUESTION", type);
+        Game.Until(() => Game.CanTap("DlgMessageBox/Yes") || Game.CanTap("DlgMessageBox/OK"));
+
+        Game.Back();
+        Game.Wait(1);
+        Assert.Equal(PromiseState.Pending, box.State);
+        Assert.False(Game.CanTap("Stay"));
+    }
+
     [Fact]
     public void MaintenanceHaltsTheGameAndClosingTheWindowStillBacksUp()
     {

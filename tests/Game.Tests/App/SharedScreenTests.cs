@@ -18,6 +18,38 @@ public sealed class SharedScreenTests : SessionTest
         Assert.False(Game.Sees("Toast"));
     }
 
+    [Theory]
+    [InlineData(150)]
+    [InlineData(40)]
+    public void AToastKeepsClearOfTheTitleOfATallDialog(float titleFromTop)
+    {
+        DlgSound.Show();
+        Game.Until("DlgSound/Close");
+        Game.Wait(0.5);
+        var ribbon = EzDialogStack
+            .GetRuntimeStack()
+            .Top!.GetView()
+            .Owner.Tree()
+            .First(item => item.Name == "Ribbon")
+            .GetComponent<Widget>()!;
+        // As tall a window as the research result's, whose title lies where a toast comes down, or taller still.
+        ribbon.Owner.Parent!.Offset += new Vector2(0, Screen.kHeight / 2f - titleFromTop - ribbon.WorldBounds.MidY);
+
+        OverlayToastNotice.Push("Quest complete!", "Research ships: 1");
+        Game.Wait(1);
+        var toast = Stage
+            .Find<OverlayToastNoticeView>()!
+            .Owner.Tree()
+            .First(item => item.Name == "Toast")
+            .GetComponent<Widget>()!
+            .WorldBounds;
+        Assert.False(
+            toast.IntersectsWith(ribbon.WorldBounds),
+            $"The toast at {toast} covers the title at {ribbon.WorldBounds}"
+        );
+        Assert.InRange(toast.Bottom, -Screen.kHeight / 2f, Screen.kHeight / 2f);
+    }
+
     [Fact]
     public void ANewNoticeReplacesTheOldAndGetsItsFullTime()
     {

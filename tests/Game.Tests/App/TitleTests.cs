@@ -97,6 +97,20 @@ public sealed class TitleTests()
     }
 
     [Fact]
+    public void TheBackKeyNeverSendsTheNameOfANewPlayer()
+    {
+        Game.LogInAsGuest();
+        Game.Until(() => Input.WantsText);
+        Game.Type("Nova");
+        Game.Back();
+        Game.Wait(2);
+
+        Assert.Equal((SceneName.kTitle, true), (SceneNow, Input.WantsText));
+        Game.Tap("OK");
+        Game.UntilScene(SceneName.kMain);
+    }
+
+    [Fact]
     public void ASavedAccountLogsInAtOnceAndIsForgottenWhenItsProviderFails()
     {
         UseTwitter();

@@ -64,6 +64,10 @@ public sealed class RequestTests : BackendTest
         BackendClient.Interceptor = (_, _) => new Promise<Answer>();
         var request = NetWait.During(BackendClient.Instance, LogEvent.ReqAdFreeCash);
 
+        // Then it is told of, and the notice is all that blocks.
+        Game.Until("DlgMessageBox/OK");
+        Assert.True(Reads(Localization.Get("OUTCOME_TIMEOUT")));
+        Game.Tap("DlgMessageBox/OK");
         Game.Until(() => HitTest.At(Vector2.Zero) == null);
 
         Assert.True(InternetAccess.IsConnected);
@@ -122,6 +126,11 @@ public sealed class RequestTests : BackendTest
         Assert.Equal(PromiseState.Pending, refused.State);
         Assert.Equal(ErrorCode.ServerBusy, Refusal(refused));
         Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
-        Game.Until(Localization.Get(ErrorTexts.KeyOf((int)ErrorCode.ServerBusy)));
+        Game.Until(Localization.Get("OUTCOME_BUSY"));
+        Assert.True(Reads(Localization.Get("OUTCOME_ANY")));
+        // Told once, however many of its handlers report it.
+        Assert.True(LogEvent.TryShowErrorMessageBox(refused.Error!));
+        Game.Wait(1);
+        Assert.Single(Stage.FindAll<DlgMessageBox>());
     }
 }

@@ -30,6 +30,7 @@ public sealed class CreaturePageTests() : MenuTest(new() { Rich = true })
         Game.OpenMenu(MenuTab.Creatures);
         Game.Wait(0.5);
         Assert.True(Game.Sees(Localization.Get("UI_CREATURE_NONE")));
+        Assert.Equal(Tone.Go, Page.hatchLook.Tone);
     }
 
     [Fact]
@@ -153,5 +154,19 @@ public sealed class CreaturePageOfANewPlayerTests : MenuTest
         Game.Wait(0.5);
         Assert.True(Game.Sees("No creatures here yet.\nAn egg in the Hatchery costs 1,000 research points."));
         Assert.False(Reads("waiting"));
+    }
+
+    [Fact]
+    public void TheHatchButtonLooksGreyWithTooFewPointsAndATapSaysWhatIsLacking()
+    {
+        Game.OpenMenu(MenuTab.Creatures);
+        Game.Tap("Hatchery");
+        var look = Shown<PageCreature>().view.hatchLook;
+        Assert.Equal(Tone.Disabled, look.Tone);
+
+        var sent = RecordRequests();
+        Game.Tap("Hatch");
+        Game.Until(Localization.Get("ERR_NOT_ENOUGH_RP"));
+        Assert.DoesNotContain("ReqAlienGacha", sent);
     }
 }

@@ -60,6 +60,57 @@ public sealed class FusionTests : MenuTest
     }
 
     [Fact]
+    public void AbilitiesBeyondTheFiveHaveRowsOfTheirOwnOnEveryTable()
+    {
+        var (storage, treasure) = (
+            new AbilityKindAddOreCapacity().GetName(),
+            new AbilityKindSubTreasureSpawn().GetName()
+        );
+        m_source.Abilities.Clear();
+        m_partner.Abilities.Clear();
+        m_source.Abilities.Add(AbilityKind.Create(nameof(AbilityKindAddOreCapacity), [5])!);
+        m_partner.Abilities.Add(AbilityKind.Create(nameof(AbilityKindSubTreasureSpawn), [3])!);
+        Game.Tap("ChangePartner");
+        Game.Tap($"DlgCreatureFusionSelect/{m_partner.Name}");
+        Game.Tap("DlgCreatureFusionSelect/Choose");
+        Game.Wait(0.5);
+        Assert.Equal(
+            [
+                ["5", storage, "-"],
+                ["-", treasure, "3"],
+            ],
+            Rows(Shown<DlgCreatureFusion>().view.otherAbilities)
+        );
+
+        Game.Tap($"DlgCreatureFusion/{DlgCreatureFusionView.kSourceName}");
+        Game.Until(nameof(DlgCreatureInfo));
+        Game.Wait(0.5);
+        Assert.Equal(
+            [
+                [storage, "5"],
+            ],
+            Rows(Shown<DlgCreatureInfoView>().otherAbilities)
+        );
+        Game.Tap("DlgCreatureInfo/Close");
+
+        Fuse();
+        Result.view.ShowProfile(m_source);
+        Assert.Equal(
+            [
+                [storage, "5"],
+            ],
+            Rows(Result.view.otherAbilities)
+        );
+
+        static string[][] Rows(SceneObject holder) =>
+            [
+                .. holder.Children.Select(row =>
+                    row.GetComponentsInChildren<Label>().Select(label => label.PlainText.Replace(" (%)", "")).ToArray()
+                ),
+            ];
+    }
+
+    [Fact]
     public void ClosingThePickerDropsThePartner()
     {
         Game.Tap("ChangePartner");

@@ -39,6 +39,30 @@ public sealed class ShopPageTests : MenuTest
         Assert.DoesNotContain(counts, text => text.EndsWith($"{held + 10}"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.1, 1)]
+    [InlineData(0.3, 1)]
+    [InlineData(1, 2)]
+    public void Taps_that_close_the_reward_and_come_just_after_buy_nothing_beneath(double after, int bought)
+    {
+        var sent = RecordRequests("ReqBuyCookieItem");
+        Game.Until(() => Game.CanTap($"Good{kLabPouch}/Buy"));
+        var buy = Sight.TapPoint($"Good{kLabPouch}/Buy")!.Value;
+        Game.TapAt(buy);
+        Game.Until(nameof(OverlayReward));
+        Game.Wait(2);
+
+        // Where the row's button lies under the overlay: one tap ends the reveal, the next closes it.
+        Game.TapAt(buy);
+        Game.TapAt(buy);
+        Game.Wait(after);
+        Game.TapAt(buy);
+        Game.Wait(2);
+
+        Assert.Equal(bought, sent.Count);
+    }
+
     [Fact]
     public void A_good_beyond_the_players_means_is_refused()
     {

@@ -118,11 +118,19 @@ public sealed class MiniGameFlowTests : MiniGameTest
     }
 
     [Fact]
-    public void NeitherTheBackKeyNorTheSessionsEndInterruptsAPlay()
+    public void TheBackKeyAsksWithTheClockStoppedAndTheSessionsEndWaitsForThePlay()
     {
         var play = Game.StartMiniGame(kGame);
 
         Game.Back();
+        Game.Until("Stay");
+        var left = play.PlayData.RemainTime.Value;
+        Game.Wait(2);
+        Assert.Equal(left, play.PlayData.RemainTime.Value);
+        Game.Tap("Stay");
+        Game.Wait(0.5);
+        Assert.True(play.PlayData.RemainTime.Value < left);
+
         typeof(GameMainScene)
             .GetMethod("ForceTerminateSession", BindingFlags.Instance | BindingFlags.NonPublic)!
             .Invoke(Stage.Find<GameMainScene>(), null);

@@ -54,6 +54,38 @@ public sealed class HiringTests : PlanetTest
         Game.Until(() => MinersOnRim == 1);
     }
 
+    /// <summary>Busy to the end, or no answer at all: either way the player reads that nothing happened.</summary>
+    [Theory]
+    [InlineData(true, "The server was busy the whole time. Nothing was charged.")]
+    [InlineData(false, "The server did not answer in time. Nothing was charged.")]
+    public void AHireThatTheServerNeverAnswersSaysSoAndKeepsItsOffers(bool busy, string reason)
+    {
+        Hire(spot: 1);
+        Player.UpdateGameMoney(this, PlayerFormula.CalcEmployPrice(Spot(2), Spot(2).FindEmployableMiner()[1]));
+        var gold = Player.GameMoney;
+        BackendClient.Interceptor = (request, send) =>
+            request.EventKey != "ReqHireMiner" ? send()
+            : busy ? Promise<Answer>.Resolved(Answer.Failure(ErrorCode.ServerBusy))
+            : new Promise<Answer>();
+        Game.Tap("SpotView_2/Hire");
+        Game.Tap("UCPanelEmploy_2/Employ");
+
+        Game.Wait(29);
+        Assert.False(Reads("The hire did not happen"));
+        Game.Until("DlgMessageBox/OK");
+        Assert.True(Reads("The hire did not happen"));
+        Assert.True(Reads(reason));
+        Assert.Single(Sight.Labels, label => label.PlainText.Contains("Nothing was charged"));
+        Assert.Equal((gold, 1), (Player.GameMoney, MinersOnRim));
+
+        // The offers stay open, and the same tap hires once the server answers.
+        Game.Tap("DlgMessageBox/OK");
+        BackendClient.Interceptor = null;
+        Game.Tap("UCPanelEmploy_2/Employ");
+        Game.Until(() => MinersOnRim == 2);
+        Assert.Equal(0, Player.GameMoney);
+    }
+
     [Fact]
     public void TheTutorialHiresTheThirdOfferOnceHoweverOftenItAsks()
     {

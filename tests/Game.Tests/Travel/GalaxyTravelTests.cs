@@ -78,6 +78,8 @@ public sealed class GalaxyTravelTests : TravelTest
         var expected = Points + DataService.Get<PlanetData>(TypeID.DefaultPlanet).PlanetScore;
         var choice = Opened(DlgSelectGalaxy.Show(isEscape: true));
         Game.Tap("Go");
+        Game.Until(nameof(DlgEscape));
+        Assert.Equal((expected - Points).ToString("N0"), Stage.Find<DlgEscapeView>()!.rpValue.Text);
         Game.Tap("Escape");
         Assert.True(Mixer.IsPaused);
         Game.Tap("Skip");

@@ -266,10 +266,18 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
             .. mask.captionCard.Owner.ActiveInHierarchy ? Pieces(mask.captionCard.Owner) : [],
         ];
         var dialog = EzDialogStack.GetRuntimeStack().Top?.GetView().Owner;
-        var kept = (dialog?.Tree() ?? Stage.Roots.SelectMany(root => root.Tree()))
+        var heads = (dialog?.Tree() ?? Stage.Roots.SelectMany(root => root.Tree()))
             .Where(item => item.ActiveInHierarchy && item.Name is "Ribbon" or "Close" or "ClosePanel")
             .Select(item => (item.Name, Bounds: item.GetComponent<Widget>()!.WorldBounds))
-            .Append(("target", mask.Focus?.FindBounds() ?? SKRect.Empty));
+            .ToList();
+        var target = mask.Focus?.FindBounds() ?? SKRect.Empty;
+        // The ring around the target goes around a title or a close button, or past it, but never through it.
+        foreach (var (name, bounds) in heads)
+            Assert.True(
+                !target.IntersectsWith(bounds) || target.Contains(bounds),
+                $"In chapter {Tutorial.CurChapter!.chapterId} the ring at {target} crosses the {name} at {bounds}"
+            );
+        var kept = heads.Append(("target", target));
         foreach (var card in cards)
         foreach (var (name, bounds) in kept)
             Assert.False(

@@ -9,13 +9,15 @@ namespace Velquin.ContentBuild;
 /// Makes the table by which the server tells names that look alike: Unicode's confusable characters (UTS #39), joined
 /// with the wide forms, both cases and the kana written with a separate voicing mark, so that characters that pass for
 /// each other, one way or another, share one skeleton. The data is the system's, from Debian's package
-/// python3-confusable-homoglyphs; tools/setup.sh installs it.
+/// python3-confusable-homoglyphs; tools/setup.sh installs it. What it lacks is in content/names/look-alikes.txt,
+/// which the project made by eye.
 /// </summary>
 public sealed class SkeletonStep : IContentStep
 {
     const string kOutput = NameSkeletons.kFile;
     const string kData = "/usr/lib/python3/dist-packages/confusable_homoglyphs/confusables.json";
     const string kLicence = "/usr/share/doc/python3-confusable-homoglyphs/copyright";
+    const string kOwnList = "names/look-alikes.txt";
 
     /// <summary>The kana, whose voiced forms the data leaves to the decomposition.</summary>
     const int kFirstKana = 0x3040;
@@ -30,16 +32,17 @@ public sealed class SkeletonStep : IContentStep
                 "",
                 "is missing; install python3-confusable-homoglyphs (tools/setup.sh lists it), which the server needs to tell look-alike names"
             );
-        build.Make(kData, [kData, $"{data.Length}", $"{data.LastWriteTimeUtc.Ticks}"], () =>
+        var ownList = File.ReadAllText(Path.Combine(build.SourceFolder, kOwnList));
+        build.Make(kData, [kData, $"{data.Length}", $"{data.LastWriteTimeUtc.Ticks}", ownList], () =>
             [
-                (kOutput, Encoding.UTF8.GetBytes(Table(File.ReadAllText(kData), Decompositions()))),
+                (kOutput, Encoding.UTF8.GetBytes(Table(File.ReadAllText(kData), Decompositions(), OwnGroups(ownList)))),
                 (Path.ChangeExtension(kOutput, null) + "-copyright.txt", File.ReadAllBytes(kLicence)),
             ]
         );
     }
 
     /// <summary>One line for each character whose skeleton is not itself: its code point, a tab, those of its skeleton.</summary>
-    static string Table(string json, IEnumerable<(string, string)> decompositions)
+    static string Table(string json, IEnumerable<(string, string)> decompositions, IEnumerable<string[]> ownGroups)
     {
         var groups = new Groups();
         var pairs = JsonSerializer.Deserialize<Dictionary<string, Entry[]>>(json)!;
@@ -50,6 +53,9 @@ public sealed class SkeletonStep : IContentStep
             groups.Join($"{wide}", $"{(char)(wide - '！' + '!')}");
         foreach (var (character, decomposed) in decompositions)
             groups.Join(character, decomposed);
+        foreach (var group in ownGroups)
+        foreach (var other in group[1..])
+            groups.Join(group[0], other);
         // Names are one whatever their case, so a letter is its other case's look-alike too. Only the letters that a
         // name may hold: the cases of other scripts would join groups that look nothing alike, as Greek's join v and n.
         for (var letter = 'a'; letter <= 'z'; letter++)
@@ -86,6 +92,15 @@ public sealed class SkeletonStep : IContentStep
             .Select(parts => (FromHex(parts[0]), FromHex(parts[1])))
             .ToList();
     }
+
+    /// <summary>The lines of the project's own list: texts that look alike, apart from comments.</summary>
+    static IEnumerable<string[]> OwnGroups(string list) =>
+        list.Split('\n')
+            .Select(line => line.Split('#')[0].Split(' ', '\t').Where(text => text.Length > 0).ToArray())
+            .Where(texts => texts.Length > 0)
+            .Select(texts =>
+                texts.Length >= 2 ? texts : throw new ContentFault(kOwnList, texts[0], "has nothing that it looks like")
+            );
 
     sealed record Entry(string c, string n);
 

@@ -63,15 +63,18 @@ public static class BenchCommand
     static int PlayLong(string log, TimeSpan play)
     {
         using var writer = File.CreateText(log);
-        var growthPercent = LongPlay.MeasureGrowthPercent(play, writer);
-        return Report.Print(new { growthPercent = Math.Round(growthPercent, 2) }, isSound: growthPercent < 1);
+        var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent(play, writer);
+        return Report.Print(
+            new { growthPercent = Math.Round(growthPercent, 2), growthSpread = Math.Round(growthSpread, 2) },
+            isSound: growthPercent < 1
+        );
     }
 
     static int Run()
     {
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
-        var growthPercent = LongPlay.MeasureGrowthPercent();
+        var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
             {
@@ -83,6 +86,7 @@ public static class BenchCommand
                 megabytes,
                 megabytes2x,
                 growthPercent = Math.Round(growthPercent, 2),
+                growthSpread = Math.Round(growthSpread, 2),
                 startSeconds = Math.Round(startSeconds, 2),
                 minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
             },

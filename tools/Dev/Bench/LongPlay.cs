@@ -22,10 +22,10 @@ static class LongPlay
     const int kFramesPerDraw = 15;
 
     /// <returns>The resident memory's growth per hour after the settling, in percent of what it held then: the slope of
-    /// a straight line fitted to a sample a minute.</returns>
+    /// a straight line fitted to a sample a minute; and its spread, twice its standard error.</returns>
     /// <param name="log">Where to write, besides, a line of <see cref="MemoryProbe"/> at every sample, and at the end the
     /// mappings that grew most after the settling.</param>
-    public static double MeasureGrowthPercent(TimeSpan? play = null, TextWriter? log = null)
+    public static (double Percent, double Spread) MeasureGrowthPercent(TimeSpan? play = null, TextWriter? log = null)
     {
         var length = play ?? kPlay;
         log?.WriteLine(MemoryProbe.kHeader);
@@ -83,14 +83,25 @@ static class LongPlay
         return GrowthPercent([.. samples.Where(sample => sample.Hours >= kSettling.TotalHours)]);
     }
 
-    /// <summary>Least squares.</summary>
-    static double GrowthPercent(List<(double Hours, double Bytes)> samples)
+    /// <summary>
+    /// Least squares, and twice the slope's standard error, so that about 19 plays in 20 would fall within the spread.
+    /// Samples a minute apart are not independent, as memory held at one stays for the next: the error counts only as
+    /// many samples as the correlation of neighbouring residuals leaves, or it would claim a precision that the runs
+    /// do not show.
+    /// </summary>
+    internal static (double Percent, double Spread) GrowthPercent(List<(double Hours, double Bytes)> samples)
     {
         var (hours, bytes) = (samples.Average(sample => sample.Hours), samples.Average(sample => sample.Bytes));
-        var slope =
-            samples.Sum(sample => (sample.Hours - hours) * (sample.Bytes - bytes))
-            / samples.Sum(sample => (sample.Hours - hours) * (sample.Hours - hours));
+        var spreadOfHours = samples.Sum(sample => (sample.Hours - hours) * (sample.Hours - hours));
+        var slope = samples.Sum(sample => (sample.Hours - hours) * (sample.Bytes - bytes)) / spreadOfHours;
         var atStart = bytes + slope * (samples[0].Hours - hours);
-        return 100 * slope / atStart;
+
+        double[] residuals = [.. samples.Select(sample => sample.Bytes - bytes - slope * (sample.Hours - hours))];
+        var squares = residuals.Sum(residual => residual * residual);
+        var neighbours = residuals.Zip(residuals.Skip(1)).Sum(pair => pair.First * pair.Second);
+        var correlation = squares > 0 ? Math.Clamp(neighbours / squares, 0, 0.99) : 0;
+        var independent = Math.Max(3, samples.Count * (1 - correlation) / (1 + correlation));
+        var error = Math.Sqrt(squares / (independent - 2) / (spreadOfHours * independent / samples.Count));
+        return (100 * slope / atStart, 2 * 100 * error / atStart);
     }
 }

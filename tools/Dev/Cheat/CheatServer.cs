@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Net;
 using Velquin.Server;
 
 namespace Velquin.Dev;
@@ -12,12 +13,24 @@ sealed class CheatServer : ChildProcess
 {
     const string kVerb = "serve";
 
-    public CheatServer(string dataFolder)
+    /// <param name="trustsLoopback">Believes the "X-Forwarded-For" of peers on this machine, as behind a local proxy.</param>
+    public CheatServer(string dataFolder, bool trustsLoopback = false)
         : base(
-            new ProcessStartInfo("dotnet", [typeof(CheatServer).Assembly.Location, "cheat", kVerb, dataFolder])
+            new ProcessStartInfo(
+                "dotnet",
+                [
+                    typeof(CheatServer).Assembly.Location,
+                    "cheat",
+                    kVerb,
+                    dataFolder,
+                    trustsLoopback ? "proxied" : "direct",
+                ]
+            )
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                // As "./run.sh serve" runs it, which reaches full speed sooner.
+                Environment = { ["DOTNET_TieredPGO"] = "0" },
             }
         ) => Address = new Uri(Process.StandardOutput.ReadLine() ?? throw new DriverFault("The server did not start."));
 
@@ -33,11 +46,18 @@ sealed class CheatServer : ChildProcess
         }
     }
 
+    /// <summary>The files and sockets that it holds open.</summary>
+    public int OpenFiles => Directory.GetFiles($"/proc/{Process.Id}/fd").Length;
+
+    /// <summary>Whether it still runs: a server that runs out of what the system gives it may end.</summary>
+    public bool IsRunning => !Process.HasExited;
+
     /// <summary>What the second copy runs. It ends with its input, and so never outlives the first.</summary>
     public static Command CreateCommand()
     {
         var folder = new Argument<string>("FOLDER");
-        var command = new Command(kVerb) { folder };
+        var peers = new Argument<string>("PEERS");
+        var command = new Command(kVerb) { folder, peers };
         command.Hidden = true;
         command.SetAction(
             async (parsed, _) =>
@@ -47,7 +67,10 @@ sealed class CheatServer : ChildProcess
                     {
                         DataFolder = parsed.GetRequiredValue(folder),
                         LimitsAccountsPerAddress = true,
-                        TrustedProxies = [],
+                        TrustedProxies =
+                            parsed.GetRequiredValue(peers) == "proxied"
+                                ? [new(IPAddress.Loopback, 32), new(IPAddress.IPv6Loopback, 128)]
+                                : [],
                         Log = Console.Error.WriteLine,
                     }
                 );

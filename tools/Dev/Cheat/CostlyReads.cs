@@ -71,7 +71,7 @@ static class CostlyReads
 
     /// <summary>Each other player reads their friends, mail and missions and saves their progress, in turn, for this long.</summary>
     /// <returns>The time of each answer, in milliseconds.</returns>
-    static async Task<List<double>> Play(List<Hostile> players, TimeSpan time)
+    internal static async Task<List<double>> Play(List<Hostile> players, TimeSpan time)
     {
         var times = new List<double>();
         var end = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
@@ -132,6 +132,6 @@ static class CostlyReads
 
     record Board(string LeaderboardShortCode, int EntryCount, bool IncludeLast);
 
-    static double Median(List<double> times) =>
+    internal static double Median(List<double> times) =>
         times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
 }

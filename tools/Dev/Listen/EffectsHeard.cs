@@ -14,7 +14,12 @@ static class EffectsHeard
     /// </summary>
     public const double kHeard = 0.4;
 
-    public sealed record Found(double Seconds, string Clip, double Match);
+    /// <param name="Started">Whether the mixer started that clip there: the best match of a place where nothing of it
+    /// started is some other sound that resembles it.</param>
+    public sealed record Found(double Seconds, string Clip, double Match, bool Started)
+    {
+        public bool IsHeard => Started && Match >= kHeard;
+    }
 
     /// <returns>The best match at each place where effects started.</returns>
     public static List<Found> Find(Recording recording, IReadOnlyList<AudioClip> clips)
@@ -32,7 +37,8 @@ static class EffectsHeard
             for (var i = 0; i < atOnce.Count(); i++)
             {
                 var (clip, match) = clips.Select(clip => (clip, Match(rest, clip.Samples))).MaxBy(pair => pair.Item2);
-                found.Add(new((double)start / Recording.kRate, clip.Name, match));
+                var started = atOnce.Any(change => change.Clip == clip.Name);
+                found.Add(new((double)start / Recording.kRate, clip.Name, match, started));
                 TakeAway(rest, clip.Samples);
             }
         }

@@ -5,7 +5,10 @@ namespace Velquin.Dev;
 /// <summary>Records the real program's sound through a tour of the game, and measures the recording.</summary>
 public static class ListenCommand
 {
-    /// <summary>A step this much larger than the wave's own in the moment before is heard as a click.</summary>
+    /// <summary>
+    /// A bend of the wave this much sharper than its own in the moment before is heard as a click: twice the sharpest
+    /// that the tour's music and effects make by themselves (0.010), a tenth of a cut at a common level.
+    /// </summary>
     const double kMostJump = 0.02;
 
     /// <summary>How far from its own speed the music may seem to play.</summary>
@@ -87,17 +90,16 @@ public static class ListenCommand
     static int Measure(Recording recording)
     {
         Resources.Folder = Velquin.Rules.ResourceFolder.Locate();
-        var (jump, where) = SoundFigures.LargestJump(recording);
+        var (jump, jumpSeconds, near) = SoundFigures.LargestJump(recording);
         var (speed, match) = SoundFigures.MusicSpeedAfterFlight(recording);
         var found = EffectsHeard.Find(recording, [.. Effects()]);
-        foreach (var (seconds, clip, likeness) in found)
-            Console.WriteLine($"{seconds, 8:0.000} s  {clip, -22} {likeness:0.000}");
-        var heard = found
-            .Where(start => start.Match >= EffectsHeard.kHeard)
-            .Select(start => start.Clip)
-            .Distinct()
-            .Order()
-            .ToArray();
+        foreach (var (seconds, clip, likeness, started) in found)
+            Console.WriteLine(
+                $"{seconds, 8:0.000} s  {clip, -22} {likeness:0.000}{(started ? "" : "  (not started here)")}"
+            );
+        var heard = found.Where(start => start.IsHeard).Select(start => start.Clip).Distinct().Order().ToArray();
+        // What the tour does makes these heard, whatever the mixer's log says.
+        var missing = ListenTour.kEffects.Except(heard).ToArray();
         var played = recording
             .Changes.Where(change => change is { What: "start", Kind: "effect" })
             .Select(change => change.Clip)
@@ -110,14 +112,16 @@ public static class ListenCommand
                 peakDb = Math.Round(SoundFigures.PeakDb(recording.Samples), 2),
                 changes = recording.Changes.Count,
                 largestJump = Math.Round(jump, 4),
-                largestJumpAt = where?.ToString(),
+                largestJumpAt = Math.Round(jumpSeconds, 3),
+                largestJumpNear = near?.ToString(),
                 musicSpeedAfterFlight = Math.Round(speed, 3),
                 musicMatch = Math.Round(match, 3),
                 effectsHeard = heard.Length,
                 effects = heard,
                 effectsStarted = played.Length,
+                effectsMissing = missing,
             },
-            isSound: jump <= kMostJump && Math.Abs(speed - 1) <= kMostSpeedError
+            isSound: jump <= kMostJump && Math.Abs(speed - 1) <= kMostSpeedError && missing.Length == 0
         );
     }
 

@@ -8,6 +8,27 @@ namespace Velquin.Dev;
 /// </summary>
 sealed class ListenTour(Driver driver, GameProcess window, TextWriter log)
 {
+    /// <summary>
+    /// The effects that the tour's steps play, each of which must be heard where it starts: the title's start and the
+    /// taps, the fever, the mini-game from its count-in to its tally, the advert's reward and the flight.
+    /// </summary>
+    public static readonly string[] kEffects =
+    [
+        "sfx_start",
+        "sfx_click",
+        "sfx_candy",
+        "sfx_fanfare",
+        "sfx_ready",
+        "sfx_go",
+        "sfx_chop",
+        "sfx_game_over",
+        "sfx_tally",
+        "sfx_reward",
+        "sfx_coin",
+        "sfx_launch",
+        "sfx_whoosh",
+    ];
+
     readonly Rehearsal m_both = new(driver, window);
 
     public void Play()

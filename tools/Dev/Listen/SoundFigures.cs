@@ -5,9 +5,6 @@ static class SoundFigures
 {
     const int kRate = Recording.kRate;
 
-    /// <summary>A click is a step from one sample to the next; a ramp spreads it over a few milliseconds.</summary>
-    const int kClickSamples = kRate / 1000;
-
     /// <summary>What the wave did just before a change, to compare the change with.</summary>
     const int kBeforeSamples = kRate / 200;
 
@@ -15,33 +12,35 @@ static class SoundFigures
         20 * Math.Log10(Math.Max(samples.Max(sample => Math.Abs(sample)), 1e-9));
 
     /// <summary>
-    /// At each change, how far the largest step between neighbouring samples in the millisecond after it exceeds the
-    /// largest in the 5 ms before it; the largest of those, and the change where it was.
+    /// Over the whole recording, how far the bend of the wave at each sample, its second difference, exceeds the largest
+    /// in the 5 ms before it; the largest of those, where it was, and the mixer's change nearest it, if one was within
+    /// 50 ms. A cut, or a start without a ramp, bends the wave by as much as the sound's level, while the sharpest
+    /// notes bend it by some hundredths of that; a step, the first difference, would take a note's attack for a click.
+    /// A change that the mixer did not log where it happened, or a cut that it did not log at all, is found all the same.
     /// </summary>
-    public static (double Jump, Recording.Change? Where) LargestJump(Recording recording)
+    public static (double Jump, double Seconds, Recording.Change? Near) LargestJump(Recording recording)
     {
         var samples = recording.Samples;
-        double LargestStep(long from, long to)
+        double Bend(int i) => Math.Abs(samples[i] - 2 * samples[i - 1] + samples[i - 2]);
+        // The largest bend over the window before each sample, kept as a queue of falling bends.
+        var window = new LinkedList<(int Index, double Bend)>();
+        var (largest, at) = (0.0, 0);
+        for (var i = 2; i < samples.Length; i++)
         {
-            var largest = 0.0;
-            for (var i = Math.Max(from, 1); i < Math.Min(to, samples.Length); i++)
-                largest = Math.Max(largest, Math.Abs(samples[i] - samples[i - 1]));
-            return largest;
+            var bend = Bend(i);
+            while (window.First is { } old && old.Value.Index < i - kBeforeSamples)
+                window.RemoveFirst();
+            var before = window.First?.Value.Bend ?? 0;
+            if (i > kBeforeSamples && bend - before > largest)
+                (largest, at) = (bend - before, i);
+            while (window.Last is { } smaller && smaller.Value.Bend <= bend)
+                window.RemoveLast();
+            window.AddLast((i, bend));
         }
-        return recording
-            .Changes.Where(change => change.What is not "sound")
-            .Select(change =>
-                (
-                    Jump: Math.Max(
-                        0,
-                        LargestStep(change.Sample, change.Sample + kClickSamples)
-                            - LargestStep(change.Sample - kBeforeSamples, change.Sample)
-                    ),
-                    Where: (Recording.Change?)change
-                )
-            )
-            .DefaultIfEmpty((Jump: 0, Where: null))
-            .MaxBy(found => found.Jump)!;
+        var near = recording
+            .Changes.Where(change => Math.Abs(change.Sample - at) <= kRate / 20)
+            .MinBy(change => Math.Abs(change.Sample - at));
+        return (largest, (double)at / kRate, near);
     }
 
     /// <summary>The longest stretch after the flight's last whoosh that is measured.</summary>

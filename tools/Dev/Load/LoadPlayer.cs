@@ -293,7 +293,8 @@ sealed class LoadPlayer(int number)
     {
         // With faults, as the game does, a busy server is asked again until it answers, under the same id.
         var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
-        var requestId = kind == RequestKind.LogEvent && m_tally?.SendsIds != false ? Guid.NewGuid().ToString("N") : null;
+        var requestId =
+            kind == RequestKind.LogEvent && m_tally?.SendsIds != false ? Guid.NewGuid().ToString("N") : null;
         m_metBusy = false;
         while (true)
         {

@@ -5,9 +5,11 @@ namespace Velquin.Dev;
 
 /// <summary>
 /// Whether more servers on one PostgreSQL database carry more: the same players on 1, 2 and 3 servers in one run, each
-/// server on processors of its own as if on a machine of its own, and the players, PostgreSQL and Redis on others. The
-/// last server count ends with SIGKILL to every server under load, and a fresh host then looks for every acknowledged
-/// write.
+/// server on processors of its own as if on a machine of its own, and the players, PostgreSQL and Redis on others.
+/// Rounds run the counts forwards and backwards in turn, and the bare rate is measured before the first count and after
+/// each, so that a machine that grows busier or quieter over the run weighs on every count alike, and each count is
+/// set against the bare rate of its own time. The last measure ends with SIGKILL to every server under load, and a
+/// fresh host then looks for every acknowledged write.
 /// </summary>
 static class Scaling
 {
@@ -30,7 +32,8 @@ static class Scaling
 
     public static readonly Option<int> Rounds = new("--rounds")
     {
-        Description = "With --scaling: how many times to run 1, 2 and 3 servers in turn; the medians are printed.",
+        Description =
+            "With --scaling: how many times to run 1, 2 and 3 servers, then 3, 2 and 1, in turn; the medians are printed.",
         DefaultValueFactory = _ => 1,
     };
 
@@ -66,42 +69,54 @@ static class Scaling
         var players = await LoadCommand.SignUpAsync(run, options);
 
         var measured = kServerCounts.ToDictionary(count => count, _ => new List<Measured>());
+        // Each count's rate as a share of the bare rate around it, and the ratios of two and three servers to one
+        // within each round.
+        var shares = kServerCounts.ToDictionary(count => count, _ => new List<double>());
+        var (ratios2, ratios3) = (new List<double>(), new List<double>());
+        // On the connections of the most servers.
+        double Bare() =>
+            BareTransactions.PerSecond(services.Postgres, kConnectionsPerServer * kServerCounts[^1], run.Duration / 3);
+        List<double> bares = [Bare()];
+        List<int[]> orders = [];
         var errors = 0;
-        for (var round = 0; round < Math.Max(1, rounds); round++)
-            foreach (var count in kServerCounts)
+        rounds = Math.Max(1, rounds);
+        for (var round = 0; round < rounds; round++)
+        {
+            int[] order = round % 2 == 0 ? kServerCounts : [.. kServerCounts.Reverse()];
+            orders.Add(order);
+            foreach (var (step, count) in order.Index())
             {
-                var isLast = round == Math.Max(1, rounds) - 1 && count == kServerCounts[^1];
+                var isLast = round == rounds - 1 && step == order.Length - 1;
                 var tally = new LoadTally();
-                measured[count]
-                    .Add(
-                        await MeasureAsync(
-                            run,
-                            services,
-                            players,
-                            tally,
-                            [.. layout.Servers.Take(count).Select(CoreLayout.Name)],
-                            $"{round}-{count}",
-                            isKilled: isLast
-                        )
-                    );
+                var result = await MeasureAsync(
+                    run,
+                    services,
+                    players,
+                    tally,
+                    [.. layout.Servers.Take(count).Select(CoreLayout.Name)],
+                    $"{round}-{count}",
+                    isKilled: isLast
+                );
+                measured[count].Add(result);
+                bares.Add(Bare());
+                shares[count].Add(result.RequestsPerSecond / ((bares[^2] + bares[^1]) / 2));
                 errors += tally.Errors;
                 Console.Error.WriteLine(
-                    $"{count} servers: {measured[count][^1].RequestsPerSecond:0} requests a second, {tally.Errors} errors."
+                    $"{count} servers: {result.RequestsPerSecond:0} requests a second, {tally.Errors} errors; bare rate {bares[^1]:0} after."
                 );
             }
+            double Rate(int count) => measured[count][^1].RequestsPerSecond;
+            ratios2.Add(Rate(2) / Rate(1));
+            ratios3.Add(Rate(3) / Rate(1));
+        }
 
         var lostWrites = await LoadCommand.CountLostWritesAsync(players, options);
-        // On the connections of the most servers.
-        var bare = BareTransactions.PerSecond(
-            services.Postgres,
-            kConnectionsPerServer * kServerCounts[^1],
-            run.Duration / 3
-        );
         var medians = kServerCounts.Select(count => Median(measured[count])).ToArray();
         var rates = medians.Select(median => median.RequestsPerSecond).ToArray();
-        var (ratio2, ratio3) = (Math.Round(rates[1] / rates[0], 2), Math.Round(rates[2] / rates[0], 2));
+        var (ratio2, ratio3) = (Math.Round(Median(ratios2), 2), Math.Round(Median(ratios3), 2));
+        var mostShare = kServerCounts.Max(count => Median(shares[count]));
         Console.WriteLine(
-            $"Two servers carried {ratio2:0.00} of one, three {ratio3:0.00}; the most was {rates.Max() / bare:0.00} of the bare rate, {LoadCommand.kLeastShareOfBareShared} is required."
+            $"Two servers carried {ratio2:0.00} of one, three {ratio3:0.00}; the most was {mostShare:0.00} of the bare rate, {LoadCommand.kLeastShareOfBareShared} is required."
         );
         return Report.Print(
             new
@@ -110,11 +125,17 @@ static class Scaling
                 requestsPerSecond = rates.Select(rate => Math.Round(rate)),
                 ratio2,
                 ratio3,
-                bareCommitsPerSecond = Math.Round(bare),
+                // Of each round, and the medians above.
+                ratios2 = ratios2.Select(ratio => Math.Round(ratio, 2)),
+                ratios3 = ratios3.Select(ratio => Math.Round(ratio, 2)),
+                orders,
+                bareCommitsPerSecond = Math.Round(Median(bares)),
+                bareSamples = bares.Select(bare => Math.Round(bare)),
+                shareOfBare = kServerCounts.Select(count => Math.Round(Median(shares[count]), 2)),
                 errors,
                 lostWrites,
                 p99Ms = medians.Select(median => median.P99Ms),
-                rounds = Math.Max(1, rounds),
+                rounds,
                 connectionsPerServer = kConnectionsPerServer,
                 cores = new
                 {
@@ -131,7 +152,7 @@ static class Scaling
                     connections = median.Connections,
                 }),
             },
-            isSound: errors == 0 && lostWrites == 0 && rates.Max() >= LoadCommand.kLeastShareOfBareShared * bare
+            isSound: errors == 0 && lostWrites == 0 && mostShare >= LoadCommand.kLeastShareOfBareShared
         );
     }
 
@@ -223,4 +244,12 @@ static class Scaling
 
     static Measured Median(List<Measured> rounds) =>
         rounds.OrderBy(round => round.RequestsPerSecond).ElementAt(rounds.Count / 2);
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1
+            ? sorted[sorted.Length / 2]
+            : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
 }

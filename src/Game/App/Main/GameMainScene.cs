@@ -94,10 +94,11 @@ public sealed partial class GameMainScene : VScene
             Invoke(ForceTerminateSession, kForceTermiateSessionTime);
     }
 
+    /// <summary>The back key asks whether to quit, in a mini-game too; with a dialog or the question open it does nothing.</summary>
     protected override void OnAndroidBackPressed()
     {
-        // Under a flight or a fever the dialog could be neither seen nor answered.
-        if (IsBusy)
+        // Under a flight or a fever the question could be neither seen nor answered. A mini-game lies beneath it.
+        if (InputBlock.IsOn() || m_isStartFever || MiniGameManager.Instance.IsFading)
             return;
         if (
             Stage.FindWithTag(NoticeWebView.kTag) is not null
@@ -106,11 +107,17 @@ public sealed partial class GameMainScene : VScene
         )
             return;
         m_isOpenQuitDialog = true;
+        // A mini-game's clock stands still while the player makes up their mind.
+        var isInMiniGame = MiniGameManager.Instance.IsBusy;
+        if (isInMiniGame)
+            Time.Scale = 0;
         DlgGameQuit
             .Show()
             .Done(dialog =>
             {
                 m_isOpenQuitDialog = false;
+                if (isInMiniGame)
+                    Time.Scale = 1;
                 if (dialog.Result == DialogResult.Yes)
                     Quit();
             });

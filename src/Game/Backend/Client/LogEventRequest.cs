@@ -10,6 +10,8 @@ public sealed class LogEventRequest
     int m_maxResponseTime = BackendClient.kDefaultTimeoutMillis;
     bool m_durable;
 
+    public string EventKey => m_eventKey;
+
     public LogEventRequest SetEventKey(string eventKey)
     {
         m_eventKey = eventKey;

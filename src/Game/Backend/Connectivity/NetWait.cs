@@ -40,18 +40,32 @@ public sealed class NetWait : NetOverlay
             Log.Warning("NetWait object not exist!");
     }
 
-    /// <summary>Holds the indicator until a request ends either way. The hold is gone before the promise settles.</summary>
+    /// <summary>
+    /// Holds the indicator until a request ends either way. The hold is gone before the promise settles. An operation
+    /// that the player waited for in vain is told of, with what became of it, before the caller's handlers run.
+    /// </summary>
     public static IPromise<T> During<T>(Component caller, Func<IPromise<T>> request, float? showDelay = null)
     {
         Enter(caller, showDelay);
-        return Promise.Resolved().Then(request).Finally(() => Exit(caller));
+        return TellingUnanswered(Promise.Resolved().Then(request).Finally(() => Exit(caller)));
     }
 
     /// <inheritdoc cref="During{T}"/>
     public static IPromise During(Component caller, Func<IPromise> request, float? showDelay = null)
     {
         Enter(caller, showDelay);
-        return Promise.Resolved().Then(request).Finally(() => Exit(caller));
+        return TellingUnanswered(Promise.Resolved().Then(request).Finally(() => Exit(caller)));
+    }
+
+    static T TellingUnanswered<T>(T waited)
+        where T : IPromise
+    {
+        waited.Catch(error =>
+        {
+            if (RequestOutcome.IsOperation(error))
+                RequestOutcome.Tell(error);
+        });
+        return waited;
     }
 
     protected override void OnDisable()

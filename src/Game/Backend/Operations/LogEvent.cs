@@ -18,6 +18,11 @@ public static partial class LogEvent
         Log.Warning(exception.Message);
         if (exception is not GameSparkException { ErrorCode: { } code })
             return false;
+        if (RequestOutcome.IsUnanswered(exception))
+        {
+            RequestOutcome.Tell(exception);
+            return true;
+        }
         var key = ErrorTexts.KeyOf(code);
         if (!Localization.Exists(key))
         {
@@ -30,8 +35,12 @@ public static partial class LogEvent
 
     static LogEventRequest Event(string eventKey) => new LogEventRequest().SetEventKey(eventKey);
 
-    static IPromise<T> Ask<T>(this LogEventRequest request, Func<ScriptData, T> read) =>
-        request.SetMaxResponseTimeInMillis(kMaxResponseTime).Send().Map(data => read(new ScriptData(data)));
+    static IPromise<T> Ask<T>(this LogEventRequest request, Func<ScriptData, T> read)
+    {
+        var answer = request.SetMaxResponseTimeInMillis(kMaxResponseTime).Send();
+        answer.Catch(error => RequestOutcome.Note(error, request.EventKey));
+        return answer.Map(data => read(new ScriptData(data)));
+    }
 
     /// <summary>A balance after an operation, and by how much the operation changed it.</summary>
     public sealed record HandleCurrency(CurrencyCode Code, long Balance, long BalanceChanged);

@@ -92,6 +92,13 @@ public sealed class DlgCreatureFusion : EzDialog<DlgCreatureFusionView>
         ContextSelected = partner;
         view.selectToggle.SetToggleValue(partner is null);
         UpdateCreatureUI(view.creature_2, partner);
+        CreatureAbilities.ShowOthers(view.otherAbilities, CreatureAbilities.OthersOf(ContextSource, partner), kind =>
+            DlgCreatureFusionTemplate.Compared(
+                kind,
+                CreatureAbilities.ValueOf(ContextSource, kind.GetType()),
+                CreatureAbilities.ValueOf(partner, kind.GetType())
+            )
+        );
         UpdatePriceUI();
     }
 

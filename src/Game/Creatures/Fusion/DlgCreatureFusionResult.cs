@@ -57,7 +57,7 @@ public sealed class DlgCreatureFusionResult : EzDialog<DlgCreatureFusionResultVi
     {
         m_runtime?.Owner.DestroyImmediate();
         m_runtime = CreatureFigure.Create(view.spinePos, Combined, view);
-        view.ShowProfile(Combined);
+        view.ShowProfile(Combined, OtherDifference);
         UpdateDifference(StatKind.CombatStat, view.diffPower);
         UpdateDifference(StatKind.LaborStat, view.diffLabor);
         UpdateDifference(StatKind.TechStat, view.diffTech);
@@ -66,6 +66,16 @@ public sealed class DlgCreatureFusionResult : EzDialog<DlgCreatureFusionResultVi
         var child = CreatureAbilities.ValuesOf(Combined);
         var (first, second) = (CreatureAbilities.ValuesOf(m_parent_1), CreatureAbilities.ValuesOf(m_parent_2));
         view.AbilityDiffs.Each((diff, i) => diff.Show(child[i] - ((first[i] ?? 0) + (second[i] ?? 0)) / 2));
+    }
+
+    /// <summary>How far the child's ability lies from the parents' average, as for the five.</summary>
+    (Piece[], Action) OtherDifference(Type kind)
+    {
+        var diff = new DlgCreatureFusionResultView.DiffView();
+        int? Value(AlienContext creature) => CreatureAbilities.ValueOf(creature, kind);
+        return ([DlgCreatureFusionResultTemplate.Diff(diff)], () =>
+            diff.Show(Value(Combined) - ((Value(m_parent_1) ?? 0) + (Value(m_parent_2) ?? 0)) / 2)
+        );
     }
 
     void UpdateDifference(StatKind stat, DlgCreatureFusionResultView.DiffView diff)

@@ -29,7 +29,8 @@ static class DlgCreatureFusionResultTemplate
                         Ability<AbilityKindAddOreRate>(out view.abilAddOre, Diff(view.diffAddOre)),
                         Ability<AbilityKindAddSellPrice>(out view.abilAddOrePrice, Diff(view.diffAddOrePrice)),
                         Ability<AbilityKindAddExplorationBonusRate>(out view.abilBonusRp, Diff(view.diffBonusRp)),
-                        Ability<AbilityKindAddStartLevel>(out view.abilBonusOffline, Diff(view.diffBonusOffline))
+                        Ability<AbilityKindAddStartLevel>(out view.abilBonusOffline, Diff(view.diffBonusOffline)),
+                        OtherAbilities(out view.otherAbilities)
                     )
                     .Gap(4),
                 Kit.Note("UI_FUSION_COMPARED"),
@@ -51,7 +52,7 @@ static class DlgCreatureFusionResultTemplate
         );
 
     // The outer row keeps the room while the difference is hidden, so that the stats stay in line.
-    static Piece Diff(DlgCreatureFusionResultView.DiffView diff) =>
+    public static Piece Diff(DlgCreatureFusionResultView.DiffView diff) =>
         Row(
                 Row(Kit.Icon("trend_arrow", 18).Bind(out diff.arrow), Kit.Small().Bind(out diff.diffValue))
                     .Gap(4)

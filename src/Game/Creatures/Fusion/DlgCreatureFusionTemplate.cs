@@ -16,7 +16,7 @@ static class DlgCreatureFusionTemplate
                         dialog.Close,
                         Kit.Note("UI_FUSION_NOTE"),
                         Parents(view),
-                        Abilities(view.creature_1, view.creature_2),
+                        Abilities(view),
                         Looks(view),
                         Row(
                             Column(
@@ -80,20 +80,35 @@ static class DlgCreatureFusionTemplate
     static Piece Named(Piece face, Parent parent) =>
         Column(face, Kit.Line().Lines(1).PlayerText().Bind(out parent.creatureName)).Gap(4).Width(220);
 
-    static Piece Abilities(Parent left, Parent right) =>
-        Kit.Well(
+    static Piece Abilities(DlgCreatureFusionView view)
+    {
+        var (left, right) = (view.creature_1, view.creature_2);
+        return Kit.Well(
                 Compared<AbilityKindAddLevelPower>(out left.abilLevelDps, out right.abilLevelDps),
                 Compared<AbilityKindAddOreRate>(out left.abilAddOre, out right.abilAddOre),
                 Compared<AbilityKindAddSellPrice>(out left.abilAddOrePrice, out right.abilAddOrePrice),
                 Compared<AbilityKindAddExplorationBonusRate>(out left.abilBonusRp, out right.abilBonusRp),
-                Compared<AbilityKindAddStartLevel>(out left.abilBonusOffline, out right.abilBonusOffline)
+                Compared<AbilityKindAddStartLevel>(out left.abilBonusOffline, out right.abilBonusOffline),
+                OtherAbilities(out view.otherAbilities)
             )
             .Gap(4)
             .Pad(40, 12);
+    }
+
+    /// <summary>A row for an ability beyond the five, made when the parents are known.</summary>
+    public static Piece Compared(AbilityKind kind, int? left, int? right)
+    {
+        var row = Compared(AbilityName(kind), out var leftValue, out var rightValue).OnLight();
+        CreatureAbilities.Write(left, leftValue);
+        CreatureAbilities.Write(right, rightValue);
+        return row;
+    }
 
     static Piece Compared<TKind>(out Label left, out Label right)
-        where TKind : AbilityKind, new() =>
-        Row(AbilityValue(out left), AbilityName<TKind>().Justify(Align.Start).Width(260), AbilityValue(out right))
+        where TKind : AbilityKind, new() => Compared(AbilityName<TKind>(), out left, out right);
+
+    static Piece Compared(Piece name, out Label left, out Label right) =>
+        Row(AbilityValue(out left), name.Justify(Align.Start).Width(260), AbilityValue(out right))
             .Justify(Align.Stretch);
 
     static Piece Looks(DlgCreatureFusionView view)

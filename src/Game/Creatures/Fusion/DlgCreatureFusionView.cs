@@ -26,6 +26,9 @@ public sealed class DlgCreatureFusionView : EzAnimateView
     public Toggle toggleAppearRight = null!;
     public Label fusionCost = null!;
 
+    /// <summary>Rows of the abilities beyond the five that either parent has.</summary>
+    public SceneObject otherAbilities = null!;
+
     /// <summary>On shows the empty place with its button, off the partner.</summary>
     public ToggleSelector selectToggle = null!;
     public Button buttonFusion = null!;

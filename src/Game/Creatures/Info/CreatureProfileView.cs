@@ -14,10 +14,14 @@ public abstract class CreatureProfileView : EzAnimateView
     public Label statTech = null!;
     public Label statVital = null!;
 
+    /// <summary>Rows of the abilities beyond the five that the creature has.</summary>
+    public SceneObject otherAbilities = null!;
+
     /// <summary>In the order of <see cref="CreatureAbilities"/>.</summary>
     protected abstract Label[] AbilityLabels { get; }
 
-    public void ShowProfile(AlienContext creature)
+    /// <param name="differenceOf">Makes the pieces that follow the value in a row of an ability beyond the five.</param>
+    public void ShowProfile(AlienContext creature, Func<Type, (Piece[] Piece, Action Show)>? differenceOf = null)
     {
         creatureName.Text = creature.Name;
         raceIcon.SpriteName = creature.GetRaceIconName();
@@ -29,5 +33,13 @@ public abstract class CreatureProfileView : EzAnimateView
         statTech.Text = $"{creature.TechStat}";
         statVital.Text = $"{creature.VitalStat}";
         CreatureAbilities.Show(creature, AbilityLabels);
+        CreatureAbilities.ShowOthers(otherAbilities, CreatureAbilities.OthersOf(creature), kind =>
+        {
+            var difference = differenceOf?.Invoke(kind.GetType());
+            var row = CreaturePieces.Ability(kind, out var value, difference?.Piece ?? []).OnLight();
+            CreatureAbilities.Write(CreatureAbilities.ValueOf(creature, kind.GetType()), value);
+            difference?.Show();
+            return row;
+        });
     }
 }

@@ -24,7 +24,8 @@ static class DlgCreatureInfoTemplate
                         Ability<AbilityKindAddOreRate>(out view.abilAddOre),
                         Ability<AbilityKindAddSellPrice>(out view.abilAddOrePrice),
                         Ability<AbilityKindAddExplorationBonusRate>(out view.abilBonusRp),
-                        Ability<AbilityKindAddStartLevel>(out view.abilAddStart)
+                        Ability<AbilityKindAddStartLevel>(out view.abilAddStart),
+                        OtherAbilities(out view.otherAbilities)
                     )
                 )
         );

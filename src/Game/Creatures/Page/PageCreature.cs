@@ -163,11 +163,15 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
     void ShowWayToAnEgg()
     {
         var price = PlayerFormula.BuyAlienRpPrice();
+        ShowHatchable(App.Player.Rp >= price);
         view.emptyNote.Text =
             App.Player.Rp >= price
                 ? Localization.Get("UI_CREATURE_NONE")
                 : Localization.Format("UI_CREATURE_NONE_SAVING", price.ToPriceString());
     }
+
+    /// <summary>Greys the button as a disabled one would look, as Build does; a tap still tells what is lacking.</summary>
+    void ShowHatchable(bool canPay) => view.hatchLook.Tone = canPay ? Tone.Go : Tone.Disabled;
 
     void Filter(Toggle toggle)
     {
@@ -185,6 +189,7 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
     {
         view.toggleHiring.Value = true;
         view.costRP.Text = "0";
+        ShowHatchable(true);
     }
 
     void Hire(int isTutorial)

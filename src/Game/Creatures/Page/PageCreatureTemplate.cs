@@ -86,6 +86,7 @@ static class PageCreatureTemplate
                         view.OnClickHireByRP,
                         out view.costRP
                     )
+                    .BindPart(out view.hatchLook)
                     .Size(320, 104),
                 Kit.Note("UI_CREATURE_HATCH_NOTE")
             )

@@ -13,6 +13,9 @@ public sealed class PageCreatureView : EzPanelView
     public Label emptyNote = null!;
     public Label ownedRP = null!;
     public Label costRP = null!;
+
+    /// <summary>Grey while the player cannot pay, yet tappable, so that a tap says what is lacking.</summary>
+    public ButtonLook hatchLook = null!;
     public Label maxCreature = null!;
     public Label curCreature = null!;
     public Toggle filterAll = null!;

@@ -12,6 +12,7 @@ public sealed class InputBlock : VBehaviour
     public float displayDelay = 3;
 
     readonly Dictionary<int, Entity> mapCaller = [];
+    double m_lingersUntil;
 
     static InputBlock() => Statics.OnReset(() => mInstance = null);
 
@@ -32,6 +33,17 @@ public sealed class InputBlock : VBehaviour
             return;
         block.Enabled = true;
         block.Lw.Info("InputBlock enabled.");
+    }
+
+    /// <summary>
+    /// Holds the block for a moment of unscaled time without a caller. A quick second tap on something that has just
+    /// gone, such as an overlay that any tap closes, would otherwise land on whatever lay beneath it.
+    /// </summary>
+    public static void Linger(double seconds)
+    {
+        var block = GetInstance();
+        block.m_lingersUntil = Math.Max(block.m_lingersUntil, Time.UnscaledNow + seconds);
+        On(block.Owner);
     }
 
     public static void Off(Entity caller)
@@ -74,7 +86,7 @@ public sealed class InputBlock : VBehaviour
     protected override void OnLateUpdate()
     {
         foreach (var caller in mapCaller.Values)
-            if (!caller.IsAlive())
+            if (!caller.IsAlive() || caller == Owner && Time.UnscaledNow >= m_lingersUntil)
                 Off(caller);
     }
 

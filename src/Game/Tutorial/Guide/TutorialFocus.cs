@@ -36,7 +36,27 @@ public sealed class TutorialFocus : Component
             return null;
         if (m_target.GetComponent<Collider>() is { Size: { } size } area)
             return Around(area.WorldCentre, size);
-        return m_target.GetComponent<Widget>()?.WorldBounds ?? Around(m_target.ToWorld(kFigureMiddle), kFigureSize);
+        return m_target.GetComponent<Widget>() is { } widget
+            ? WithEdges(widget)
+            : Around(m_target.ToWorld(kFigureMiddle), kFigureSize);
+    }
+
+    /// <summary>
+    /// The widget's bounds grown over what is pinned across its edge, such as a panel's close button and tag, so that
+    /// the ring runs around them rather than through them.
+    /// </summary>
+    static SKRect WithEdges(Widget widget)
+    {
+        var bounds = widget.WorldBounds;
+        foreach (var child in widget.Owner.Children)
+        {
+            if (child.ActiveInHierarchy && child.GetComponent<Widget>()?.WorldBounds is { } edge)
+            {
+                if (edge.IntersectsWith(bounds) && !bounds.Contains(edge))
+                    bounds.Union(edge);
+            }
+        }
+        return bounds;
     }
 
     public void Tap()

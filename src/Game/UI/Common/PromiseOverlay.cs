@@ -10,6 +10,9 @@ public abstract class PromiseOverlay<TSelf, TView> : EzViewController<TView>
     protected const string kEnter = "OverlayEnter";
     protected const string kExit = "OverlayExit";
 
+    /// <summary>Longer than the gap between the taps of a hurried double tap.</summary>
+    const double kTapsHeldSeconds = 0.4;
+
     Action<TSelf>? m_onClosed;
 
     protected bool IsClosing { get; private set; }
@@ -32,6 +35,8 @@ public abstract class PromiseOverlay<TSelf, TView> : EzViewController<TView>
         if (IsClosing)
             return;
         IsClosing = true;
+        // Neither the rest of the tap that closes it nor the taps just after may reach what lies beneath.
+        InputBlock.On(Owner);
         StopAllRoutines();
         StartRoutine(CoClose());
     }
@@ -41,6 +46,8 @@ public abstract class PromiseOverlay<TSelf, TView> : EzViewController<TView>
         yield return new WaitForAnimatorPlay(view.animator, kExit);
         // Whatever the listener throws, the screen must not stay covered.
         EngineLog.Guard(() => m_onClosed?.Invoke((TSelf)this));
+        InputBlock.Linger(kTapsHeldSeconds);
+        InputBlock.Off(Owner);
         Owner.Destroy();
     }
 }

@@ -55,7 +55,7 @@ public sealed class UCBuildingItem : EzViewController<UCBuildingItemView>
         {
             cell.obj.SetActive(true);
             cell.icon.SpriteName = TypeID.GetIconName(material.ItemTid);
-            cell.cost.Text = $"{material.ItemCount}";
+            cell.cost.Text = material.ItemCount.ToPriceString();
             if (Mark(cell.cost, App.Player.Inventory.GetItemCount(material.ItemTid) >= material.ItemCount))
                 affordable++;
         }

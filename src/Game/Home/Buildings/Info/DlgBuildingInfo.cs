@@ -119,7 +119,7 @@ public sealed class DlgBuildingInfo : EzDialog<DlgBuildingInfoView>
     {
         var held = App.Player.Inventory.GetItemCount(material.ItemTid);
         row.icon.SpriteName = TypeID.GetIconName(material.ItemTid);
-        row.cost.Text = $"{material.ItemCount}";
+        row.cost.Text = material.ItemCount.ToPriceString();
         row.held.Text = Localization.Format("UI_BUILDING_INFO_HELD", held);
         if (held < material.ItemCount)
             DlgBuildingInfoView.MarkLacking(row.cost);

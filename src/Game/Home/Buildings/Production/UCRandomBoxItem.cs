@@ -9,6 +9,6 @@ public sealed class UCRandomBoxItem : EzViewController<UCRandomBoxItemView>
         var item = dataSource.Get<DropBoxItem>("Item");
         view.itemIcon.SpriteName = TypeID.GetIconName(item.ItemID);
         view.itemName.Text = TypeID.GetItemName(item.ItemID);
-        view.itemAmount.Text = $"{item.CountMax}";
+        view.itemAmount.Text = item.CountMax.ToPriceString();
     }
 }

@@ -68,7 +68,7 @@ public sealed class UCSkinItem : EzViewController<UCSkinItemView>
     void ShowPrice()
     {
         view.costIcon.SpriteName = TypeID.GetIconName(m_skinData.PriceType);
-        view.costValue.Text = $"{m_skinData.SkinPrice}";
+        view.costValue.Text = m_skinData.SkinPrice.ToPriceString();
         view.buttonBuy.GetComponent<ButtonLook>()!.Tone = m_skinData.PriceType == TypeID.Cash ? Tone.Premium : Tone.Go;
     }
 

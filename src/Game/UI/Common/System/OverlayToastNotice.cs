@@ -42,6 +42,30 @@ public sealed class OverlayToastNotice : EzViewController<OverlayToastNoticeView
             m_toastRoutine = StartRoutine(CoPerformToast(item));
     }
 
+    /// <summary>
+    /// A tall dialog's title can sit where the card does: the card rises over it, or where the screen has no room
+    /// above, goes below the dialog's window.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        const float kGap = 8;
+        var home = view.card.WorldBounds;
+        home.Offset(0, -view.card.Owner.Offset.Y);
+        var dialog = EzDialogStack.GetRuntimeStack().Top?.GetView().Owner;
+        var ribbon = dialog?.Tree().FirstOrDefault(item => item.Name == "Ribbon" && item.ActiveInHierarchy);
+        var lift = 0f;
+        if (ribbon?.GetComponent<Widget>()?.WorldBounds is { } title && title.IntersectsWith(home))
+        {
+            lift = title.Bottom + kGap - home.Top;
+            var window = ribbon.Parent?.GetComponent<Widget>()?.WorldBounds ?? title;
+            if (home.Bottom + lift > Screen.kHeight / 2f - kGap)
+                lift = window.Top - kGap - home.Bottom;
+        }
+        var move = lift - view.lift;
+        view.lift = lift;
+        view.card.Owner.Offset += new Vector2(0, move);
+    }
+
     protected override void OnDestroy()
     {
         if (mInstance == this)

@@ -26,12 +26,14 @@ static class OverlayToastNoticeTemplate
                 .Dock(Anchor.Top, y: -72)
                 .Solid()
                 .Tappable("Toast", toast.OnClick);
-            AddStates(view.animator, card);
+            view.card = card.Root.GetComponent<Widget>()!;
+            AddStates(view, card);
             return Kit.FullScreen(card);
         });
 
-    static void AddStates(Animator animator, SceneObject card)
+    static void AddStates(OverlayToastNoticeView view, SceneObject card)
     {
+        var animator = view.animator;
         const string kMove = OverlayToastNoticeView.kMoveTrigger;
         card.SetActive(false);
         animator
@@ -46,7 +48,7 @@ static class OverlayToastNoticeTemplate
         void Place(float x, float shown)
         {
             card.SetActive(shown > 0);
-            card.Offset = new Vector2(x, kDrop * (1 - shown));
+            card.Offset = new Vector2(x, kDrop * (1 - shown) + view.lift);
         }
     }
 }

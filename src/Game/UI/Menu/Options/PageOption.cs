@@ -63,7 +63,7 @@ public sealed class PageOption : EzViewController<PageOptionView>
 
     protected override void OnStart()
     {
-        view.version.Text = $"[AB76FB]Ver:[-] [f0f0f0]{Application.Version}[-]";
+        view.version.Text = $"[AB76FB]{Localization.Get("OPTION_VERSION")}[-] [f0f0f0]{Application.Version}[-]";
         view.timer.OnComplete += EndCoolDown;
         CheckEscapeButtonActive();
     }

@@ -24,7 +24,7 @@ public sealed class DlgFriendReward : EzDialog<DlgFriendRewardView>
         m_canReceiveRp = dataSource.Get<int>("CanReceiveRp");
         m_friendPlayerId = dataSource.Get<string>("FriendId");
         m_stationUid = dataSource.Get<string>("BuildingUid");
-        view.totalRP.Text = $"{m_canReceiveRp}";
+        view.totalRP.Text = m_canReceiveRp.ToPriceString();
         view.collectButton.IsEnabled = m_canReceiveRp != 0;
         Result = DialogResult.Unused;
     }

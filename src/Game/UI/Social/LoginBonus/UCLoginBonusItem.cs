@@ -12,7 +12,7 @@ public sealed class UCLoginBonusItem : EzViewController<UCLoginBonusItemView>
         m_itemTid = row.ItemID;
         view.icon.SpriteName = TypeID.GetIconName(row.ItemID);
         view.dayLabel.Text = Localization.Format("UI_LOGIN_BONUS_DAY", dataSource.Get<int>("Index"));
-        view.amount.Text = $"{row.Count}";
+        view.amount.Text = row.Count.ToPriceString();
         view.tagComplete.SetActive(dataSource.Get<bool>("AlreadyObtained"));
     }
 

@@ -20,7 +20,7 @@ public sealed class DlgPostDetail : EzDialog<DlgPostDetailView>
         if (state == State.Item)
         {
             view.itemIcon.SpriteName = TypeID.GetIconName(mail.ItemId);
-            view.itemAmount.Text = $"{mail.ItemCount}";
+            view.itemAmount.Text = mail.ItemCount.ToPriceString();
             view.itemName.Text = TypeID.GetItemName(mail.ItemId);
         }
         view.postTitle.Text = MailText.Of(mail.Title);

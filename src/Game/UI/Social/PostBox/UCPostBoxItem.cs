@@ -24,7 +24,7 @@ public sealed class UCPostBoxItem : EzViewController<UCPostBoxItemView>
         view.typeToggle.SetToggleValue(message.Length <= kDescMaxLen);
         view.SetState(m_state);
         view.itemIcon.SpriteName = m_state == State.Item ? TypeID.GetIconName(m_data.ItemId) : null;
-        view.itemAmount.Text = $"{m_data.ItemCount}";
+        view.itemAmount.Text = m_data.ItemCount.ToPriceString();
         MailText.ShowDaysLeft(view.postRemain, m_data);
     }
 

@@ -65,7 +65,16 @@ public sealed class DlgEmploySelect : EzDialog<DlgEmploySelectView>
 
         Request
             .Begin(() => LogEvent.ReqHireMiner(useCash))
-            .Done(response => OnHired(miner, gold, response), error => Lw.Error(error));
+            .Done(response => OnHired(miner, gold, response), ReportFailure);
+    }
+
+    /// <summary>The offers stay open for another try; a hire that ran out of time has been told of already.</summary>
+    void ReportFailure(Exception error)
+    {
+        if (RequestOutcome.IsOperation(error))
+            Lw.Warning(error.Message);
+        else
+            Lw.Error(error);
     }
 
     void OnHired(MinerContext miner, BigInteger gold, LogEvent.ReqHireMinerResponse response)

@@ -152,11 +152,11 @@ public sealed partial class SpotInfoController : EzViewController<SpotInfoView>
             return;
         m_writtenStore = store;
         view.capacitySlider.Value = spot.GetMiningProgress();
-        view.curCapacity.Text = $"{store.Stored}";
-        view.maxCapacity.Text = $"{store.Capacity}";
+        view.curCapacity.Text = store.Stored.ToPriceString();
+        view.maxCapacity.Text = store.Capacity.ToPriceString();
         view.sellValue.Text = spot.GetMinedOreSellPrice().ToShortString(false);
         foreach (var (cell, ore) in m_oreViews.Zip(spot.MinedOres))
-            cell.oreCount.Text = $"{ore.Count}";
+            cell.oreCount.Text = ore.Count.ToPriceString();
         if (store.Stored >= store.Capacity)
             view.SpineRuntime.SetAnimation(kTiredAnimation);
     }

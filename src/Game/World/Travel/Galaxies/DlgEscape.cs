@@ -20,7 +20,7 @@ public sealed class DlgEscape : EzDialog<DlgEscapeView>
             return;
         }
         m_rpValue = PlayerFormula.GetEscapeExplorationPoint();
-        view.rpValue.Text = $"{m_rpValue}";
+        view.rpValue.Text = m_rpValue.ToPriceString();
     }
 
     public void OnClickAdButton()
