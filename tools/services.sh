@@ -9,7 +9,9 @@
 #                                 a given port that is taken stops the start.
 #   tools/services.sh stop DIR    stops both, and removes DIR
 #   tools/services.sh down postgres|redis DIR, up postgres|redis DIR
-#                                 stops one of them, or starts it again on the same port, as a fault to ride out
+#                                 stops one of them as a crash does (PostgreSQL without a checkpoint, which then
+#                                 recovers from its log; Redis with SIGKILL), or starts it again on the same port,
+#                                 as a fault to ride out
 #   tools/services.sh up nginx DIR, down nginx DIR
 #                                 installs nginx if missing, and runs it with DIR/nginx.conf, or stops it
 set -euo pipefail
@@ -95,18 +97,20 @@ start_redis() {
   return 1
 }
 
+# mode: fast for an orderly stop, immediate for a fault.
 stop_postgres() {
   local bin
   bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -n 1)
-  [[ -f $folder/pg/postmaster.pid ]] && as_owner "$bin/pg_ctl" -D "$folder/pg" -m fast -w stop >/dev/null
+  [[ -f $folder/pg/postmaster.pid ]] && as_owner "$bin/pg_ctl" -D "$folder/pg" -m "${1:-fast}" -w stop >/dev/null
   return 0
 }
 
+# signal: TERM for an orderly stop, KILL for a fault.
 stop_redis() {
   [[ -f $folder/redis.pid ]] || return 0
   local pid
   pid=$(<"$folder/redis.pid")
-  kill "$pid" 2>/dev/null || true
+  kill "-${1:-TERM}" "$pid" 2>/dev/null || true
   while kill -0 "$pid" 2>/dev/null; do sleep 0.1; done
 }
 
@@ -155,8 +159,8 @@ fi
 case $1-${3:+$2} in
   start-) start ;;
   stop-) stop ;;
-  down-postgres) stop_postgres ;;
-  down-redis) stop_redis ;;
+  down-postgres) stop_postgres immediate ;;
+  down-redis) stop_redis KILL ;;
   up-postgres) start_postgres ;;
   up-redis) start_redis ;;
   down-nginx) stop_nginx ;;

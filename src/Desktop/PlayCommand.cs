@@ -65,6 +65,8 @@ static class PlayCommand
             {
                 DataFolder = Path.Combine(dataFolder, "server"),
                 ComputerPlayers = true,
+                // Half the time after which the game gives up a silent connection.
+                KeepAlive = TimeSpan.FromSeconds(5),
                 Log = EngineLog.Error,
             }
         );

@@ -90,6 +90,73 @@ public class BoundsTests : TestBackend
         );
     }
 
+    [PostgresFact]
+    public async Task A_write_reads_as_few_kept_answers_when_its_player_has_hundreds_as_when_it_has_a_few()
+    {
+        // Others' answers, as in a world, so that PostgreSQL plans as it does there rather than read a small table whole.
+        Storage.Run(
+            $"""
+            INSERT INTO players (id, name, last_login, is_computer)
+                SELECT 'other-' || n, 'Other ' || n, 0, FALSE FROM generate_series(1, 200) AS n;
+            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                SELECT 'other-' || (n % 200 + 1), 'r' || n, {Now}, '{"{}"}', 2, n / 200 * 219
+                FROM generate_series(1, 30000) AS n;
+            ANALYZE answers;
+            """
+        );
+        var upload = 0;
+        async Task<double> ReadsPerWrite(int writes)
+        {
+            var before = AnswersRead();
+            var ada = await LogIn();
+            for (var n = 0; n < writes; n++)
+                await ada.Ask(RequestKind.GetUploadUrl, null, requestId: $"upload-{upload++}");
+            // Its connections, as they close, hand PostgreSQL what they counted.
+            await Stop();
+            await Start();
+            return (await Settled(() => AnswersRead()) - before) / (double)writes;
+        }
+
+        var few = await ReadsPerWrite(20);
+        await ReadsPerWrite(AnswerStore.kMostKept - 40);
+        var many = await ReadsPerWrite(20);
+
+        // Every write once read all of its player's kept answers, hundreds as they piled up to their bound.
+        Assert.True(
+            many <= Math.Max(10, few * 2),
+            $"{many:0.0} read per write with hundreds kept, {few:0.0} with a few"
+        );
+    }
+
+    /// <summary>
+    /// The entries that PostgreSQL has counted as read in the kept answers' indexes by player, which a write uses; the
+    /// sweep, which runs as a server starts, reads them all by age.
+    /// </summary>
+    long AnswersRead() =>
+        long.Parse(
+            Storage.Column(
+                """
+                SELECT COALESCE(SUM(idx_tup_read), 0) FROM pg_stat_user_indexes
+                WHERE relname = 'answers' AND schemaname = current_schema() AND indexrelname <> 'answers_by_age'
+                """
+            )[0]
+        );
+
+    /// <summary>The figure once it has stood still for a while: closed connections count theirs as they end.</summary>
+    static async Task<long> Settled(Func<long> read)
+    {
+        var last = read();
+        for (var tries = 0; tries < 20; tries++)
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(500));
+            var now = read();
+            if (now == last)
+                return now;
+            last = now;
+        }
+        return last;
+    }
+
     [SharedWorldFact]
     public async Task Sweeps_of_servers_that_share_a_world_may_run_at_once()
     {
@@ -312,6 +379,45 @@ public class BoundsTests : TestBackend
             Storage.Column("SELECT request_id || ' ' || size FROM answers ORDER BY request_id")
         );
         Assert.Equal(["27"], Storage.Column("SELECT answers FROM stored_bytes"));
+    }
+
+    [Fact]
+    public async Task A_database_of_the_eighth_version_charges_each_players_kept_answers_in_the_order_they_came()
+    {
+        await Stop();
+        Storage.Clear();
+        var steps = string.Concat(
+            Schema
+                .kSteps[..8]
+                .Select(step =>
+                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
+                )
+        );
+        Storage.Run(
+            (
+                TestDatabase.IsPostgres
+                    ? steps
+                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                        + "INSERT INTO world VALUES (8, gen_random_uuid());"
+                    : steps + "PRAGMA user_version = 8;"
+            )
+                + $$$"""
+                INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                    ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
+                INSERT INTO answers VALUES
+                    ('a1', 'last', {{{Now}}}, '{}', 16), ('a1', 'third', {{{Now - 1}}}, '{}', 300),
+                    ('a1', 'second', {{{Now - 2}}}, '{}', 11), ('a1', 'first', {{{Now - 2}}}, '{}', 500),
+                    ('b2', 'only', {{{Now}}}, '{}', 5000);
+                """
+        );
+
+        await Start();
+
+        // Each is charged its size, and at least 219.
+        Assert.Equal(
+            ["first 0", "second 500", "third 719", "last 1019", "only 0"],
+            Storage.Column("SELECT request_id || ' ' || charged_before FROM answers ORDER BY player_id, charged_before")
+        );
     }
 
     (int Count, long Length) Kept(string playerId)

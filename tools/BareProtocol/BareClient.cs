@@ -1,4 +1,7 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
@@ -19,12 +22,22 @@ public class BareClient : IAsyncDisposable
     Answer m_last = new();
     readonly TaskCompletionSource<bool> m_closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool m_isDisposing;
+
+    /// <summary>When the connection was made, as <see cref="Environment.TickCount64"/>: what sendings are timed from.</summary>
+    long m_connectedAt;
     string m_name = "";
 
     /// <param name="forwardedFor">Claims to come through a proxy from this address.</param>
     /// <param name="onPush">Takes the pushes that come without an answer; without it, they wait for <see cref="NextUnaskedPush"/>.</param>
     /// <param name="host">Sends this Host header in place of the server's.</param>
-    protected BareClient(Uri server, string? forwardedFor = null, Action<Push>? onPush = null, string? host = null)
+    /// <param name="from">Connects from this address of this machine, as a player at another address would.</param>
+    protected BareClient(
+        Uri server,
+        string? forwardedFor = null,
+        Action<Push>? onPush = null,
+        string? host = null,
+        IPAddress? from = null
+    )
     {
         m_server = server;
         m_hub = new HubConnectionBuilder()
@@ -35,6 +48,9 @@ public class BareClient : IAsyncDisposable
                     options.Headers["X-Forwarded-For"] = forwardedFor;
                 if (host != null)
                     options.Headers["Host"] = host;
+                if (from != null)
+                    options.WebSocketFactory = (context, cancellation) =>
+                        ConnectFromAsync(context.Uri, from, cancellation);
             })
             .Build();
         m_hub.Closed += error =>
@@ -75,11 +91,43 @@ public class BareClient : IAsyncDisposable
     public static Task<BareClient> ConnectAsync(Uri server, string? forwardedFor = null, Action<Push>? onPush = null) =>
         StartAsync(new BareClient(server, forwardedFor, onPush));
 
+    /// <inheritdoc cref="BareClient(Uri, string?, Action{Push}?, string?, IPAddress?)"/>
+    public static Task<BareClient> ConnectFromAsync(Uri server, IPAddress from, Action<Push>? onPush = null) =>
+        StartAsync(new BareClient(server, onPush: onPush, from: from));
+
+    static async ValueTask<WebSocket> ConnectFromAsync(Uri address, IPAddress from, CancellationToken cancellation)
+    {
+        var socket = new ClientWebSocket();
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, connecting) =>
+            {
+                var tcp = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    tcp.Bind(new IPEndPoint(from, 0));
+                    await tcp.ConnectAsync(context.DnsEndPoint, connecting);
+                    return new NetworkStream(tcp, ownsSocket: true);
+                }
+                catch
+                {
+                    tcp.Dispose();
+                    throw;
+                }
+            },
+        };
+        var ws = new UriBuilder(address) { Scheme = address.Scheme == "https" ? "wss" : "ws" }.Uri;
+        await socket.ConnectAsync(ws, new HttpMessageInvoker(handler, disposeHandler: false), cancellation);
+        return socket;
+    }
+
     /// <summary>Connects a client that a subclass has made.</summary>
     protected static async Task<T> StartAsync<T>(T client)
         where T : BareClient
     {
         await client.m_hub.StartAsync();
+        client.m_connectedAt = Environment.TickCount64;
         return client;
     }
 
@@ -106,8 +154,25 @@ public class BareClient : IAsyncDisposable
         return answer;
     }
 
-    public Task<Answer> Send(RequestKind kind, object? data, string? key = null, string? requestId = null) =>
-        SendText(Wire.Write(new Request(kind, JObject.FromObject(data ?? new { }, Wire.Serializer), key, requestId)));
+    /// <param name="givesUpAt">When the sender stops waiting, as <see cref="Environment.TickCount64"/>, which the server is told.</param>
+    public Task<Answer> Send(
+        RequestKind kind,
+        object? data,
+        string? key = null,
+        string? requestId = null,
+        long? givesUpAt = null
+    )
+    {
+        var now = Environment.TickCount64;
+        var request = new Request(kind, JObject.FromObject(data ?? new { }, Wire.Serializer), key, requestId);
+        if (givesUpAt is { } moment)
+            request = request with
+            {
+                SentAt = now - m_connectedAt,
+                Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue),
+            };
+        return SendText(Wire.Write(request));
+    }
 
     public Task<Answer> Send(string key, object? data = null, string? requestId = null) =>
         Send(RequestKind.LogEvent, data, key, requestId);

@@ -1,75 +1,62 @@
 using System.Runtime.InteropServices;
-using NVorbis;
 
 namespace Velquin.Engine;
 
-/// <summary>Mono sound at <see cref="kSampleRate"/>.</summary>
-public sealed class AudioClip(string name, Func<short[]> read) : Asset(name)
+/// <summary>
+/// Mono sound at <see cref="kSampleRate"/>. A short one is read whole on first use and stays in memory; a long one,
+/// which is all the music, is streamed from its file while it plays (<see cref="SampleStream"/>), so that starting it
+/// costs the game's thread nothing and no whole track is ever held.
+/// </summary>
+public sealed class AudioClip : Asset
 {
     public const int kSampleRate = 44100;
 
+    /// <summary>Two seconds: the sounds of taps and hits stay in memory, music and long sounds are streamed.</summary>
+    internal const int kMostHeldSamples = 2 * kSampleRate;
+
+    readonly Func<short[]>? m_read;
+    readonly Func<SampleReader>? m_open;
     short[]? m_samples;
 
+    /// <summary>A clip held in memory, read on first use so that a scene can list all its sounds cheaply.</summary>
+    public AudioClip(string name, Func<short[]> read)
+        : base(name) => m_read = read;
+
+    AudioClip(string name, Func<SampleReader> open)
+        : base(name) => m_open = open;
+
+    /// <summary>A clip streamed from what <paramref name="open"/> reads, opened again at each loop.</summary>
+    public static AudioClip Streamed(string name, Func<SampleReader> open) => new(name, open);
+
+    public bool IsStreamed => m_open is not null;
+
     /// <summary>
-    /// Read on first use, so that a scene can list all its music cheaply. Music and long sounds are let go again once
-    /// they have not been played for a while (<see cref="HeldSounds"/>), or every galaxy's music and every place's
-    /// sounds would stay in memory for as long as the game runs; a voice that plays them keeps its own hold.
+    /// All the samples. A streamed clip reads itself whole at every call and keeps nothing, which is for tools that
+    /// measure it: the mixer streams it instead.
     /// </summary>
-    public short[] Samples
-    {
-        get
-        {
-            LastPlayed = Time.UnscaledNow;
-            if (m_samples is null)
-            {
-                m_samples = read();
-                HeldSounds.Add(this);
-            }
-            return m_samples;
-        }
-    }
+    public short[] Samples => m_open is { } open ? SampleReader.ReadAll(open) : m_samples ??= m_read!();
 
-    /// <summary>In unscaled seconds, when <see cref="Samples"/> were last asked for.</summary>
-    internal double LastPlayed { get; private set; }
+    /// <summary>What the music and long sounds being played hold in memory now, in bytes.</summary>
+    public static long LongHeldBytes => SampleStream.Bytes;
 
-    /// <summary>What the music and long sounds in memory now hold, in bytes.</summary>
-    public static long LongHeldBytes => HeldSounds.Bytes;
+    /// <summary>What a voice plays from: the samples themselves, or a stream of its own.</summary>
+    internal VoiceSamples ForVoice(bool loops) =>
+        m_open is { } open ? new SampleStream(Name, open, loops) : new HeldSamples(Samples);
 
-    internal int HeldLength => m_samples?.Length ?? 0;
-
-    internal void Forget() => m_samples = null;
-
-    /// <summary>For the 16-bit files that the content build writes.</summary>
+    /// <summary>
+    /// For the 16-bit files that the content build writes: a long one, as all are without an encoder, is streamed too.
+    /// </summary>
     internal static AudioClip FromWave(string name, string file) =>
-        new(name, () => ReadSamples(File.ReadAllBytes(file)));
+        new FileInfo(file).Length > kMostHeldSamples * sizeof(short) + 1024
+            ? new(name, () => new WaveReader(file))
+            : new(name, () => ReadSamples(File.ReadAllBytes(file)));
 
     /// <summary>For the music and long sounds, which the content build compresses.</summary>
-    internal static AudioClip FromVorbis(string name, string file) => new(name, () => Decode(file));
+    internal static AudioClip FromVorbis(string name, string file) => new(name, () => new VorbisSampleReader(file));
 
-    static short[] ReadSamples(ReadOnlySpan<byte> wave)
+    static short[] ReadSamples(byte[] wave)
     {
-        const int kChunkHeader = 8;
-        return MemoryMarshal.Cast<byte, short>(wave[(wave.IndexOf("data"u8) + kChunkHeader)..]).ToArray();
-    }
-
-    static short[] Decode(string file)
-    {
-        using var reader = new VorbisReader(file);
-        if (reader.Channels != 1 || reader.SampleRate != kSampleRate)
-            throw new InvalidDataException(
-                $"{file} has {reader.Channels} channels at {reader.SampleRate} Hz, not one at {kSampleRate}."
-            );
-        var decoded = new float[reader.TotalSamples];
-        var length = 0;
-        for (
-            int read;
-            length < decoded.Length && (read = reader.ReadSamples(decoded, length, decoded.Length - length)) > 0;
-
-        )
-            length += read;
-        var samples = new short[length];
-        for (var i = 0; i < length; i++)
-            samples[i] = (short)MathF.Round(Math.Clamp(decoded[i], -1f, 1f) * short.MaxValue);
-        return samples;
+        using var header = new MemoryStream(wave);
+        return MemoryMarshal.Cast<byte, short>(wave.AsSpan((int)WaveReader.DataStart(header))).ToArray();
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velquin.Engine;
 
 /// <summary>
@@ -35,6 +37,7 @@ public static partial class Mixer
         {
             lock (s_voices)
             {
+                s_voices.ForEach(voice => voice.Close());
                 s_voices.Clear();
                 (s_isPaused, s_wasPaused, s_level, s_isClosing, s_silentFrom) = (
                     false,
@@ -106,7 +109,10 @@ public static partial class Mixer
             var playing = buffer[..length];
             for (var i = s_voices.Count - 1; i >= 0 && length > 0; i--)
                 if (!s_voices[i].AddTo(playing))
+                {
+                    s_voices[i].Close();
                     s_voices.RemoveAt(i);
+                }
             foreach (ref var sample in playing)
             {
                 s_level = Math.Clamp(s_level + (paused ? -1 : 1), 0, kRampSamples);
@@ -120,15 +126,28 @@ public static partial class Mixer
         }
     }
 
+    /// <summary>How many times a source has started its clip, in the process's life: for a tool that times what follows.</summary>
+    public static long ClipsStarted { get; private set; }
+
+    /// <summary>What starting them has taken their callers, the game's thread, in all.</summary>
+    public static TimeSpan StartingTime { get; private set; }
+
     internal static void Play(AudioSource source, AudioClip clip, float? oneShotVolume, float pitch)
     {
+        var began = Stopwatch.GetTimestamp();
         var voice = new Voice(source, clip, oneShotVolume, pitch);
         lock (s_voices)
         {
+            if (oneShotVolume is null)
+                (ClipsStarted, StartingTime) = (ClipsStarted + 1, StartingTime + Stopwatch.GetElapsedTime(began));
             if (s_voices.Count(other => !other.IsFading) >= kMostVoices)
                 s_voices.Find(other => other.IsOneShot && !other.IsFading)?.FadeOut();
             if (s_voices.Count(other => other.IsFading) > kMostVoices)
-                s_voices.Remove(s_voices.Find(other => other.IsFading)!);
+            {
+                var oldest = s_voices.Find(other => other.IsFading)!;
+                oldest.Close();
+                s_voices.Remove(oldest);
+            }
             s_voices.Add(voice);
         }
     }
@@ -141,83 +160,21 @@ public static partial class Mixer
                     voice.FadeOut();
     }
 
+    /// <summary>
+    /// For what mixes by hand, as tests and tools do: until every voice's stream has been read as far ahead as it goes,
+    /// which the audio device's steady pull leaves to the decoder's thread.
+    /// </summary>
+    public static void AwaitStreams()
+    {
+        lock (s_voices)
+            s_voices.ForEach(voice => voice.RequestStream());
+        if (!StreamDecoder.WaitUntilFilled(TimeSpan.FromSeconds(10)))
+            throw new TimeoutException("The sound streams were not read within 10 s.");
+    }
+
     internal static bool IsPlaying(AudioSource source)
     {
         lock (s_voices)
             return s_voices.Exists(voice => voice.Source == source && !voice.IsOneShot && !voice.IsFading);
-    }
-
-    /// <summary>Whether a voice still holds that clip's samples, fading ones too.</summary>
-    internal static bool Plays(AudioClip clip)
-    {
-        lock (s_voices)
-            foreach (var voice in s_voices)
-                if (voice.Clip == clip)
-                    return true;
-        return false;
-    }
-
-    /// <summary>One clip on its way through the mixer.</summary>
-    sealed class Voice(AudioSource source, AudioClip clip, float? oneShotVolume, float pitch)
-    {
-        public AudioClip Clip => clip;
-
-        readonly short[] m_samples = clip.Samples;
-        double m_position;
-
-        /// <summary>0 when it starts, rising to <see cref="kRampSamples"/>, and falling to 0 again once it fades out.</summary>
-        int m_level;
-        bool m_hasStarted;
-        bool m_hasStopped;
-
-        /// <summary>What the source said when the voice began to fade, since the source may go meanwhile.</summary>
-        (bool Loops, float Volume, float Pitch)? m_lastSettings;
-
-        public AudioSource Source { get; } = source;
-        public bool IsOneShot => oneShotVolume is not null;
-        public bool IsFading => m_lastSettings is not null;
-        string Kind => IsOneShot ? "effect" : "music";
-
-        /// <summary>Music follows its source; a one-shot keeps the pitch it was played at.</summary>
-        (bool Loops, float Volume, float Pitch) Settings =>
-            m_lastSettings
-            ?? (!IsOneShot && Source.Loop, Source.Volume * (oneShotVolume ?? 1), IsOneShot ? pitch : Source.Pitch);
-
-        public void FadeOut() => m_lastSettings ??= Settings;
-
-        /// <returns>Whether the voice plays on.</returns>
-        public bool AddTo(Span<float> buffer)
-        {
-            var (loops, volume, pitch) = Settings;
-            var gain = volume / short.MaxValue / kRampSamples;
-            var step = Math.Abs(pitch);
-            var fading = IsFading;
-            // Stopped before it was ever heard.
-            if (fading && !m_hasStarted)
-                return false;
-            if (!m_hasStarted || fading && !m_hasStopped)
-                Note(0, fading ? "stop" : "start", Kind, clip.Name);
-            (m_hasStarted, m_hasStopped) = (true, fading);
-            for (var i = 0; i < buffer.Length; i++)
-            {
-                if (m_position >= m_samples.Length)
-                {
-                    if (!loops || m_samples.Length == 0)
-                    {
-                        Note(i, "end", Kind, clip.Name);
-                        return false;
-                    }
-                    m_position %= m_samples.Length;
-                }
-                m_level = fading ? m_level - 1 : Math.Min(kRampSamples, m_level + 1);
-                if (m_level <= 0)
-                    return false;
-                var index = (int)m_position;
-                var next = m_samples[(index + 1) % m_samples.Length];
-                buffer[i] += m_level * gain * float.Lerp(m_samples[index], next, (float)(m_position - index));
-                m_position += step;
-            }
-            return true;
-        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json.Linq;
 
@@ -11,6 +12,17 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     readonly WriteBudget m_writes = new();
     long m_answered;
 
+    /// <summary>
+    /// The longest that a commit can come after the work that precedes it, however long this process is stopped
+    /// between the two: PostgreSQL ends a transaction that waits longer for its next statement. One process on SQLite
+    /// commits in its own memory, where a stop of that instant is not bounded.
+    /// </summary>
+    readonly TimeSpan m_commitWithin =
+        world.Database is PostgresDatabase ? PostgresDatabase.kIdleInTransaction : TimeSpan.Zero;
+
+    /// <summary>What an answer may take to reach its sender.</summary>
+    static readonly TimeSpan kAnswerWay = TimeSpan.FromSeconds(1);
+
     /// <summary>Requests answered, refusals included, since the start.</summary>
     public long Answered => Interlocked.Read(ref m_answered);
 
@@ -20,7 +32,12 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     public Task<Answer> AnswerAsync(Connection connection, string text) =>
         GuardAsync(async () =>
         {
+            var received = Stopwatch.GetTimestamp();
             var request = Parse(text);
+            var givesUpAt = connection.Clock.GivesUpAt(request.SentAt, request.Patience, received);
+            // A login that a stopped process takes up late would end the session that its game has since resumed.
+            if (request.Kind is RequestKind.DeviceLogin or RequestKind.FacebookConnect or RequestKind.TwitterConnect)
+                InTime(givesUpAt, kAnswerWay);
             var args = new Arguments(request.Data ?? []);
             await m_computerPlayers.KeepUpAsync();
             return await (
@@ -30,7 +47,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length, givesUpAt),
                 }
             );
         });
@@ -60,8 +77,17 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         }
     }
 
-    async Task<Answer> RunAsync(Connection connection, Operation operation, Arguments args, Request request, int length)
+    /// <param name="givesUpAt">When its sender stops waiting, as <see cref="Stopwatch.GetTimestamp"/>, if it said.</param>
+    async Task<Answer> RunAsync(
+        Connection connection,
+        Operation operation,
+        Arguments args,
+        Request request,
+        int length,
+        long? givesUpAt
+    )
     {
+        InTime(givesUpAt, kAnswerWay);
         var requestId = request.RequestId;
         if (requestId is { Length: 0 or > Request.kMaxRequestIdLength })
             throw new Refusal(ErrorCode.BadRequest, "The request id is empty or too long");
@@ -84,6 +110,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         {
             var (answer, pushesToOthers) = await run(() =>
             {
+                // Again in each attempt: it may have waited for a thread, or this process may have been stopped.
+                InTime(givesUpAt, kAnswerWay);
                 var (session, storedState) = Authorise(connection, operation);
                 // Its pushes to others left with the first answer.
                 if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
@@ -102,6 +130,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 var answer = new Answer { Data = data, Pushes = call.Pushes };
                 if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, answer, call.Now))
                     throw new AnsweredElsewhere();
+                // The last thing before the commit, which comes at most the database's pause after it.
+                InTime(givesUpAt, kAnswerWay + m_commitWithin);
                 return (answer, call.PushesToOthers);
             });
             foreach (var (tokenHash, push) in pushesToOthers)
@@ -137,6 +167,13 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);
         return (session, storedState);
+    }
+
+    /// <summary>Refuses a request whose sender will have stopped waiting before its answer, sent so long from now, arrives.</summary>
+    static void InTime(long? givesUpAt, TimeSpan ahead)
+    {
+        if (givesUpAt is { } moment && Stopwatch.GetTimestamp() + ahead.TotalSeconds * Stopwatch.Frequency >= moment)
+            throw new Refusal(ErrorCode.Timeout, "Its sender will have given up before the answer could reach it");
     }
 
     void RefuseInMaintenance(string playerId) =>

@@ -17,9 +17,6 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The most that the headers of one request may take together.</summary>
     public const int kMostHeaderBytes = 8 * 1024;
 
-    /// <summary>How often each connection hears from the server at least. docs/server.md names it for proxies.</summary>
-    internal static readonly TimeSpan kKeepAlive = TimeSpan.FromSeconds(5);
-
     /// <summary>How long a connection may wait for its next request. The game's pictures come one after the other.</summary>
     public static readonly TimeSpan kIdleWithin = TimeSpan.FromSeconds(5);
 
@@ -54,13 +51,14 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
         builder.Services.AddSingleton<Outage>();
         builder.Services.AddSingleton<HubGate>();
         builder.Services.AddHostedService<SettingsWatcher>().AddHostedService<AnswerSweep>();
+        builder.Services.AddHostedService<StallWatch>();
         builder.Services.AddSignalR(hub =>
         {
             // A message that holds a request too long to answer is not even read: the connection is closed.
             hub.MaximumReceiveMessageSize = Wire.kMaxRequestLength;
             hub.HandshakeTimeout = HubGate.kMessageWithin;
             // Well within a proxy's read time-out, which then tells an idle connection from one to a process that hangs.
-            hub.KeepAliveInterval = kKeepAlive;
+            hub.KeepAliveInterval = options.KeepAlive;
         });
         if (redis != null)
             builder.Services.AddSingleton(redis).AddSingleton<PushRelay>().AddHostedService<ConnectionShare>();
@@ -127,8 +125,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
                 var redisOptions = ConfigurationOptions.Parse(options.Redis);
                 // Worlds that share a Redis server stay apart.
                 redisOptions.ChannelPrefix = RedisChannel.Literal($"velquin {world.Database.WorldId} ");
-                // Once it was reached: it may come back at any time, and pushes wait for it.
-                redisOptions.ReconnectRetryPolicy = new LinearRetry(1000);
+                // Once it was reached: it may come back at any time, and pushes wait for it. Tried four times a
+                // second, so that the players hear soon of what they missed; the heartbeat is what tries.
+                redisOptions.ReconnectRetryPolicy = new LinearRetry(250);
+                redisOptions.HeartbeatInterval = TimeSpan.FromMilliseconds(250);
                 redis = await ConnectionMultiplexer.ConnectAsync(redisOptions).ConfigureAwait(false);
             }
         }

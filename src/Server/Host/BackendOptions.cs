@@ -55,6 +55,13 @@ public sealed record BackendOptions
     public IReadOnlyList<IPNetwork> TrustedProxies { get; init; } =
     [new(IPAddress.Loopback, 32), new(IPAddress.IPv6Loopback, 128)];
 
+    /// <summary>
+    /// How often each connection hears from the server at least. A shared server needs it short: a proxy's read time-out
+    /// of a few of these then tells a process that hangs within seconds (docs/server.md). The game's own server, with
+    /// nothing in front of it, lets its one connection rest longer, so that a minimised game does next to nothing.
+    /// </summary>
+    public TimeSpan KeepAlive { get; init; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Without one, social logins are refused.</summary>
     public ISocialVerifier? SocialVerifier { get; init; }
 

@@ -23,6 +23,9 @@ sealed class Connection(
     public Uri Origin => origin;
     public IPAddress? Address => address;
 
+    /// <summary>When the senders of its requests give up.</summary>
+    public SenderClock Clock { get; } = new(Stopwatch.GetTimestamp());
+
     /// <summary>The session last opened or resumed here. A later login elsewhere may have ended it.</summary>
     public Session? Session
     {

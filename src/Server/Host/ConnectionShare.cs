@@ -44,6 +44,9 @@ sealed class ConnectionShare(IConnectionMultiplexer redis, Connections connectio
 
     readonly string m_self = Guid.NewGuid().ToString("N");
     readonly ConcurrentDictionary<string, (int Players, long HeardAt)> m_others = [];
+
+    /// <summary>This server's own counts of the last <see cref="kForgetAfter"/> and a little more, oldest first.</summary>
+    readonly Queue<(long At, int Players)> m_recent = [];
     bool m_isListening;
     int m_toMove;
     int m_atOnce;
@@ -86,6 +89,10 @@ sealed class ConnectionShare(IConnectionMultiplexer redis, Connections connectio
     void Balance()
     {
         connections.CloseIdleLeavers();
+        var now = Stopwatch.GetTimestamp();
+        m_recent.Enqueue((now, connections.Players));
+        while (Stopwatch.GetElapsedTime(m_recent.Peek().At, now) > kForgetAfter + kTellEvery)
+            m_recent.Dequeue();
         foreach (var (id, other) in m_others)
             if (Stopwatch.GetElapsedTime(other.HeardAt) > kForgetAfter)
                 m_others.TryRemove(id, out _);
@@ -106,7 +113,10 @@ sealed class ConnectionShare(IConnectionMultiplexer redis, Connections connectio
             return false;
         var own = connections.Players;
         var share = (own + m_others.Values.Sum(other => other.Players)) / (double)(m_others.Count + 1);
-        if (own <= share + Math.Max(kSlack, share / kSlackDivisor))
+        var slack = Math.Max(kSlack, share / kSlackDivisor);
+        // Players who have just come here left a server that has stopped, and whose last count is still heard for a
+        // while: to move them on would send them back to it, or to and fro.
+        if (own <= share + slack || own - m_recent.Min(recent => recent.Players) > slack)
             return false;
         (m_toMove, m_atOnce) = (own - (int)Math.Ceiling(share), Math.Max(kFewAtOnce, own / kAtOnceDivisor));
         return true;

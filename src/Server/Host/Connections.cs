@@ -110,22 +110,29 @@ sealed class Connections
     void DeliverHere(string tokenHash, string push) =>
         _ = m_hub.Clients.Group(GroupOf(tokenHash)).SendAsync(Wire.kPushMethod, push);
 
-    /// <summary>One client after the other, so that a server of many clients does not flood its database.</summary>
-    async Task TellWhatWasMissedAsync()
-    {
-        foreach (var connection in m_connections.Values)
-        {
-            if (connection.Session is not { } session)
-                continue;
-            var pushes = await m_world.Database.TransactAsync(() =>
-                m_world.Accounts.FindByToken(session.TokenHash) == null
-                    ? []
-                    : Missed.Pushes(new Call(m_world, session.PlayerId))
-            );
-            foreach (var push in pushes)
-                _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
-        }
-    }
+    /// <summary>
+    /// A few clients at once, so that a server of many clients does not flood its database, nor, one after the other
+    /// behind the requests of a busy world, tell its last players many seconds late.
+    /// </summary>
+    Task TellWhatWasMissedAsync() =>
+        Parallel.ForEachAsync(
+            m_connections.Values.Where(connection => connection.Session != null),
+            new ParallelOptions { MaxDegreeOfParallelism = kTellingAtOnce },
+            async ValueTask (connection, cancellation) =>
+            {
+                if (connection.Session is not { } session)
+                    return;
+                var pushes = await m_world.Database.TransactAsync(() =>
+                    m_world.Accounts.FindByToken(session.TokenHash) == null
+                        ? []
+                        : Missed.Pushes(new Call(m_world, session.PlayerId))
+                );
+                foreach (var push in pushes)
+                    _ = m_hub.Clients.Client(connection.Id).SendAsync(Wire.kPushMethod, Wire.Write(push));
+            }
+        );
+
+    const int kTellingAtOnce = 8;
 
     static string GroupOf(string tokenHash) => $"session {tokenHash}";
 }

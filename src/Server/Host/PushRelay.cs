@@ -22,7 +22,7 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
 
     readonly string m_self = Guid.NewGuid().ToString("N");
     readonly Lock m_lock = new();
-    bool m_isAway;
+    volatile bool m_isAway;
     long m_awaySince;
     int m_lost;
     volatile TaskCompletionSource m_heard = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -99,8 +99,17 @@ sealed class PushRelay(IConnectionMultiplexer redis, ILogger<PushRelay> log)
             m_heard = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             while (!m_heard.Task.IsCompleted)
             {
-                await redis.GetSubscriber().PublishAsync(kChannel, $"{m_self}\n{kProbe}\n");
+                // The connection that publishes may come back later than the subscription: a failure then is no reason
+                // to give up telling the players, who would hear of what they missed only at their next login.
+                try
+                {
+                    await redis.GetSubscriber().PublishAsync(kChannel, $"{m_self}\n{kProbe}\n");
+                }
+                catch (RedisException) { }
                 await Task.WhenAny(m_heard.Task, Task.Delay(kProbeEvery));
+                // Away again: its next return tells them.
+                if (m_isAway)
+                    return;
             }
             await missed();
         }

@@ -9,30 +9,61 @@ sealed class AnswerStore(Database db)
     /// <summary>Far more than a player sends in the time that a lost answer takes to notice.</summary>
     public const int kMostKept = 300;
 
-    /// <summary>In characters, over all of a player's answers but the latest, which is always kept.</summary>
+    /// <summary>In characters, over all of a player's answers, of which the latest is always kept.</summary>
     public const int kMostKeptLength = 64 * 1024;
+
+    /// <summary>
+    /// In characters, what each kept answer is charged at least, so that the bound on their length holds their number
+    /// below <see cref="kMostKept"/> too. The schema's step that brought in the charges spells it out.
+    /// </summary>
+    public const int kLeastCharge = (kMostKeptLength + kMostKept - 1) / kMostKept;
 
     public Answer? Find(string playerId, string requestId) =>
         db.Text($"SELECT answer FROM answers WHERE player_id = {playerId} AND request_id = {requestId}") is { } text
             ? Wire.Read<Answer>(text)
             : null;
 
+    /// <summary>
+    /// In characters: the player's oldest answers are dropped once in so much, all that are due at once, and those left
+    /// take at most <see cref="kMostKeptLength"/> less this, so that the bound holds in between.
+    /// </summary>
+    const int kDropStep = 4 * 1024;
+
+    /// <summary>
+    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers through the
+    /// index of their charges alone, at its two ends, so that a write costs the same however many are kept, and
+    /// conflicts with no other player's write over rows that it never needed.
+    /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
     public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)
     {
         var text = Wire.Write(answer);
+        var before = db.Rows(
+                $"SELECT charged_before, size FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1",
+                row => row.GetInt64(0) + Charge(row.GetInt64(1))
+            )
+            .FirstOrDefault();
         var isNew =
             db.Execute(
                 $"""
-                INSERT INTO answers (player_id, request_id, answered, answer, size)
-                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {text.Length})
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, {before})
                 ON CONFLICT (player_id, request_id) DO NOTHING
                 """
             ) == 1;
-        if (isNew)
-            Trim(playerId, now);
+        var chargedInAll = before + Charge(text.Length);
+        if (isNew && chargedInAll / kDropStep != before / kDropStep)
+            // Those that, with all newer ones, were charged more than is kept.
+            db.Execute(
+                $"""
+                DELETE FROM answers WHERE player_id = {playerId}
+                    AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
+                """
+            );
         return isNew;
     }
+
+    static long Charge(long size) => Math.Max(size, kLeastCharge);
 
     /// <summary>Removes every player's answers that are older than they are kept.</summary>
     public void RemoveOld(DateTime now) =>
@@ -40,27 +71,4 @@ sealed class AnswerStore(Database db)
 
     /// <summary>The characters of all kept answers.</summary>
     public long Length() => db.Number($"SELECT COALESCE(SUM(size), 0) FROM answers");
-
-    /// <summary>Keeps the latest of the player's answers, within the number, the characters and the age that are kept.</summary>
-    void Trim(string playerId, DateTime now)
-    {
-        var newestFirst = db.Rows(
-            $"SELECT answered, request_id, size FROM answers WHERE player_id = {playerId} ORDER BY answered DESC, request_id DESC",
-            row => (Answered: row.GetInt64(0), Id: row.GetString(1), Size: row.GetInt64(2))
-        );
-        var (oldest, length) = ((now - kKept).ToEpoch(), 0L);
-        foreach (var (index, kept) in newestFirst.Index())
-        {
-            length += kept.Size;
-            if (index == 0 || (index < kMostKept && length <= kMostKeptLength && kept.Answered >= oldest))
-                continue;
-            db.Execute(
-                $"""
-                DELETE FROM answers WHERE player_id = {playerId}
-                    AND (answered < {kept.Answered} OR (answered = {kept.Answered} AND request_id <= {kept.Id}))
-                """
-            );
-            return;
-        }
-    }
 }

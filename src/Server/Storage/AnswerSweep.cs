@@ -34,7 +34,10 @@ sealed class AnswerSweep(World world, Outage outage, ILogger<AnswerSweep> log) :
         } while (await timer.WaitForNextTickAsync(CancellationToken.None));
     }
 
-    /// <summary>In transactions of their own, so that the count, which reads all answers, writes nothing with it.</summary>
+    /// <summary>
+    /// In transactions of their own, so that the count, which reads all answers, writes nothing with it: on SQLite it
+    /// reads beside the writes rather than hold them up.
+    /// </summary>
     public static async Task SweepAsync(World world)
     {
         await world.Database.TransactAsync(() =>
@@ -42,7 +45,7 @@ sealed class AnswerSweep(World world, Outage outage, ILogger<AnswerSweep> log) :
             world.Answers.RemoveOld(world.Now);
             return 0;
         });
-        var length = await world.Database.TransactAsync(world.Answers.Length);
+        var length = await world.Database.ReadAsync(world.Answers.Length);
         await world.Database.TransactAsync(() =>
         {
             world.Files.CountAnswers(length);

@@ -95,10 +95,19 @@ sealed class FileStore(Database db)
 
     /// <summary>Counts bytes that are about to be stored, or freed when negative.</summary>
     /// <exception cref="Refusal">They would take the files, snapshots and kept answers past the limit.</exception>
+    /// <remarks>
+    /// All servers count in one row: a change of nothing, as a snapshot saved again at the same size, neither reads
+    /// nor writes it, so that it conflicts with no other transaction that does.
+    /// </remarks>
     public void Take(long bytes, long limit)
     {
-        var held = db.Number($"SELECT total + answers FROM stored_bytes");
-        Refusal.Unless(bytes <= 0 || held + bytes <= limit, ErrorCode.LimitReached);
+        if (bytes == 0)
+            return;
+        if (bytes > 0)
+            Refusal.Unless(
+                db.Number($"SELECT total + answers FROM stored_bytes") + bytes <= limit,
+                ErrorCode.LimitReached
+            );
         db.Execute($"UPDATE stored_bytes SET total = total + {bytes}");
     }
 }

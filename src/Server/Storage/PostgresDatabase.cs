@@ -160,18 +160,23 @@ sealed class PostgresDatabase : Database
         for (var attempt = 1; ; attempt++)
         {
             var isCommitting = false;
+            var began = Stopwatch.GetTimestamp();
+            // However long the first took, as that of a process that was stopped for a while does, the others have
+            // their time; so do those after one that PostgreSQL ended because this process kept it waiting, or that
+            // took longer than any statement may, as while this process was stopped.
+            bool IsFresh(NpgsqlException error) =>
+                attempt == 1 || IsOwnDelay(error) || Stopwatch.GetElapsedTime(began) > kStatementTimeout;
             try
             {
                 Attempt(work, IsolationLevel.Serializable, () => isCommitting = true);
                 return;
             }
             catch (NpgsqlException error)
-                when (IsConflict(error, isCommitting) && (attempt == 1 || Stopwatch.GetElapsedTime(started) < kPatience)
+                when (IsConflict(error, isCommitting)
+                    && (IsFresh(error) || Stopwatch.GetElapsedTime(started) < kPatience)
                 )
             {
-                // However long the first took, as that of a process that was stopped for a while does, the others
-                // have their time.
-                if (attempt == 1)
+                if (IsFresh(error))
                     started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
                 Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
@@ -194,10 +199,18 @@ sealed class PostgresDatabase : Database
                     || error is PostgresException { SqlState: not (kShuttingDown or kIdleTimeout) }
                     || ++broken >= kReconnectAttempts
                 )
-                    throw new StorageUnavailable($"PostgreSQL ({Name}) cannot be used: {error.Message}", error);
+                    throw new StorageUnavailable(
+                        IsOwnDelay(error)
+                            ? $"PostgreSQL ({Name}) ended a transaction that this process, stopped or starved, kept waiting: {error.Message}"
+                            : $"PostgreSQL ({Name}) cannot be used: {error.Message}",
+                        error
+                    );
             }
         }
     }
+
+    /// <summary>PostgreSQL ended the transaction because this process sent nothing for a while: no conflict's fault.</summary>
+    static bool IsOwnDelay(NpgsqlException error) => error is PostgresException { SqlState: kIdleTimeout };
 
     /// <summary>
     /// After a conflict, or a transaction that PostgreSQL ended while it waited. A commit that was cut off may have

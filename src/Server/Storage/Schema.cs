@@ -17,6 +17,7 @@ static class Schema
         new(kVersion7),
         new(kVersion8),
         new(kVersion9, NameSkeletonMigration.ToVersion9),
+        new(kVersion10),
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -212,5 +213,22 @@ static class Schema
     const string kVersion9 = """
         -- The skeletons know more look-alikes (content/names/look-alikes.txt), so names are keyed again, as in version 5.
         SELECT 1;
+        """;
+
+    const string kVersion10 = """
+        -- What a player's earlier answers were charged in all, when each was kept: its characters, and at least a
+        -- share of the length kept (219 characters), so that one bound holds both their number and their length. A new
+        -- answer finds its charge, and the old ones to drop, from this index alone, however many are kept.
+        ALTER TABLE answers ADD COLUMN charged_before BIGINT NOT NULL DEFAULT 0;
+        UPDATE answers SET charged_before = earlier.charged FROM (
+            SELECT player_id AS player, request_id AS request,
+                SUM(CASE WHEN size > 219 THEN size ELSE 219 END)
+                    OVER (PARTITION BY player_id ORDER BY answered, request_id ROWS UNBOUNDED PRECEDING)
+                    - CASE WHEN size > 219 THEN size ELSE 219 END AS charged
+            FROM answers
+        ) AS earlier
+        WHERE answers.player_id = earlier.player AND answers.request_id = earlier.request;
+        DROP INDEX answers_by_time;
+        CREATE INDEX answers_by_charge ON answers (player_id, charged_before, size);
         """;
 }

@@ -142,40 +142,6 @@ public class SoundTests : StageTest
         Assert.Equal(MathF.Tanh(24 * 3000f / short.MaxValue), heard, precision: 4);
     }
 
-    [Fact]
-    public void ALongClipIsReadAgainOnceUnplayedForAMinute_ButNotWhilePlaying_NorAShortOne()
-    {
-        var reads = new Dictionary<string, int>();
-        AudioClip Counted(string name, double seconds) => new(name, () =>
-            {
-                reads[name] = reads.GetValueOrDefault(name) + 1;
-                return new short[(int)(seconds * AudioClip.kSampleRate)];
-            });
-        var (music, tune, tap) = (Counted("music", 3), Counted("tune", 3), Counted("tap", 0.5));
-        PlayMusic(music);
-        var other = new SceneObject("b").SetParent(null).AddComponent<AudioSource>();
-        (other.Clip, other.Loop) = (tune, true);
-        other.Play();
-        m_source.PlayOneShot(tap, volume: 1);
-        Mix(kRamp);
-        other.Stop();
-        Mix(AudioClip.kSampleRate);
-
-        for (var i = 0; i < 4 * 70; i++)
-            Stage.Step(0.25);
-        _ = (music.Samples, tune.Samples, tap.Samples);
-
-        Assert.Equal(
-            new Dictionary<string, int>
-            {
-                ["music"] = 1,
-                ["tune"] = 2,
-                ["tap"] = 1,
-            },
-            reads
-        );
-    }
-
     void PlayMusic(AudioClip clip)
     {
         (m_source.Clip, m_source.Loop) = (clip, true);

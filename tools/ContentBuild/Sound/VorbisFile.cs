@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Velquin.ContentBuild;
 
 /// <summary>
-/// Music and long sounds as Ogg Vorbis, which the game decodes on first use: through oggenc, from Debian's vorbis-tools,
-/// when the system has it, as tools/setup.sh arranges. Without it they stay waves, and the package verb refuses.
+/// Music and long sounds as Ogg Vorbis, which the game streams as it plays them: through oggenc, from Debian's
+/// vorbis-tools, when the system has it, as tools/setup.sh arranges. Without it they stay waves, and the package verb
+/// refuses.
 /// </summary>
 public static class VorbisFile
 {

@@ -20,11 +20,14 @@ public static class BenchCommand
             Hidden = true,
             DefaultValueFactory = _ => LongPlay.kPlay.TotalHours,
         };
+        // Only the frames at the changes of music.
+        var music = new Option<bool>("--music") { Hidden = true };
         var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
         {
             shots,
             longPlay,
             hours,
+            music,
         };
         command.SetAction(line =>
         {
@@ -34,6 +37,20 @@ public static class BenchCommand
                 );
             if (line.GetValue(longPlay) is { } log)
                 return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
+            if (line.GetValue(music))
+            {
+                var (atMusicMs, medianMs, startMs, gaps) = MusicRounds.Measure();
+                return Report.Print(
+                    new
+                    {
+                        longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
+                        musicRunFrameMs = Math.Round(medianMs, 2),
+                        musicStartMs = Math.Round(startMs, 3),
+                        musicGaps = gaps,
+                    },
+                    isSound: MusicIsSmooth(startMs, medianMs) && gaps == 0
+                );
+            }
             if (line.GetValue(shots) is not { } folder)
                 return Run();
             ProcessBench.Shoot(folder.FullName);
@@ -74,6 +91,7 @@ public static class BenchCommand
     {
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
+        var (atMusicMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
         var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
@@ -89,6 +107,10 @@ public static class BenchCommand
                 growthSpread = Math.Round(growthSpread, 2),
                 startSeconds = Math.Round(startSeconds, 2),
                 minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
+                longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
+                musicRunFrameMs = Math.Round(musicRunFrameMs, 2),
+                musicStartMs = Math.Round(musicStartMs, 3),
+                musicGaps,
             },
             isSound: frameMs <= 1.3 * bareDrawMs
                 && bareDrawDecodings == 0
@@ -99,6 +121,14 @@ public static class BenchCommand
                 && growthPercent < 1
                 && startSeconds < 1.5
                 && minimisedCpuPercent < 2
+                && MusicIsSmooth(musicStartMs, musicRunFrameMs)
+                && musicGaps == 0
         );
     }
+
+    /// <summary>
+    /// Whether a frame at a change of music is at most 1.5 times the median frame but for what else it does: a scene,
+    /// a fever or a mini-game that begins in it builds itself there as well, which is not the music's.
+    /// </summary>
+    static bool MusicIsSmooth(double startMs, double medianFrameMs) => medianFrameMs + startMs <= 1.5 * medianFrameMs;
 }

@@ -6,13 +6,13 @@ namespace Velquin.Dev;
 /// <summary>What <c>load --fault</c> does to one of the parts of a world of two servers, for a while.</summary>
 enum Fault
 {
-    /// <summary>SIGSTOP on the first server: it keeps its connections and transactions, and answers nothing.</summary>
+    /// <summary>SIGSTOP on the first server for a minute: it keeps its connections and transactions, and answers nothing.</summary>
     Hang,
 
-    /// <summary>Redis stopped, and started again empty.</summary>
+    /// <summary>Redis killed, and started again empty.</summary>
     Redis,
 
-    /// <summary>PostgreSQL stopped, and started again.</summary>
+    /// <summary>PostgreSQL stopped as in a crash, and started again, recovering from its log.</summary>
     Postgres,
 
     /// <summary>SIGKILL on the first server, which then starts again on the same port.</summary>
@@ -29,6 +29,15 @@ static class Faults
     const int kServers = 2;
 
     static readonly TimeSpan kLength = TimeSpan.FromSeconds(20);
+
+    /// <summary>Longer than the players' patience, so that some of the stopped server's give up.</summary>
+    static readonly TimeSpan kHangLength = TimeSpan.FromSeconds(60);
+
+    /// <summary>Players come from so many addresses of the loopback, with the servers' limits for each address on.</summary>
+    const int kAddresses = 16;
+
+    /// <summary>The rate must stay back for this long to count as back.</summary>
+    static readonly TimeSpan kHeldFor = TimeSpan.FromSeconds(4);
     static readonly TimeSpan kSampleEvery = TimeSpan.FromMilliseconds(250);
 
     /// <summary>The seconds whose rates give the rate before, as their median, which the noise of a shared machine moves least.</summary>
@@ -43,12 +52,18 @@ static class Faults
     /// <summary>Longer than the load's own, so that the runtime has compiled what the rate before depends on.</summary>
     static readonly TimeSpan kWarmUp = TimeSpan.FromSeconds(10);
 
-    const double kLeastHealthyRatio = 0.8;
     const double kMostRecoverySeconds = 5;
+
+    /// <summary>The longest that a write of the hung server's players may wait: they must reach the other within seconds.</summary>
+    const double kMostHangWaitSeconds = 12;
+
+    /// <summary>How long after Redis is back the invitations made without it must all have arrived.</summary>
+    const double kMostPushesLateSeconds = 5;
 
     /// <summary>The most lines that a server may log for an outage of PostgreSQL.</summary>
     const int kFewLogLines = 6;
 
+    /// <param name="Answered">Answers that the players had, busy ones apart.</param>
     sealed record Sample(TimeSpan At, long Answered, long[] ByServer);
 
     public static async Task<int> RunAsync(
@@ -65,6 +80,8 @@ static class Faults
             Log = Console.Error.WriteLine,
         };
         var players = await LoadCommand.SignUpAsync(run, options);
+        foreach (var (index, player) in players.Index())
+            player.From = System.Net.IPAddress.Parse($"127.0.1.{1 + index % kAddresses}");
         var tally = new LoadTally { RidesOutFaults = true };
         var invitations = new Invitations(tally);
         foreach (var (index, player) in players.Index())
@@ -72,7 +89,7 @@ static class Faults
 
         var database = services.Postgres + $";Maximum Pool Size={Math.Max(1, connections / kServers)}";
         ServerProcess Start(int index, string? urls = null) =>
-            new(Path.Combine(run.Folder, $"server-{index}"), database, services.Redis, urls: urls);
+            new(Path.Combine(run.Folder, $"server-{index}"), database, services.Redis, urls: urls, limits: true);
         var servers = Enumerable.Range(0, kServers).Select(index => Start(index)).ToArray();
         var port = Proxy.FreePort();
         services.StartProxy(folder => Proxy.Configuration(folder, port, servers.Select(server => server.Address)));
@@ -81,11 +98,16 @@ static class Faults
         var samples = new List<Sample>();
         TimeSpan began,
             ended;
+        long beganAt,
+            endedAt;
+        double? pushesLate;
         int[] logLines;
         int missedPushes;
+        await using var commits = new CommitWatch(services.Postgres);
         try
         {
             await Task.WhenAll(players.Select(player => player.LogInAsync(proxy, 0)));
+            commits.Start();
             var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => true, _ => (proxy, 0))));
             await Task.Delay(kWarmUp);
             tally.Phase = LoadPhase.Measuring;
@@ -94,17 +116,18 @@ static class Faults
             var sampler = SampleAsync(samples, clock, tally, servers, sampling.Token);
 
             await Task.Delay(run.Duration);
-            began = clock.Elapsed;
+            (began, beganAt) = (clock.Elapsed, Stopwatch.GetTimestamp());
             var linesBefore = servers.Select(server => server.LogLines).ToArray();
             tally.IsFaultOn = true;
             Put(fault, servers, services);
-            await Task.Delay(kLength);
+            await Task.Delay(fault == Fault.Hang ? kHangLength : kLength);
+            // The fault ends when the server is started again, not once it listens: its players wait meanwhile.
+            (ended, endedAt) = (clock.Elapsed, Stopwatch.GetTimestamp());
+            tally.IsFaultOn = false;
             if (fault == Fault.Kill)
                 servers[0] = Start(0, $"http://{servers[0].Address.Authority}");
             else
                 Lift(fault, servers, services);
-            tally.IsFaultOn = false;
-            ended = clock.Elapsed;
             await Task.Delay(run.Duration);
             await sampling.CancelAsync();
             await sampler;
@@ -122,8 +145,10 @@ static class Faults
             while (invitations.OnTheWay > 0 && patience.Elapsed < LoadCommand.kPushPatience)
                 await Task.Delay(10);
             missedPushes = invitations.OnTheWay;
+            pushesLate = invitations.LastArrivalAfter(endedAt, Stopwatch.GetTimestamp());
             tally.Phase = LoadPhase.Done;
             await playing;
+            await commits.StopAsync();
         }
         finally
         {
@@ -132,40 +157,60 @@ static class Faults
         }
 
         PrintTimeline(samples, began, ended);
-        var lostWrites = await LoadCommand.CountLostWritesAsync(players, options);
+        var checks = await CheckAsync(players, options, commits);
+        foreach (
+            var slow in players
+                .SelectMany(player => player.Sent)
+                .OrderByDescending(sent => sent.Ended - sent.First)
+                .Take(3)
+        )
+            Console.Error.WriteLine(
+                $"{slow.Key} waited {Stopwatch.GetElapsedTime(slow.First, slow.Ended).TotalSeconds:0.0} s from {Stopwatch.GetElapsedTime(beganAt, slow.First).TotalSeconds:0.0} s after the fault began: {slow.Outcome}."
+            );
         var before = MedianRate(samples, TimeSpan.Zero, began);
-        var healthyBefore = Rate(samples, TimeSpan.Zero, began, server: 1);
-        var healthyRatio = healthyBefore > 0 ? Rate(samples, began, ended, server: 1) / healthyBefore : 0;
         var recovery = RecoverySeconds(samples, ended, before);
         var last = samples[^1];
         var figures = new
         {
             fault = fault.ToString().ToLowerInvariant(),
-            requestsPerSecond = Math.Round(last.Answered / last.At.TotalSeconds),
+            servedPerSecond = Math.Round(last.Answered / last.At.TotalSeconds),
             rateBefore = Math.Round(before),
             rateDuringFault = Math.Round(Rate(samples, began, ended)),
-            healthyRatio = Math.Round(healthyRatio, 2),
-            loginsRefused = tally.RefusedDuringFault,
-            clientErrors = tally.Errors,
-            busyErrors = tally.Busy,
-            cutOffCommits = tally.CutOffCommits,
+            longestWriteWaitSeconds = Math.Round(checks.LongestWriteWaitSeconds, 2),
+            neverAnswered = checks.NeverAnswered,
+            refusedAsLate = checks.RefusedAsLate,
+            busyAnswers = tally.Busy,
+            committedAfterGivingUp = checks.CommittedAfterGivingUp,
+            lostWrites = checks.LostWrites,
+            extraWrites = checks.ExtraWrites,
             recoverySeconds = recovery == null ? (double?)null : Math.Round(recovery.Value, 2),
+            pushesLateSeconds = fault == Fault.Redis && pushesLate is { } late ? Math.Round(late, 2) : (double?)null,
             missedPushes,
-            lostWrites,
+            loginsRefused = tally.RefusedDuringFault,
+            otherErrors = tally.Errors - tally.Busy,
             resumed = tally.Resumed,
             moved = tally.Moved,
+            failedDatabaseReads = commits.FailedReads,
             logLines,
         };
 
         List<string> missed = [];
-        if (lostWrites > 0)
-            missed.Add($"{lostWrites} acknowledged writes were lost.");
+        if (checks is { LostWrites: > 0 } or { ExtraWrites: > 0 } or { CommittedAfterGivingUp: > 0 })
+            missed.Add(
+                $"Of the writes checked by id, {checks.LostWrites} were lost, {checks.ExtraWrites} done beyond those sent, {checks.CommittedAfterGivingUp} committed after their sender gave up."
+            );
         if (recovery is not <= kMostRecoverySeconds)
             missed.Add($"The rate was not back within {kMostRecoverySeconds} s of the fault's end.");
-        if (fault == Fault.Hang && healthyRatio < kLeastHealthyRatio)
-            missed.Add($"The other server kept {healthyRatio:0.00} of its rate; {kLeastHealthyRatio} is required.");
+        if (fault == Fault.Hang && checks.LongestWriteWaitSeconds > kMostHangWaitSeconds)
+            missed.Add(
+                $"A write waited {checks.LongestWriteWaitSeconds:0.0} s; at most {kMostHangWaitSeconds} s is right."
+            );
         if (fault == Fault.Redis && (tally.RefusedDuringFault > 0 || missedPushes > 0))
             missed.Add("Without Redis, logins or resumes failed, or pushes were missed.");
+        if (fault == Fault.Redis && pushesLate is not <= kMostPushesLateSeconds)
+            missed.Add(
+                $"Invitations made without Redis arrived {pushesLate:0.0} s after it was back; {kMostPushesLateSeconds} s is right."
+            );
         if (fault == Fault.Postgres && tally.Errors != tally.Busy)
             missed.Add($"Of {tally.Errors} errors, {tally.Errors - tally.Busy} were not the busy answer.");
         if (fault == Fault.Postgres && logLines.Any(lines => lines is < 1 or > kFewLogLines))
@@ -174,6 +219,20 @@ static class Faults
             );
         missed.ForEach(Console.WriteLine);
         return Report.Print(figures, isSound: missed.Count == 0);
+    }
+
+    /// <summary>Reads every player's stored state through a fresh host, and checks each one's operations against it.</summary>
+    static async Task<WriteCheck.Figures> CheckAsync(LoadPlayer[] players, BackendOptions options, CommitWatch commits)
+    {
+        await using var host = await BackendHost.StartAsync(options);
+        var states = await Task.WhenAll(players.Select(player => player.ReadStateAsync(host.Address)));
+        List<string> lostKeys = [];
+        var figures = WriteCheck.Sum([
+            .. players.Select((player, index) => WriteCheck.Check(player, states[index], commits, lostKeys)),
+        ]);
+        foreach (var lost in lostKeys.CountBy(key => key))
+            Console.Error.WriteLine($"{lost.Value} answered {lost.Key} were never committed.");
+        return figures;
     }
 
     static void Put(Fault fault, ServerProcess[] servers, LocalServices services)
@@ -225,7 +284,7 @@ static class Faults
             samples.Add(
                 new Sample(
                     clock.Elapsed,
-                    tally.Answered,
+                    tally.Served,
                     [.. counts.Select((count, index) => count + offsets[index] - origin[index])]
                 )
             );
@@ -276,11 +335,21 @@ static class Faults
         return rates.Count == 0 ? 0 : rates[rates.Count / 2];
     }
 
-    /// <summary>From the fault's end to the start of the first window whose rate is back at the rate before.</summary>
+    /// <summary>
+    /// From the fault's end to the first moment from which the rate of answers served, busy ones apart, is back at the
+    /// rate before in every window of the next <see cref="kHeldFor"/>.
+    /// </summary>
     static double? RecoverySeconds(List<Sample> samples, TimeSpan ended, double before)
     {
-        foreach (var sample in samples.Where(sample => sample.At >= ended && sample.At + kWindow <= samples[^1].At))
-            if (Rate(samples, sample.At, sample.At + kWindow) >= kBack * before)
+        bool IsBack(TimeSpan from)
+        {
+            for (var start = from; start + kWindow <= from + kHeldFor; start += kSampleEvery)
+                if (Rate(samples, start, start + kWindow) < kBack * before)
+                    return false;
+            return true;
+        }
+        foreach (var sample in samples.Where(sample => sample.At >= ended && sample.At + kHeldFor <= samples[^1].At))
+            if (IsBack(sample.At))
                 return (sample.At - ended).TotalSeconds;
         return null;
     }

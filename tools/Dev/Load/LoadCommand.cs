@@ -7,7 +7,23 @@ namespace Velquin.Dev;
 /// <summary>Measures the backend under many players, then kills a server in mid-flight and counts what it lost.</summary>
 public static class LoadCommand
 {
-    const double kLeastShareOfBare = 0.4;
+    /// <summary>Of the bare rate, for one server on SQLite, with request ids as the game sends them.</summary>
+    const double kLeastShareOfBare = 0.5;
+
+    /// <summary>The rate with request ids over the same run's rate without: kept answers may cost this much.</summary>
+    internal const double kLeastWithIdsRatio = 0.9;
+
+    /// <summary>
+    /// Of PostgreSQL's transactions while measured: conflicts between players who share nothing are the engine's
+    /// guesses, and more mean that transactions read more than their own player's rows.
+    /// </summary>
+    internal const double kMostRolledBackPercent = 5;
+
+    /// <summary>
+    /// The measure is cut into slices, with ids and without in turn, so that both meet the same machine and the same
+    /// world; the players pass the kept answers' bound in the first.
+    /// </summary>
+    static readonly TimeSpan kSlice = TimeSpan.FromSeconds(15);
 
     /// <summary>
     /// Of the bare rate on as many connections, for servers that share PostgreSQL: the bare transaction is the common
@@ -24,10 +40,10 @@ public static class LoadCommand
     public static Command Create()
     {
         var players = new Option<int>("--players") { DefaultValueFactory = _ => 200 };
-        var seconds = new Option<int>("--seconds")
+        var seconds = new Option<int?>("--seconds")
         {
-            Description = "How long to measure.",
-            DefaultValueFactory = _ => 15,
+            Description =
+                "How long to measure: by default 90, for players to pass the bound of their kept answers; 15 with --fault or --scaling.",
         };
         var database = new Option<string>("--database")
         {
@@ -63,9 +79,15 @@ public static class LoadCommand
             Description =
                 "With postgres: two servers behind nginx, and halfway this fault for 20 s; hang stops a server, kill kills it.",
         };
+        var soak = new Option<int?>("--soak")
+        {
+            Description =
+                $"Instead: drive the servers as the game does for this many minutes (at least {Soak.kLeastMinutes}), and tell whether they stay as fast and as small.",
+        };
         var command = new Command("load", "Measure the backend under load, and check that a kill loses nothing.")
         {
             players,
+            soak,
             fault,
             seconds,
             database,
@@ -84,10 +106,26 @@ public static class LoadCommand
                 var run = new LoadRun(
                     folder.FullName,
                     parsed.GetValue(players),
-                    TimeSpan.FromSeconds(parsed.GetValue(seconds))
+                    TimeSpan.FromSeconds(
+                        parsed.GetValue(seconds)
+                            ?? (parsed.GetValue(fault) != null || parsed.GetValue(Scaling.Enabled) ? 15 : 90)
+                    )
                 );
                 try
                 {
+                    if (parsed.GetValue(soak) is { } minutes)
+                    {
+                        if (parsed.GetValue(database) == "sqlite")
+                            return await Soak.RunAsync(run, minutes, null, 1, 0);
+                        using var soakServices = LocalServices.Start();
+                        return await Soak.RunAsync(
+                            run,
+                            minutes,
+                            soakServices,
+                            Math.Max(1, parsed.GetValue(instances)),
+                            parsed.GetValue(connections)
+                        );
+                    }
                     if (parsed.GetValue(database) == "sqlite")
                         return parsed.GetValue(fault) == null
                             ? await RunAsync(run)
@@ -131,36 +169,41 @@ public static class LoadCommand
         var players = await SignUpAsync(run, options);
 
         var tally = new LoadTally();
-        TimeSpan measured;
+        IdSlices slices;
         using (var server = new ServerProcess(run.Folder))
         {
             await Task.WhenAll(players.Select(player => player.LogInAsync(server.Address, 0)));
             var playing = Task.WhenAll(
                 players.Select(player => player.PlayAsync(tally, _ => tally.Phase == LoadPhase.Killed, _ => null))
             );
-            measured = await MeasureAsync(tally, run.Duration);
+            slices = await MeasureSlicesAsync(tally, run.Duration);
             tally.Phase = LoadPhase.Killed;
             server.Kill();
             await playing;
         }
 
         var lostWrites = await CountLostWritesAsync(players, options);
-        var bare = BareCommits.PerSecond(run.Folder, run.Duration / 3);
-        var rate = tally.Answered / measured.TotalSeconds;
+        var bare = BareCommits.PerSecond(run.Folder, kSlice);
+        var rate = slices.WithIds;
         Console.WriteLine(
-            $"{run.PlayerCount} players reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBare} is required."
+            $"{run.PlayerCount} players reached {rate / bare:0.00} of the bare rate with request ids; {kLeastShareOfBare} is required."
         );
         return Report.Print(
             new
             {
                 instances = 1,
                 requestsPerSecond = Math.Round(rate),
+                requestsPerSecondWithoutIds = Math.Round(slices.WithoutIds),
+                withIdsRatio = slices.Ratio,
                 bareCommitsPerSecond = Math.Round(bare),
                 p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
                 errors = tally.Errors,
                 lostWrites,
             },
-            isSound: tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBare * bare
+            isSound: tally.Errors == 0
+                && lostWrites == 0
+                && rate >= kLeastShareOfBare * bare
+                && slices.Ratio >= kLeastWithIdsRatio
         );
     }
 
@@ -197,7 +240,9 @@ public static class LoadCommand
                 layout == null ? null : CoreLayout.Name(layout.Servers[index])
             ))
             .ToArray();
-        TimeSpan measured;
+        IdSlices slices;
+        var rollbacks = new Rollbacks(services.Postgres);
+        var rolledBackPercent = 0.0;
         var pushesLost = 0;
         try
         {
@@ -212,7 +257,8 @@ public static class LoadCommand
                     player.PlayAsync(tally, server => server == 0 && tally.Phase == LoadPhase.Killed, Survivor)
                 )
             );
-            measured = await MeasureAsync(tally, run.Duration);
+            slices = await MeasureSlicesAsync(tally, run.Duration, rollbacks.Restart);
+            rolledBackPercent = rollbacks.Percent();
 
             tally.Phase = LoadPhase.Settling;
             var patience = Stopwatch.StartNew();
@@ -239,9 +285,9 @@ public static class LoadCommand
         var bare = BareTransactions.PerSecond(
             services.Postgres,
             Math.Max(1, connections / instanceCount) * instanceCount,
-            run.Duration / 3
+            kSlice
         );
-        var rate = tally.Answered / measured.TotalSeconds;
+        var rate = slices.WithIds;
         Console.WriteLine(
             $"{run.PlayerCount} players on {instanceCount} servers reached {rate / bare:0.00} of the bare rate; {kLeastShareOfBareShared} is required."
         );
@@ -250,6 +296,9 @@ public static class LoadCommand
             {
                 instances = instanceCount,
                 requestsPerSecond = Math.Round(rate),
+                requestsPerSecondWithoutIds = Math.Round(slices.WithoutIds),
+                withIdsRatio = slices.Ratio,
+                rolledBackPercent,
                 bareCommitsPerSecond = Math.Round(bare),
                 p99Ms = Math.Round(tally.Percentile(0.99).TotalMilliseconds, 1),
                 crossPushes = tally.CrossPushes,
@@ -261,7 +310,11 @@ public static class LoadCommand
                     ? null
                     : new { shared = CoreLayout.Name(layout.Shared), servers = layout.Servers.Select(CoreLayout.Name) },
             },
-            isSound: tally.Errors == 0 && lostWrites == 0 && rate >= kLeastShareOfBareShared * bare
+            isSound: tally.Errors == 0
+                && lostWrites == 0
+                && rate >= kLeastShareOfBareShared * bare
+                && slices.Ratio >= kLeastWithIdsRatio
+                && rolledBackPercent < kMostRolledBackPercent
         );
 
         // Spread over the others.
@@ -292,6 +345,41 @@ public static class LoadCommand
         tally.Phase = LoadPhase.Measuring;
         await Task.Delay(duration);
         return watch.Elapsed;
+    }
+
+    /// <summary>Requests a second of the slices with ids, and of those without.</summary>
+    internal sealed record IdSlices(double WithIds, double WithoutIds)
+    {
+        public double Ratio => WithoutIds > 0 ? Math.Round(WithIds / WithoutIds, 2) : 0;
+    }
+
+    /// <summary>As <see cref="MeasureAsync"/>, in slices with ids and without in turn, the first with.</summary>
+    internal static async Task<IdSlices> MeasureSlicesAsync(
+        LoadTally tally,
+        TimeSpan duration,
+        Action? measuring = null
+    )
+    {
+        await Task.Delay(kWarmUp);
+        measuring?.Invoke();
+        tally.Phase = LoadPhase.Measuring;
+        var (answered, seconds) = (new double[2], new double[2]);
+        var count = Math.Max(2, (int)Math.Round(duration / kSlice));
+        for (var slice = 0; slice < count; slice++)
+        {
+            var withIds = slice % 2 == 0;
+            tally.SendsIds = withIds;
+            var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
+            await Task.Delay(duration / count);
+            var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
+            answered[withIds ? 0 : 1] += sliceAnswered;
+            seconds[withIds ? 0 : 1] += sliceSeconds;
+            Console.Error.WriteLine(
+                $"{(withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
+            );
+        }
+        tally.SendsIds = true;
+        return new IdSlices(answered[0] / Math.Max(1e-9, seconds[0]), answered[1] / Math.Max(1e-9, seconds[1]));
     }
 
     internal static async Task<long> CountLostWritesAsync(LoadPlayer[] players, BackendOptions options)

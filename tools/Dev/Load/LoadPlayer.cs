@@ -11,11 +11,11 @@ namespace Velquin.Dev;
 sealed class LoadPlayer(int number)
 {
     // Where the login state shows each kind of write, as a count.
-    const string kHires = "Statistics.MINER_COOKIE_HIRE_COUNT";
-    const string kDraws = "Statistics.AVATAR_GACHA_COUNT";
-    const string kResearches = "Statistics.SPACESHIP_RESEARCH_COUNT";
-    const string kPurchases = "PlayerData.Inventory.UseItemMap.52001";
-    const string kBackups = "PlaySnapshot.Number";
+    internal const string kHires = "Statistics.MINER_COOKIE_HIRE_COUNT";
+    internal const string kDraws = "Statistics.AVATAR_GACHA_COUNT";
+    internal const string kResearches = "Statistics.SPACESHIP_RESEARCH_COUNT";
+    internal const string kPurchases = "PlayerData.Inventory.UseItemMap.52001";
+    internal const string kBackups = "PlaySnapshot.Number";
 
     const int kCookieBoutique = 2;
     const int kPlenty = 100_000_000;
@@ -25,10 +25,18 @@ sealed class LoadPlayer(int number)
     /// <summary>How long a player waits after the server said it is busy, or after a failed resume, as the game does.</summary>
     static readonly TimeSpan kPause = TimeSpan.FromMilliseconds(500);
 
+    /// <summary>As the game: a busy answer is sent again under its id after this long, and a request given up after that.</summary>
+    static readonly TimeSpan kBusyAgainAfter = TimeSpan.FromSeconds(2);
+
+    internal static readonly TimeSpan kPatience = TimeSpan.FromSeconds(30);
+
     /// <summary>With <see cref="LoadTally.RidesOutFaults"/>, one turn in so many logs in again or resumes.</summary>
     const int kTurnsPerReconnect = 300;
 
     readonly Dictionary<string, long> m_acknowledged = [];
+
+    /// <summary>With <see cref="LoadTally.RidesOutFaults"/>: every operation sent, in order, and what became of it.</summary>
+    readonly List<SentRequest> m_sent = [];
     readonly Random m_random = new(number);
     BareClient? m_client;
     Uri? m_address;
@@ -55,6 +63,22 @@ sealed class LoadPlayer(int number)
     volatile string? m_inviter;
 
     public string Id { get; private set; } = "";
+
+    /// <summary>The address of this machine that the player connects from, when not the default.</summary>
+    public System.Net.IPAddress? From { get; set; }
+
+    public IReadOnlyList<SentRequest> Sent => m_sent;
+
+    /// <summary>The login state as stored, read from a server: what <see cref="Sent"/> is checked against.</summary>
+    public async Task<JToken> ReadStateAsync(Uri address)
+    {
+        var from = From;
+        From = null;
+        var state = (await LogInAsync(address, 0))["ScriptData"]!;
+        From = from;
+        await m_client!.DisposeAsync();
+        return state;
+    }
 
     /// <summary>The server that this player is connected to, as an index into the run's servers.</summary>
     public int Server { get; private set; }
@@ -91,6 +115,11 @@ sealed class LoadPlayer(int number)
             {
                 await TakeTurnAsync();
             }
+            catch (GaveUp)
+            {
+                // The game said that it failed; the player goes on. What the research slot holds is not known now.
+                m_isResearching = false;
+            }
             catch (ServerBusy error)
             {
                 tally.AddBusy($"Player {number}: {error.Message}");
@@ -105,6 +134,13 @@ sealed class LoadPlayer(int number)
                     tally.AddError($"Player {number} lost an answer: {error.Message}");
                 if (resumeAt(number) is not var (address, index) || !await TryResumeAsync(address, index))
                     break;
+            }
+            catch (DriverFault error) when (tally.RidesOutFaults && m_refusal == ErrorCode.SessionEnded)
+            {
+                // A login whose answer a broken connection lost may still have been made, and ended the session that
+                // this player then resumed: the game says that another device logged in, and the player logs in again.
+                tally.AddError($"Player {number}: {error.Message}");
+                await ReconnectAsync(logsIn: true);
             }
             catch (Exception error)
             {
@@ -126,7 +162,9 @@ sealed class LoadPlayer(int number)
     {
         if (m_client != null)
             await m_client.DisposeAsync();
-        m_client = await BareClient.ConnectAsync(address, onPush: OnPush);
+        m_client = From is { } from
+            ? await BareClient.ConnectFromAsync(address, from, onPush: OnPush)
+            : await BareClient.ConnectAsync(address, onPush: OnPush);
         (m_address, Server) = (address, server);
     }
 
@@ -159,18 +197,25 @@ sealed class LoadPlayer(int number)
     }
 
     /// <summary>Logs in again, or resumes, on a new connection: what a game does that starts again or lost its network.</summary>
-    async Task ReconnectAsync()
+    async Task ReconnectAsync(bool logsIn = false)
     {
-        if (m_random.Next(2) == 0 && await TryResumeAsync(m_address!, Server))
+        if (!logsIn && m_random.Next(2) == 0 && await TryResumeAsync(m_address!, Server))
             return;
-        try
+        while (true)
         {
-            await LogInAsync(m_address!, Server);
-        }
-        catch (Exception error) when (error is not DriverFault)
-        {
-            m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
-            await TryResumeAsync(m_address!, Server);
+            try
+            {
+                await LogInAsync(m_address!, Server);
+                return;
+            }
+            catch (Exception error) when (error is not DriverFault)
+            {
+                m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
+                // The login may have been made, and ended the session that a resume would take up: again.
+                if (m_tally.Phase == LoadPhase.Done)
+                    return;
+                await Task.Delay(kPause);
+            }
         }
     }
 
@@ -182,7 +227,8 @@ sealed class LoadPlayer(int number)
     {
         if ((string?)push.Data["MessageId"] != MessageId.kFriendInvitation)
             return;
-        if ((string?)push.Data.SelectToken("Body.AcceptWaits[0].PlayerId") is { } inviter && m_post?.Arrive(Id) == true)
+        var waiting = push.Data.SelectTokens("Body.AcceptWaits[*].PlayerId").Select(id => (string?)id);
+        if (m_post?.Arrive(Id, [.. waiting.OfType<string>()]) is { } inviter)
             m_inviter = inviter;
     }
 
@@ -224,11 +270,12 @@ sealed class LoadPlayer(int number)
     /// <summary>Only one at a time to each invitee.</summary>
     async Task InviteAsync(LoadPlayer invitee, Invitations post)
     {
-        if (!post.TryPost(invitee.Id, isCross: invitee.Server != Server))
+        if (!post.TryPost(Id, invitee.Id, isCross: invitee.Server != Server, duringFault: m_tally!.IsFaultOn))
             return;
         try
         {
             await DoAsync("ReqInviteFriend", new { PlayerId = invitee.Id });
+            post.Made(invitee.Id);
         }
         catch
         {
@@ -295,12 +342,18 @@ sealed class LoadPlayer(int number)
         var ridesOut = m_tally is { RidesOutFaults: true } && kind == RequestKind.LogEvent;
         var requestId =
             kind == RequestKind.LogEvent && m_tally?.SendsIds != false ? Guid.NewGuid().ToString("N") : null;
+        if (ridesOut && requestId != null)
+            return await RideOutAsync(data, key!, requestId);
         m_metBusy = false;
         while (true)
         {
             var sent = Stopwatch.GetTimestamp();
-            var answer = await m_client!.Send(kind, data, key, requestId);
-            m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent));
+            // As the game tells the server how long it waits for every request.
+            var givesUpAt = m_tally is { RidesOutFaults: true }
+                ? Environment.TickCount64 + (long)kPatience.TotalMilliseconds
+                : (long?)null;
+            var answer = await m_client!.Send(kind, data, key, requestId, givesUpAt);
+            m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent), IsBusy(answer));
             foreach (var push in answer.Pushes)
                 OnPush(push);
             m_refusal = (ErrorCode?)(int?)answer.Errors?["errorCode"];
@@ -315,7 +368,116 @@ sealed class LoadPlayer(int number)
             await Task.Delay(kPause);
         }
     }
+
+    /// <summary>
+    /// As the game sends an operation: under one id, again 2 s after a busy answer, again after a resume when the
+    /// connection broke, and given up 30 s after it was first sent, which the server is told.
+    /// </summary>
+    async Task<JObject> RideOutAsync(object data, string key, string requestId)
+    {
+        var sent = new SentRequest(requestId, key, Stopwatch.GetTimestamp(), SnapshotNumber(data));
+        m_sent.Add(sent);
+        var givesUpAt = Environment.TickCount64 + (long)kPatience.TotalMilliseconds;
+        var left = () => TimeSpan.FromMilliseconds(givesUpAt - Environment.TickCount64);
+        m_metBusy = false;
+        while (left() > TimeSpan.Zero)
+        {
+            Answer answer;
+            try
+            {
+                answer = await m_client!.Send(RequestKind.LogEvent, data, key, requestId, givesUpAt).WaitAsync(left());
+            }
+            catch (TimeoutException)
+            {
+                break;
+            }
+            catch (Exception error) when (error is not DriverFault)
+            {
+                if (await m_client!.WasClosedByServer())
+                    m_tally!.AddMoved();
+                await ResumeWithinAsync(left);
+                continue;
+            }
+            m_tally!.AddAnswer(Stopwatch.GetElapsedTime(sent.First), isBusy: IsBusy(answer));
+            foreach (var push in answer.Pushes)
+                OnPush(push);
+            m_refusal = (ErrorCode?)(int?)answer.Errors?["errorCode"];
+            if (m_refusal == ErrorCode.ServerBusy)
+            {
+                m_tally.AddBusy($"Player {number}: {key} met a busy server.");
+                m_metBusy = true;
+                var pause = left() < kBusyAgainAfter ? left() : kBusyAgainAfter;
+                await Task.Delay(pause > TimeSpan.Zero ? pause : TimeSpan.Zero);
+                continue;
+            }
+            // The server saw that the answer could not reach the player in time, and did nothing: as a give-up.
+            if (m_refusal == ErrorCode.Timeout)
+            {
+                sent.End(Outcome.TooLate);
+                throw new GaveUp();
+            }
+            sent.End(answer.Data != null ? Outcome.Answered : Outcome.Refused);
+            return answer.Data ?? throw new DriverFault($"{key} was refused: {answer.Errors?["error"]}");
+        }
+        sent.End(Outcome.GaveUp);
+        throw new GaveUp();
+    }
+
+    static bool IsBusy(Answer answer) => (ErrorCode?)(int?)answer.Errors?["errorCode"] == ErrorCode.ServerBusy;
+
+    static long? SnapshotNumber(object data) => (long?)JObject.FromObject(data).SelectToken("Snapshot.Number");
+
+    /// <summary>Connects again and resumes, as the game does, until it succeeds or the request's time is up.</summary>
+    async Task ResumeWithinAsync(Func<TimeSpan> left)
+    {
+        while (left() > TimeSpan.Zero && m_tally!.Phase != LoadPhase.Done)
+        {
+            try
+            {
+                await ConnectAsync(m_address!, Server).WaitAsync(left());
+                await AskAsync(RequestKind.Resume, new { AuthToken = m_token }).WaitAsync(left());
+                m_tally.AddResumed();
+                return;
+            }
+            catch (Exception error) when (error is not DriverFault)
+            {
+                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
+                if (left() > kPause)
+                    await Task.Delay(kPause);
+            }
+        }
+    }
 }
+
+/// <summary>An operation that a player sent, and what became of it.</summary>
+/// <param name="First">When it was first sent, as <see cref="Stopwatch.GetTimestamp"/>.</param>
+/// <param name="SnapshotNumber">The number of the snapshot that it saves, if it does.</param>
+sealed record SentRequest(string Id, string Key, long First, long? SnapshotNumber)
+{
+    public Outcome Outcome { get; private set; }
+
+    /// <summary>When it was answered or given up, as <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    public long Ended { get; private set; }
+
+    public void End(Outcome outcome) => (Outcome, Ended) = (outcome, Stopwatch.GetTimestamp());
+}
+
+enum Outcome
+{
+    /// <summary>Still on its way when the run ended.</summary>
+    Open,
+    Answered,
+    Refused,
+
+    /// <summary>No answer came within the player's patience.</summary>
+    GaveUp,
+
+    /// <summary>Refused, and not acted on, because its answer could not have reached the player in time.</summary>
+    TooLate,
+}
+
+/// <summary>A request had no answer within the player's patience, as the game then says that it failed.</summary>
+sealed class GaveUp() : Exception("No answer came in time.");
 
 /// <summary>The server answered that it is busy: nothing was done, and the player goes on after a pause.</summary>
 sealed class ServerBusy(string message) : Exception(message);

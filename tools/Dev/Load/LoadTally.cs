@@ -15,6 +15,7 @@ sealed class LoadTally
     int m_busy;
     int m_refusedDuringFault;
     int m_cutOffCommits;
+    long m_served;
 
     public LoadPhase Phase { get; set; }
 
@@ -26,9 +27,15 @@ sealed class LoadTally
 
     /// <summary>
     /// Whether players send a fresh request id with every operation, as the game does, and the same one again when
-    /// the server was busy. Off only to measure what kept answers cost.
+    /// the server was busy. Off only to measure what kept answers cost: the load turns it off and on in turn.
     /// </summary>
-    public bool SendsIds { get; init; } = true;
+    public bool SendsIds
+    {
+        get => Volatile.Read(ref m_sendsIds);
+        set => Volatile.Write(ref m_sendsIds, value);
+    }
+
+    bool m_sendsIds = true;
 
     /// <summary>Whether a fault is on now.</summary>
     public bool IsFaultOn { get; set; }
@@ -57,6 +64,17 @@ sealed class LoadTally
         if (Phase == LoadPhase.Measuring)
             m_waits.Enqueue(wait);
     }
+
+    /// <summary>An answer that a player of a run with a fault had: a busy one is not served.</summary>
+    public void AddAnswer(TimeSpan wait, bool isBusy)
+    {
+        if (!isBusy)
+            Interlocked.Increment(ref m_served);
+        AddAnswer(wait);
+    }
+
+    /// <summary>Answers other than busy ones, in a run with a fault, whatever the phase.</summary>
+    public long Served => Interlocked.Read(ref m_served);
 
     public void AddCrossPush(TimeSpan wait) => m_pushWaits.Enqueue(wait);
 

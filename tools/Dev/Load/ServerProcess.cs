@@ -18,12 +18,14 @@ sealed class ServerProcess : ChildProcess
 
     /// <param name="cores">Processors to keep it on, as taskset names them ("5,6,7"), as if it had a machine of its own.</param>
     /// <param name="urls">Where it listens; a free port by default.</param>
+    /// <param name="limits">Whether it limits what one network address may do, as a shared server does.</param>
     public ServerProcess(
         string dataFolder,
         string? database = null,
         string? redis = null,
         string? cores = null,
-        string? urls = null
+        string? urls = null,
+        bool limits = false
     )
         : base(
             new ProcessStartInfo(
@@ -37,6 +39,7 @@ sealed class ServerProcess : ChildProcess
                     .. database == null ? Array.Empty<string>() : ["--database", database],
                     .. redis == null ? Array.Empty<string>() : ["--redis", redis],
                     .. urls == null ? Array.Empty<string>() : ["--urls", urls],
+                    .. limits ? ["--limits"] : Array.Empty<string>(),
                 ]
             )
             {
@@ -85,7 +88,8 @@ sealed class ServerProcess : ChildProcess
         var database = new Option<string?>("--database");
         var redis = new Option<string?>("--redis");
         var urls = new Option<string?>("--urls");
-        var command = new Command(kVerb) { folder, database, redis, urls };
+        var limits = new Option<bool>("--limits");
+        var command = new Command(kVerb) { folder, database, redis, urls, limits };
         command.Hidden = true;
         command.SetAction(
             async (parsed, _) =>
@@ -96,6 +100,7 @@ sealed class ServerProcess : ChildProcess
                     Database = parsed.GetValue(database),
                     Redis = parsed.GetValue(redis),
                     Log = Console.Error.WriteLine,
+                    LimitsAccountsPerAddress = parsed.GetValue(limits),
                 };
                 if (parsed.GetValue(urls) is { } given)
                     options = options with { Urls = given };

@@ -125,7 +125,7 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
                 Interceptor(request, Transmit).Done(answer => BackgroundWork.Post(() => Receive(answer)));
         }
 
-        IPromise<Answer> Transmit() => m_outbox.Send(request, call.Ended.Token);
+        IPromise<Answer> Transmit() => m_outbox.Send(request, call.Ended.Token, call.GivesUpAt());
 
         void Receive(Answer answer)
         {
@@ -191,6 +191,10 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
     sealed class Call(int timeoutMillis, Action<Answer> respond)
     {
         public double Deadline { get; } = Time.UnscaledNow + timeoutMillis / 1000.0;
+
+        /// <summary>The deadline on the steady clock that the server is told of, as <see cref="Environment.TickCount64"/>.</summary>
+        public long GivesUpAt() => Environment.TickCount64 + (long)((Deadline - Time.UnscaledNow) * 1000);
+
         public Action<Answer> Respond => respond;
         public CancellationTokenSource Ended { get; } = new();
         public bool IsReport { get; init; }

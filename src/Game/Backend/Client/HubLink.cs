@@ -12,6 +12,12 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
 {
     static readonly TimeSpan kConnectTimeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A connection that hears nothing for this long is given up, and the next goes through the proxy to a process
+    /// that answers. Twice the longest that a server, of this version or an older one, keeps quiet.
+    /// </summary>
+    static readonly TimeSpan kServerTimeout = TimeSpan.FromSeconds(10);
+
     Task m_lastJob = Task.CompletedTask;
 
     // Only jobs change these, and no two jobs run at once.
@@ -19,18 +25,25 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     string? m_authToken;
     bool m_hasSession;
 
+    /// <summary>When <see cref="m_hub"/> was connected, as <see cref="Environment.TickCount64"/>.</summary>
+    long m_connectedAt;
+
     /// <summary>Nothing is being sent, and nothing that the server pushes would arrive.</summary>
     public bool IsDown => m_lastJob.IsCompleted && !(m_hasSession && m_hub?.State == HubConnectionState.Connected);
 
     /// <param name="abandoned">Keeps a request that is still waiting for its turn from being sent.</param>
+    /// <param name="givesUpAt">
+    /// When the game stops waiting for the answer, as <see cref="Environment.TickCount64"/>: the server is told, so that
+    /// it does not act on a request that the player was told had failed.
+    /// </param>
     /// <param name="done">
     /// Given null when sending the request again is safe: when it never left, or when it carries an id and its answer was
     /// lost, since the server answers a repeat of an id as it did the first time.
     /// </param>
-    public void Send(Request request, CancellationToken abandoned, Action<Answer?> done) =>
+    public void Send(Request request, CancellationToken abandoned, long? givesUpAt, Action<Answer?> done) =>
         Enqueue(async () =>
         {
-            var answer = await Exchange(request, abandoned);
+            var answer = await Exchange(request, abandoned, givesUpAt);
             BackgroundWork.Post(() => done(answer));
         });
 
@@ -50,7 +63,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         BackgroundWork.Track(m_lastJob);
     }
 
-    async Task<Answer?> Exchange(Request request, CancellationToken abandoned)
+    async Task<Answer?> Exchange(Request request, CancellationToken abandoned, long? givesUpAt)
     {
         if (abandoned.IsCancellationRequested || !await Connect())
             return null;
@@ -60,7 +73,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         if (abandoned.IsCancellationRequested)
             return null;
 
-        var answer = await Call(request);
+        var answer = await Call(request, givesUpAt);
         if (answer == null)
             return null;
         if (request.IsLogin() && answer is { Errors: null, Data: { } login })
@@ -78,6 +91,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
             m_hub = Build(new Uri(await serverAddress, Wire.kHubPath));
             using var timeout = new CancellationTokenSource(kConnectTimeout);
             await m_hub.StartAsync(timeout.Token);
+            m_connectedAt = Environment.TickCount64;
             return true;
         }
         catch (Exception error)
@@ -92,6 +106,7 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         var hub = new HubConnectionBuilder()
             .WithUrl(address, HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
             .Build();
+        hub.ServerTimeout = kServerTimeout;
         hub.On<string>(Wire.kPushMethod, text => PostPush(Wire.Read<Push>(text)));
         return hub;
     }
@@ -123,8 +138,17 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
     }
 
     /// <returns>Null when the answer was lost but the request may go again.</returns>
-    async Task<Answer?> Call(Request request)
+    async Task<Answer?> Call(Request request, long? givesUpAt = null)
     {
+        if (givesUpAt is { } moment)
+        {
+            var now = Environment.TickCount64;
+            request = request with
+            {
+                SentAt = now - m_connectedAt,
+                Patience = (int)Math.Clamp(moment - now, 0, int.MaxValue),
+            };
+        }
         try
         {
             return Wire.Read<Answer>(await m_hub!.InvokeAsync<string>(Wire.kSendMethod, Wire.Write(request)));

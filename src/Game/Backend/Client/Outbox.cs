@@ -6,9 +6,10 @@ sealed class Outbox(HubLink link)
     readonly List<Letter> m_unsent = [];
 
     /// <summary>Resolves with the server's answer. Once abandoned, the request is not sent any more.</summary>
-    public IPromise<Answer> Send(Request request, CancellationToken abandoned)
+    /// <param name="givesUpAt">When the game stops waiting for it, as <see cref="Environment.TickCount64"/>.</param>
+    public IPromise<Answer> Send(Request request, CancellationToken abandoned, long? givesUpAt = null)
     {
-        var letter = new Letter(request, new Promise<Answer>(), abandoned);
+        var letter = new Letter(request, new Promise<Answer>(), abandoned, givesUpAt);
         m_unsent.Add(letter);
         Flush();
         return letter.Answer;
@@ -18,7 +19,7 @@ sealed class Outbox(HubLink link)
     public void Flush()
     {
         foreach (var letter in m_unsent)
-            link.Send(letter.Request, letter.Abandoned, answer => Settle(letter, answer));
+            link.Send(letter.Request, letter.Abandoned, letter.GivesUpAt, answer => Settle(letter, answer));
         m_unsent.Clear();
     }
 
@@ -30,5 +31,5 @@ sealed class Outbox(HubLink link)
             m_unsent.Add(letter);
     }
 
-    sealed record Letter(Request Request, Promise<Answer> Answer, CancellationToken Abandoned);
+    sealed record Letter(Request Request, Promise<Answer> Answer, CancellationToken Abandoned, long? GivesUpAt);
 }

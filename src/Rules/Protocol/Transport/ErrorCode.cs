@@ -11,7 +11,7 @@ public enum ErrorCode
     Maintenance = 6,
     ServerFault = 7,
 
-    /// <summary>Made by the client when no answer comes.</summary>
+    /// <summary>Made by the client when no answer comes, or the server's when it came too late to be acted on.</summary>
     Timeout = 8,
     TooFast = 9,
     NotFound = 10,

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Velquin.Desktop;
+using Velquin.Rules;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// Goes from the title to the planet, a fever, a mini-game and back, in the real window with the mix pulled as an audio
+/// device pulls it, each track once fresh and once more after more than a minute unplayed, and times every frame.
+/// </summary>
+static class MusicRounds
+{
+    /// <summary>Longer than any track stays unplayed at the title, on the planet or between fevers.</summary>
+    const double kUnplayedSeconds = 70;
+
+    /// <returns>The longest frame in which a track started, the median frame of the whole way, and the longest time that
+    /// starting a track took within a frame, and the gaps in the mix where a stream was not read in time.</returns>
+    public static (double LongestAtMusicMs, double MedianMs, double LongestStartMs, long Gaps) Measure()
+    {
+        var gaps = Mixer.Gaps;
+        using var window = new GameWindow();
+        using var device = new PulledMix();
+        var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
+        var (began, started, starting) = (Stopwatch.GetTimestamp(), Mixer.ClipsStarted, Mixer.StartingTime);
+        using var game = new Driver(new() { Rich = true });
+        game.FramePlayed += () =>
+        {
+            window.HandleEvents();
+            window.Draw();
+            var frame = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            frames.Add(frame);
+            if (Mixer.ClipsStarted > started)
+            {
+                var start = (Mixer.StartingTime - starting).TotalMilliseconds;
+                (longestStart, atMusic) = (Math.Max(longestStart, start), [.. atMusic, frame]);
+                var track = AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name;
+                Console.Error.WriteLine($"{track}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting it");
+            }
+            // Waiting on the driver's server is not the frame's: the next one starts when it has answered.
+            BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(60));
+            (began, started, starting) = (Stopwatch.GetTimestamp(), Mixer.ClipsStarted, Mixer.StartingTime);
+        };
+        var player = game.EnterGame();
+        game.SkipToStep(DlgMovePlanet.kLaunchStep);
+        var spot = player.CurrentPlanet.SpotContexts[0];
+        spot.ContractMiner(spot.FindEmployableMiner()[^1]);
+        game.Away(0);
+        player = game.EnterGame();
+        Round(game, player);
+        game.Wait(kUnplayedSeconds);
+        Round(game, player);
+        game.Away(1);
+        game.UntilScene(SceneName.kTitle);
+        game.Wait(kUnplayedSeconds);
+        game.EnterGame();
+        game.Wait(2);
+        return (atMusic.Max(), frames.Order().ElementAt(frames.Count / 2), longestStart, Mixer.Gaps - gaps);
+    }
+
+    /// <summary>From the planet to the fever, back, to the Timber mini-game and back.</summary>
+    static void Round(Driver game, PlayerData player)
+    {
+        game.Wait(2);
+        while (player.FeverCandyCount < GameDefine.kNeedCandyCount - 1)
+            game.Await(player.ReqAddFeverCandyCount());
+        Stage.Find<PlanetController>()!.spotControllers[0].SpawnTresureBox(TreasureBoxType.Candy);
+        game.Tap("Bonus");
+        game.Until(() => Stage.Find<FeverController>() is not null, what: "the fever");
+        while (Stage.Find<FeverBall>() is not null)
+            game.PopBall();
+        game.Tap("CollectFever");
+        game.Until(() => ScreenRounds.IsCalm, what: "the planet after the fever");
+        game.Wait(2);
+        game.StartMiniGame(MiniGameType.Labor);
+        game.PlayMiniGame(MiniGameSkill.Fair);
+        game.LeaveMiniGame();
+        game.Until(() => ScreenRounds.IsCalm, what: "the planet after the mini-game");
+        game.Wait(2);
+    }
+
+    /// <summary>Pulls the mix at the pace of an audio device, a buffer of 512 samples at a time.</summary>
+    sealed class PulledMix : IDisposable
+    {
+        const int kBuffer = 512;
+        readonly CancellationTokenSource m_stop = new();
+        readonly Thread m_thread;
+
+        public PulledMix()
+        {
+            m_thread = new Thread(Pull) { Name = "Pulled mix", IsBackground = true };
+            m_thread.Start();
+        }
+
+        void Pull()
+        {
+            var buffer = new float[kBuffer];
+            var clock = Stopwatch.StartNew();
+            for (long pulled = 0; !m_stop.IsCancellationRequested; pulled += kBuffer)
+            {
+                Mixer.Mix(buffer);
+                var due = TimeSpan.FromSeconds((double)pulled / AudioClip.kSampleRate) - clock.Elapsed;
+                if (due > TimeSpan.Zero)
+                    Thread.Sleep(due);
+            }
+        }
+
+        public void Dispose()
+        {
+            m_stop.Cancel();
+            m_thread.Join();
+        }
+    }
+}

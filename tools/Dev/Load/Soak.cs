@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using Velquin.Server;
+
+namespace Velquin.Dev;
+
+/// <summary>
+/// Drives the servers as the game does for many minutes, ids on and no pause, and tells whether they stay as fast and
+/// as small as they were once warm: what builds up inside a process that runs for long shows here, not in a short run.
+/// </summary>
+static class Soak
+{
+    /// <summary>The last minute's rate over the second's, the first warm one.</summary>
+    const double kLeastLastMinuteRatio = 0.9;
+
+    /// <summary>Resident memory at the end over the second minute's, of each process.</summary>
+    const double kMostMemoryRatio = 1.2;
+
+    public const int kLeastMinutes = 3;
+
+    static readonly TimeSpan kMinute = TimeSpan.FromMinutes(1);
+
+    /// <param name="ServerMsPerRequest">
+    /// The servers' processor time for each request answered: what builds up inside them raises it, while a machine that
+    /// other work fills lowers the rate but not this.
+    /// </param>
+    /// <param name="LoadAverage">The machine's, over the last minute, as /proc tells it.</param>
+    sealed record Minute(
+        int Number,
+        double RequestsPerSecond,
+        double ServerMsPerRequest,
+        long[] RssMiB,
+        int[] Threads,
+        double? RolledBackPercent,
+        double LoadAverage
+    );
+
+    /// <param name="services">PostgreSQL and Redis for several servers; null for one on SQLite.</param>
+    public static async Task<int> RunAsync(
+        LoadCommand.LoadRun run,
+        int minutes,
+        LocalServices? services,
+        int instanceCount,
+        int connections
+    )
+    {
+        if (minutes < kLeastMinutes)
+            throw new DriverFault($"A soak needs at least {kLeastMinutes} minutes: the second is its measure.");
+        var options = new BackendOptions
+        {
+            DataFolder = run.Folder,
+            Database = services?.Postgres,
+            Log = Console.Error.WriteLine,
+        };
+        var players = await LoadCommand.SignUpAsync(run, options);
+        var tally = new LoadTally();
+        var invitations = new Invitations(tally);
+        if (services != null)
+            foreach (var (index, player) in players.Index())
+                player.Invite(players[(index + 1) % players.Length], invitations);
+
+        var servers =
+            services == null
+                ? [new ServerProcess(run.Folder)]
+                : Enumerable
+                    .Range(0, instanceCount)
+                    .Select(index => new ServerProcess(
+                        Path.Combine(run.Folder, $"server-{index}"),
+                        services.Postgres + $";Maximum Pool Size={Math.Max(1, connections / instanceCount)}",
+                        services.Redis
+                    ))
+                    .ToArray();
+        var rollbacks = services == null ? null : new Rollbacks(services.Postgres);
+        var measured = new List<Minute>();
+        try
+        {
+            await Task.WhenAll(
+                players.Select(
+                    (player, index) =>
+                        player.LogInAsync(servers[index % servers.Length].Address, index % servers.Length)
+                )
+            );
+            tally.Phase = LoadPhase.Measuring;
+            var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => false, _ => null)));
+            var watch = Stopwatch.StartNew();
+            var answered = 0;
+            var serverTime = new ProcessorTime(() => servers.Select(server => server.Id));
+            for (var number = 1; number <= minutes && !playing.IsCompleted; number++)
+            {
+                await Task.WhenAny(playing, Task.Delay(number * kMinute - watch.Elapsed));
+                var (now, count) = (watch.Elapsed, tally.Answered);
+                var seconds = (now - (number - 1) * kMinute).TotalSeconds;
+                var rate = (count - answered) / seconds;
+                var serverMs = serverTime.Busy() * seconds * 1000 / Math.Max(1, count - answered);
+                (answered, serverTime) = (count, new ProcessorTime(() => servers.Select(server => server.Id)));
+                var minute = new Minute(
+                    number,
+                    Math.Round(rate),
+                    Math.Round(serverMs, 2),
+                    [.. servers.Select(server => ResidentMiB(server.Id))],
+                    [.. servers.Select(server => Threads(server.Id))],
+                    rollbacks?.Percent(),
+                    LoadAverage()
+                );
+                rollbacks?.Restart();
+                measured.Add(minute);
+                Console.WriteLine(
+                    $"minute {number}: {minute.RequestsPerSecond} requests a second, {minute.ServerMsPerRequest} ms of the servers' processors each, resident "
+                        + $"{string.Join(", ", minute.RssMiB)} MiB, threads {string.Join(", ", minute.Threads)}"
+                        + (minute.RolledBackPercent is { } percent ? $", {percent} % rolled back" : "")
+                        + $", load average {minute.LoadAverage}"
+                );
+            }
+            tally.Phase = LoadPhase.Done;
+            await playing;
+        }
+        finally
+        {
+            foreach (var server in servers)
+                server.Dispose();
+        }
+        var lostWrites = await LoadCommand.CountLostWritesAsync(players, options);
+
+        if (measured.Count < minutes)
+            tally.AddError($"The players stopped after {measured.Count} of {minutes} minutes.");
+        var (second, last) = (measured.ElementAtOrDefault(1), measured.LastOrDefault());
+        var lastMinuteRatio =
+            second is { RequestsPerSecond: > 0 } && last != null
+                ? Math.Round(last.RequestsPerSecond / second.RequestsPerSecond, 2)
+                : 0;
+        // Of the process that grew most.
+        var memoryRatio =
+            second != null && last != null
+                ? Math.Round(
+                    last.RssMiB.Zip(second.RssMiB).Max(pair => (double)pair.First / Math.Max(1, pair.Second)),
+                    2
+                )
+                : 0;
+        return Report.Print(
+            new
+            {
+                instances = servers.Length,
+                database = services == null ? "sqlite" : "postgres",
+                players = run.PlayerCount,
+                requestsPerSecond = measured.Select(minute => minute.RequestsPerSecond),
+                lastMinuteRatio,
+                serverMsPerRequest = measured.Select(minute => minute.ServerMsPerRequest),
+                loadAverage = measured.Select(minute => minute.LoadAverage),
+                rssStartMiB = measured.FirstOrDefault()?.RssMiB,
+                rssSecondMinuteMiB = second?.RssMiB,
+                rssEndMiB = last?.RssMiB,
+                memoryRatio,
+                threadsStart = measured.FirstOrDefault()?.Threads,
+                threadsEnd = last?.Threads,
+                rolledBackPercent = services == null ? null : measured.Select(minute => minute.RolledBackPercent),
+                errors = tally.Errors,
+                lostWrites,
+            },
+            isSound: tally.Errors == 0
+                && lostWrites == 0
+                && lastMinuteRatio >= kLeastLastMinuteRatio
+                && memoryRatio <= kMostMemoryRatio
+        );
+    }
+
+    static double LoadAverage() =>
+        double.Parse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>The whole process's resident memory, as the kernel counts it.</summary>
+    static long ResidentMiB(int process) => StatusField(process, "VmRSS:") / 1024;
+
+    static int Threads(int process) => (int)StatusField(process, "Threads:");
+
+    /// <returns>The number of a line of /proc/ID/status, in kB for sizes; 0 once the process has ended.</returns>
+    static long StatusField(int process, string name)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{process}/status").FirstOrDefault(line => line.StartsWith(name));
+            return line == null ? 0 : long.Parse(line[name.Length..].Trim().Split(' ')[0]);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+}
