@@ -19,18 +19,31 @@ sealed class DataFolder(string path, FileStream lockFile) : IDisposable
         try
         {
             var path = Directory.CreateDirectory(folder).FullName;
-            return new DataFolder(
-                path,
-                new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)
-            );
+            var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            try
+            {
+                // Saves are written beside and then moved over, which a folder that cannot be written refuses.
+                File.Create(System.IO.Path.Combine(path, ".writable"), 1, FileOptions.DeleteOnClose).Dispose();
+            }
+            catch
+            {
+                lockFile.Dispose();
+                throw;
+            }
+            return new DataFolder(path, lockFile);
         }
         catch (IOException) when (File.Exists(lockPath))
         {
-            throw new StartException($"Another copy is already using {folder}.");
+            throw new StartException($"Another copy is already using {folder}.", "START_ANOTHER_COPY", folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartException($"The data folder '{folder}' cannot be written: {error.Message}");
+            throw new StartException(
+                $"The data folder '{folder}' cannot be written: {error.Message}",
+                "START_DATA_FOLDER",
+                folder,
+                error.Message
+            );
         }
     }
 

@@ -46,7 +46,12 @@ sealed class LogFile(string path) : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"The log cannot be written: {error.Message}");
+            throw new StartException(
+                $"The log cannot be written: {error.Message}",
+                "START_LOG",
+                Path.GetDirectoryName(path),
+                error.Message
+            );
         }
     }
 }

@@ -2,6 +2,7 @@ using Velquin.Desktop;
 using Velquin.Rules;
 using Velquin.Server;
 
+NativeLibraries.LookBesideTheProgram();
 ParentConsole.Attach();
 try
 {
@@ -9,11 +10,11 @@ try
 }
 catch (Exception error) when (error is StartException or BackendStartException or MissingResourcesException)
 {
-    StartFailure.Tell(error.Message);
+    StartFailure.Tell(error);
     return 1;
 }
 catch (Exception error)
 {
-    StartFailure.Tell($"It stopped unexpectedly: {error.Message}");
+    StartFailure.Tell(new StartException($"It stopped unexpectedly: {error.Message}"));
     throw;
 }

@@ -91,9 +91,16 @@ public sealed class RealProgramTests : IDisposable
         AssertRefused("damaged", display, "--data-dir", m_folder);
     }
 
+    /// <summary>Started with no terminal, as from a menu: on a display, it says so in a dialog too.</summary>
     static void AssertRefused(string reason, VirtualDisplay? display, params string[] arguments)
     {
         using var program = new GameProcess(display, arguments);
+        if (display is not null)
+        {
+            var (title, picture) = program.CloseDialog();
+            picture.Dispose();
+            Assert.Equal("Velquin cannot start", title);
+        }
         var (code, errors) = program.WaitForExit();
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.Split('\n')));

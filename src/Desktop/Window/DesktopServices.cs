@@ -18,9 +18,12 @@ static unsafe class DesktopServices
         }
     }
 
-    public static void OpenUrl(Uri address)
+    /// <returns>False where the system has nothing to open it with, such as a Linux without xdg-open.</returns>
+    public static bool OpenUrl(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Warning($"{address} cannot be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        EngineLog.Warning($"{address} cannot be opened: {SDL_GetError()}");
+        return false;
     }
 }

@@ -86,17 +86,12 @@ public static class Application
         Stage.UnloadAll();
     }
 
-    /// <summary>Hands an http or https address to the system; anything else is refused with false.</summary>
-    public static bool OpenUrl(string address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            return false;
-        s_host.OpenUrl(uri);
-        return true;
-    }
+    /// <summary>Hands an http or https address to the system; false for anything else, or where nothing opened it.</summary>
+    public static bool OpenUrl(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && s_host.OpenUrl(uri);
 
     /// <summary>Shows the data folder in the system's file browser.</summary>
-    public static void OpenDataFolder() => s_host.OpenUrl(new Uri(Path.GetFullPath(DataFolder)));
+    public static bool OpenDataFolder() => s_host.OpenUrl(new Uri(Path.GetFullPath(DataFolder)));
 
     /// <summary>Offers the collector a quiet moment. It never holds up the frame.</summary>
     public static void CollectGarbage() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);

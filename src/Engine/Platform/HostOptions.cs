@@ -18,5 +18,6 @@ public sealed record HostOptions
     /// <summary>Two lower-case letters, such as "en".</summary>
     public string SystemLanguage { get; init; } = "en";
 
-    public Action<Uri> OpenUrl { get; init; } = _ => { };
+    /// <summary>Hands an address to the system's browser or file browser; false where the system has none to open it.</summary>
+    public Func<Uri, bool> OpenUrl { get; init; } = _ => false;
 }

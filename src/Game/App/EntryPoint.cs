@@ -33,8 +33,11 @@ public static class EntryPoint
         profiler.StopAndReport();
     }
 
-    public static string GetSystemLanguage() =>
-        Application.SystemLanguage switch
+    public static string GetSystemLanguage() => GetSystemLanguage(Application.SystemLanguage);
+
+    /// <param name="systemLanguage">As two letters, such as "ko".</param>
+    public static string GetSystemLanguage(string systemLanguage) =>
+        systemLanguage switch
         {
             "ko" => Localization.kKorean,
             "ja" => Localization.kJapanese,
@@ -51,6 +54,6 @@ public static class EntryPoint
             .. DataService.All<BuildingLevelData>().Select(level => level.AbilityKind),
         ];
         foreach (var name in names.Where(name => !string.IsNullOrEmpty(name) && !AbilityKind.CanCreate(name)))
-            Log.Exception(new NotImplementedException($"소스코드에 정의 안된 어빌리티 쓰지 마세요, {name}"));
+            Log.Exception(new NotImplementedException($"The tables name an ability that the code lacks, {name}"));
     }
 }

@@ -58,7 +58,7 @@ public static class PlayerFormula
         if (kind != StatKind.Invalid)
             return StatIcon.Of(kind);
 
-        Log.Error("능력치가 없는데 아이콘을 출력하려 합니다");
+        Log.Error("An icon is asked for a stat that does not exist");
         return AlienContext.kCombatStatIconName;
     }
 

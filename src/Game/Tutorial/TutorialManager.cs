@@ -53,7 +53,7 @@ public sealed partial class TutorialManager : VHierarchySingleton<TutorialManage
         if (IsFinishedChapter(chapter.chapterId))
         {
             Lw.Warning(
-                "이미 종료된 튜토리얼이 다시 종료 보고되었습니다. 아이디가 중복된 것은 아닌지 확인하십시오.챕터 ID: {0}",
+                "A tutorial that had ended was reported ended again; check that no id is used twice. Chapter id: {0}",
                 chapter.chapterId
             );
             // It may have been marked as finished while it played, and must not hold the screen for ever.
@@ -76,7 +76,7 @@ public sealed partial class TutorialManager : VHierarchySingleton<TutorialManage
 
     public void FinishAllChapter()
     {
-        Lw.Error("튜토리얼의 형식에 구멍이 있다");
+        Lw.Error("The tutorial's form has a hole");
         SortedChapterIds.Keys.Where(id => !IsFinishedChapter(id)).Each(Report);
         CurChapter = null;
     }

@@ -34,7 +34,7 @@ public sealed class ComponentTests : OfflineTest
     public void ASceneSingletonIsNeverCreatedAndADuplicateRemovesOnlyItself()
     {
         Game.Log.Expect("[Placed]");
-        Game.Log.Expect("이미 Instance");
+        Game.Log.Expect("The instance is already set");
         Assert.Null(Placed.Instance);
 
         var (first, second) = (Spawn(new Placed()), Spawn(new Placed()));

@@ -30,6 +30,18 @@ public sealed class OptionPageTests : MenuTest
     }
 
     [Fact]
+    public void Where_no_browser_opens_Community_shows_its_address()
+    {
+        Game.CanOpenUrls = false;
+        Game.Tap("Community");
+        Game.Wait(1.5);
+        Assert.Contains(
+            new Uri(Game.ServerAddress, "/?lang=us").AbsoluteUri,
+            Stage.Find<OverlayNotice>()?.m_label.Text
+        );
+    }
+
+    [Fact]
     public void An_escape_rests_the_button_for_three_minutes_even_across_a_restart()
     {
         Game.Until(() => Native.Instance.AdMob.CanShow());

@@ -45,7 +45,7 @@ public sealed class AbilityTests : PlayerTest
         PerkManager.RemoveAbility(PerkOwnerType.Building, Ability<AbilityKindSubOreHp>(5));
         Assert.Equal(10, PerkManager.GetTotalValue<AbilityKindSubOreHp>());
 
-        Game.Log.Expect("값이 마이너스인");
+        Game.Log.Expect("with a negative value");
         PerkManager.AddAbility(PerkOwnerType.Miner, Ability<AbilityKindSubOreHp>(-1));
         Assert.Equal(10, PerkManager.GetTotalValue<AbilityKindSubOreHp>());
     }

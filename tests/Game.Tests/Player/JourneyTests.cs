@@ -33,7 +33,7 @@ public sealed class JourneyTests : PlayerTest
     [Fact]
     public void A_planet_short_of_goals_is_padded_and_its_last_step_stays_current()
     {
-        Game.Log.Expect("데이터 부족");
+        Game.Log.Expect("Not enough data");
         Set(Planet.Row, new { GoalTIDs = new[] { Planet.Row.GoalTIDs[^1], 404 } });
 
         Planet.InitializeAssemblySteps();

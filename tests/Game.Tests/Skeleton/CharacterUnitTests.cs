@@ -10,7 +10,7 @@ public sealed class CharacterUnitTests : FigureTest
         avatar.ChangePartsFromTID(71311);
         avatar.ChangePartsFromTID(159999);
         Assert.Equal(("hair_150107", "weapon_m11"), (Worn(avatar.Spine, "hair"), Worn(avatar.Spine, "weapon")));
-        Assert.Equal(1, Logged("아바타 파츠를 찾을 수 없습니다. (159999)"));
+        Assert.Equal(1, Logged("The avatar's part cannot be found. (159999)"));
 
         avatar.ChangeParts(new Wearer("back=back_150511"));
         Assert.Equal(

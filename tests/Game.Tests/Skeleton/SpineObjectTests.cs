@@ -117,7 +117,7 @@ public sealed class SpineObjectTests : FigureTest
 
         Assert.True(loader.Load("Horn", "walk"));
         loader.SetRegionAttachment(SpineParts.FromString("body=body_2"));
-        Game.Log.Expect("Destroy 호출 프레임");
+        Game.Log.Expect("the frame that calls Destroy");
         Assert.False(loader.Load("Blob"));
         Game.Frame();
 

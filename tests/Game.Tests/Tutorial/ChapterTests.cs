@@ -238,7 +238,7 @@ public class ChapterTests() : SessionTest(new() { Tutorial = true })
         Game.EnterGame();
         if (lastPlayed > 0)
             Game.PlayTutorial(lastPlayed);
-        Game.Log.Expect("튜토리얼의 형식에 구멍이 있다");
+        Game.Log.Expect("The tutorial's form has a hole");
         Game.CreditClears(11000, 4);
         Restart();
         Game.Wait(1);

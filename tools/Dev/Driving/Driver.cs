@@ -61,6 +61,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>The addresses that the game has handed to the system.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Whether the system would open them; false as for a system with no browser.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     public void Frame()
     {
         SettleBackground();
@@ -188,7 +191,11 @@ public sealed partial class Driver : IDisposable
                     Localization.kJapanese => "ja",
                     _ => "en",
                 },
-                OpenUrl = OpenedUrls.Add,
+                OpenUrl = address =>
+                {
+                    OpenedUrls.Add(address);
+                    return CanOpenUrls;
+                },
             }
         );
         if (m_options.Scene is { } scene)

@@ -38,7 +38,7 @@ sealed class Monkey
         // So it is when the request for the server's properties has failed.
         game.Log.Expect("No boutique is open");
         // Windfalls can carry a beginner past the whole tutorial at once, which play cannot.
-        game.Log.Expect("튜토리얼의 형식에 구멍이 있다");
+        game.Log.Expect("The tutorial's form has a hole");
     }
 
     public int Actions { get; private set; }

@@ -8,7 +8,7 @@ public static class PackageCommand
     /// <summary>What a player downloads and then sees in the folder (docs/packaging.md).</summary>
     const double kMostMegabytes = 70;
 
-    const int kMostEntries = 6;
+    const int kMostEntries = 4;
 
     public static Command Create()
     {

@@ -19,14 +19,35 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     static readonly Vector2 kPlanetCentre = new(0, -80);
     static readonly SKSize kPlanetSize = new(400, 400);
 
+    /// <summary>
+    /// Root writes where a player cannot, so from root the Linux program runs as nobody, who owns only the home and the
+    /// folder that a desktop session gives its programs for sockets.
+    /// </summary>
+    static readonly string? s_ordinaryUser = Environment.UserName == "root" ? "65534" : null;
+
+    /// <summary>For a folder that anyone may read and nobody write, but root.</summary>
+    const UnixFileMode kReadOnly =
+        UnixFileMode.UserRead
+        | UnixFileMode.UserExecute
+        | UnixFileMode.GroupRead
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherExecute;
+
     string Home => Path.Combine(m_root, "home");
+    string RuntimeFolder => Path.Combine(m_root, "run");
+    string ReadOnlyHome => Path.Combine(m_root, "read-only home");
     string Folder => Path.Combine(m_root, "Velquin ゲーム");
 
-    /// <summary>Plays it to the first planet, and gives what it saw on the way.</summary>
+    /// <summary>
+    /// Plays it to the first planet, and gives what it saw on the way. On Linux it then tries what keeps it from
+    /// starting, and lists what the play wrote outside the saves.
+    /// </summary>
     /// <exception cref="DriverFault">Where it went wrong; <paramref name="figures"/> holds what came before.</exception>
     public void Play(TrialFigures figures)
     {
         Unpack();
+        var homeBefore = Listing(Home);
         using var display = new VirtualDisplay();
         if (target.Os == "windows")
             Wine(display, "wineboot", "-i");
@@ -59,13 +80,74 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         Console.Error.WriteLine($"The saves are in {saves}, and the log begins:");
         foreach (var line in File.ReadLines(Path.Combine(saves, "log.txt")).Where(IsAboutTheSystem))
             Console.Error.WriteLine($"  {line}");
+        if (target.Os != "linux")
+            return;
+
+        var refusals = new StartRefusals(display, home => StartInfo(display, home), shots, $"{target.Name}-{language}");
+        refusals.Try("another-copy", Home, "Another copy");
+        window.Close();
+        window.WaitForExit();
+        figures.WrittenOutsideSaves = WrittenOutside(saves, homeBefore);
+        TryRefusals(refusals, saves);
+        figures.Refusals = refusals.Shown;
     }
+
+    /// <summary>With the saves' folder, and then the whole home, where they would go, that cannot be written.</summary>
+    void TryRefusals(StartRefusals refusals, string saves)
+    {
+        var mode = File.GetUnixFileMode(saves);
+        File.SetUnixFileMode(saves, kReadOnly);
+        refusals.Try("read-only-saves", Home, "cannot be written");
+        File.SetUnixFileMode(saves, mode);
+
+        var home = Directory.CreateDirectory(ReadOnlyHome).FullName;
+        GiveToOrdinaryUser(home);
+        File.SetUnixFileMode(home, kReadOnly);
+        refusals.Try("read-only-home", home, "cannot be written");
+        File.SetUnixFileMode(home, mode);
+
+        // The program alone, as copied somewhere without the rest of the package.
+        var alone = Path.Combine(m_root, "alone");
+        Packager.CopyFile(Path.Combine(Folder, Packager.kName, Packager.kName), Path.Combine(alone, Packager.kName));
+        Packager.CopyFolder(Path.Combine(Folder, Packager.kName, "lib"), Path.Combine(alone, "lib"));
+        refusals.Try("no-resources", Home, "no Resources folder", Path.Combine(alone, Packager.kName));
+    }
+
+    /// <summary>What the play wrote in the home other than the saves and the folders above them.</summary>
+    List<string> WrittenOutside(string saves, HashSet<string> before)
+    {
+        var inSaves = Path.GetRelativePath(Home, saves);
+        var written = Listing(Home)
+            .Except(before)
+            .Where(path => !(path + "/").StartsWith(inSaves + "/") && !(inSaves + "/").StartsWith(path + "/"))
+            .Order()
+            .ToList();
+        Console.Error.WriteLine(
+            $"The home held {before.Count} entries before the play; it wrote {written.Count} outside {inSaves}"
+                + string.Concat(written.Select(path => $"\n  {path}"))
+        );
+        return written;
+    }
+
+    static HashSet<string> Listing(string folder) =>
+        [
+            .. Directory
+                .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(folder, path)),
+        ];
 
     public void Dispose()
     {
         if (target.Os == "windows")
             Wine(null, "wineserver", "-k");
-        foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories).Append(Folder))
+        // Only the folders that it made read-only, and never through a link: Wine's drive Z: is a link to the root.
+        var walk = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        var readOnly = Directory.EnumerateDirectories(Folder, "*", walk).Append(Folder).Append(ReadOnlyHome);
+        foreach (var folder in readOnly.Where(Directory.Exists))
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(m_root, recursive: true);
     }
@@ -74,6 +156,16 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
     {
         Directory.CreateDirectory(Folder);
         Directory.CreateDirectory(Home);
+        Directory.CreateDirectory(
+            RuntimeFolder,
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        );
+        if (target.Os == "linux" && s_ordinaryUser is not null)
+        {
+            File.SetUnixFileMode(m_root, kReadOnly | UnixFileMode.UserWrite);
+            GiveToOrdinaryUser(Home);
+            GiveToOrdinaryUser(RuntimeFolder);
+        }
         if (package.EndsWith(".zip"))
             ZipFile.ExtractToDirectory(package, Folder);
         else
@@ -84,16 +176,26 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         }
         // A player may keep the game where it cannot write.
         foreach (var folder in Directory.EnumerateDirectories(Folder, "*", SearchOption.AllDirectories).Append(Folder))
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            File.SetUnixFileMode(folder, kReadOnly);
     }
 
-    ProcessStartInfo StartInfo(VirtualDisplay display)
+    static void GiveToOrdinaryUser(string folder)
+    {
+        if (s_ordinaryUser is { } user)
+            Packager.Run(folder, "chown", "-R", $"{user}:{user}", folder);
+    }
+
+    ProcessStartInfo StartInfo(VirtualDisplay display, string? home = null)
     {
         var program = Path.Combine(Folder, Packager.kName, Packager.kName);
         var start =
-            target.Os == "windows" ? new ProcessStartInfo("wine", [program + ".exe"]) : new ProcessStartInfo(program);
+            target.Os == "windows" ? new ProcessStartInfo("wine", [program + ".exe"])
+            : s_ordinaryUser is { } user
+                ? new ProcessStartInfo("setpriv", ["--reuid", user, "--regid", user, "--clear-groups", "--", program])
+            : new ProcessStartInfo(program);
         start.RedirectStandardError = true;
         SetPlayersEnvironment(start, display);
+        start.Environment["HOME"] = home ?? Home;
         return start;
     }
 
@@ -111,6 +213,8 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
             _ => "en_US.UTF-8",
         };
         start.Environment["WINEDEBUG"] = "-all";
+        if (target.Os == "linux")
+            start.Environment["XDG_RUNTIME_DIR"] = RuntimeFolder;
         // The runtime crashes under Wine while it keeps its code mapped twice (docs/packaging.md).
         start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
     }

@@ -23,6 +23,9 @@ static class Packager
     /// <summary>The Linux desktop's name for the program, which SDL gives its window.</summary>
     const string kLinuxId = "velquin";
 
+    /// <summary>The icon that the desktop's entry names, for the README's steps to copy.</summary>
+    public const string kLinuxIcon = $"Resources/Icons/{kLinuxId}.png";
+
     /// <returns>The package file.</returns>
     public static string Pack(PackageTarget target, string outFolder)
     {
@@ -86,13 +89,11 @@ static class Packager
         return Directory.EnumerateFiles(folder, "*.wav").Where(file => new FileInfo(file).Length >= kLongest);
     }
 
+    /// <summary>Beside the program: lib/, Resources/ and the desktop's entry, with its icon among the others.</summary>
     static void LayLinux(string published, string folder)
     {
         CopyFolder(published, folder);
-        File.Copy(
-            Path.Combine(published, "Resources", ResourceFolder.kIconPicture),
-            Path.Combine(folder, $"{kLinuxId}.png")
-        );
+        File.Copy(Path.Combine(published, "Resources", ResourceFolder.kIconPicture), Path.Combine(folder, kLinuxIcon));
         File.WriteAllText(
             Path.Combine(folder, $"{kLinuxId}.desktop"),
             $"""

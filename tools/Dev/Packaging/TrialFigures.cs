@@ -13,4 +13,14 @@ sealed class TrialFigures
 
     /// <summary>From the click that confirms the player's name to the first planet with the guide's welcome.</summary>
     public double? PlanetSeconds { get; set; }
+
+    /// <summary>On Linux: each way of failing to start, and whether it showed a dialog with the reason.</summary>
+    public Dictionary<string, bool>? Refusals { get; set; }
+
+    /// <summary>On Linux: what the play wrote in the home outside the saves.</summary>
+    public List<string>? WrittenOutsideSaves { get; set; }
+
+    /// <summary>Whether it reached the planet and, where they were tried, refused each start that it should and wrote nothing outside the saves.</summary>
+    public bool IsSound =>
+        ReachedPlanet && (Refusals is null || Refusals.Values.All(shown => shown)) && WrittenOutsideSaves is null or [];
 }

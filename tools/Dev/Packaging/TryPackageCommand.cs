@@ -80,8 +80,10 @@ public static class TryPackageCommand
                 firstFrameSeconds = Rounded(figures.FirstFrameSeconds),
                 titleSeconds = Rounded(figures.TitleSeconds),
                 planetSeconds = Rounded(figures.PlanetSeconds),
+                refusals = figures.Refusals,
+                writtenOutsideSaves = figures.WrittenOutsideSaves?.Count,
             },
-            isSound: figures.ReachedPlanet
+            isSound: figures.IsSound
         );
     }
 

@@ -38,6 +38,7 @@ public sealed class VirtualDisplay : ChildProcess
         )
     {
         m_folder = folder;
+        (Width, Height) = (800 * pixelsPerUnit, 1263 * pixelsPerUnit);
         Name =
             ":"
             + (
@@ -47,6 +48,12 @@ public sealed class VirtualDisplay : ChildProcess
     }
 
     public string Name { get; }
+
+    /// <summary>In pixels.</summary>
+    public int Width { get; }
+
+    /// <inheritdoc cref="Width"/>
+    public int Height { get; }
 
     /// <summary>Runs xdotool on this display and gives what it prints.</summary>
     public string Do(params string[] arguments)

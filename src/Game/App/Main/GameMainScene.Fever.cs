@@ -37,7 +37,7 @@ public sealed partial class GameMainScene
         App.Player.CurrentPlanet.TryAddAssemblyStepGoalValue(nameof(GoalKindFever), 1);
         SendEvent(EventID.END_FEVER_MODE);
         App.Player.AddGameMoney(this, fever.reward);
-        Lw.Debug("#fever 피버 골드 획득! : {0}", fever.reward);
+        Lw.Debug("#fever fever gold earned: {0}", fever.reward);
         // The request shows its own failure. Either way the fever is over, and another may come.
         NetWait.During(this, () => App.Player.ReqResetFeverCandy(fever.IsPerfect)).Done(EndFever, _ => EndFever());
     }

@@ -77,7 +77,7 @@ public sealed partial class GameMainScene : VScene
         if (paused)
         {
             m_pausedTime = Clock.UtcNow;
-            Lw.Info("Application Pause, {0}(+09)", TimeOfDayForLog());
+            Lw.Info("Application Pause");
             App.Player.LocalSaveSnapshot();
             return;
         }
@@ -89,7 +89,7 @@ public sealed partial class GameMainScene : VScene
             VSceneManager.Instance.ChangeScene(SceneName.kTitle);
             return;
         }
-        Lw.Info("Application Resume, {0}(+09)", TimeOfDayForLog());
+        Lw.Info("Application Resume");
         if (!OverlayMaintenance.TryOpen())
             Invoke(ForceTerminateSession, kForceTermiateSessionTime);
     }
@@ -132,8 +132,6 @@ public sealed partial class GameMainScene : VScene
             Application.Quit();
         base.OnDestroy();
     }
-
-    static TimeSpan TimeOfDayForLog() => Clock.UtcNow.AddHours(9).TimeOfDay;
 
     static void ApplyGalaxyMusic() =>
         AudioManager.PlayMusic(App.Player.CurrentGalaxy.Row.Bgm is { Length: > 0 } music ? music : kDefaultMusic);

@@ -16,5 +16,5 @@ public sealed class FakeLoginScene : VScene
 
     protected override void OnStart() => Refuse();
 
-    void Refuse() => Lw.Error("라이브 설정에서 페이크 로그인을 시도 할 수 없습니다.");
+    void Refuse() => Lw.Error("A fake login cannot be tried with the live settings.");
 }

@@ -19,7 +19,7 @@ public sealed class GSManagement : VHierarchySingleton<GSManagement>
     public IPromise<Texture> ReqImage(string? uploadId)
     {
         if (string.IsNullOrEmpty(uploadId))
-            return Promise<Texture>.Rejected(new ArgumentException("UploadId가 null입니다."));
+            return Promise<Texture>.Rejected(new ArgumentException("The UploadId is null."));
         if (!SafeFile.IsPlainName(uploadId))
             return Promise<Texture>.Rejected(new ArgumentException("The upload id is not a plain name."));
         if (

@@ -38,7 +38,7 @@ public sealed class PropertyManager : VHierarchySingleton<PropertyManager>
         if (BackendClient.IsAuthenticated)
             ReqServicePropertySet();
         else
-            Lw.Debug("로그인이 되지 않았음");
+            Lw.Debug("Not logged in");
     }
 
     MiniGameType? GameOf(MiniGameEventItem item)

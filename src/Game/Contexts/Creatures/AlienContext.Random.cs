@@ -40,7 +40,7 @@ public sealed partial class AlienContext
             if (slot.Where(row => row.Generation <= generation).TakeRandom() is { } variant)
                 parts[slot.Key] = variant.TID;
             else
-                Log.Warning("[AlienContext] 종족 '{0}'의 '{1}'번 파츠의 아이템이 없습니다.", species, slot.Key);
+                Log.Warning("[AlienContext] Species '{0}' has no item for part '{1}'.", species, slot.Key);
         }
 
         return parts;

@@ -77,7 +77,7 @@ public sealed partial class AlienContext : CustomDataContext, IAbilityOwner
             case StatKind.VitalStat:
                 return VitalStat;
             default:
-                Lw.Error("stat 종류를 부여하세요 {0}", kind);
+                Lw.Error("Give it a kind of stat: {0}", kind);
                 return 0;
         }
     }

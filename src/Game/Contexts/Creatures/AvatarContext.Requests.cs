@@ -12,7 +12,7 @@ public sealed partial class AvatarContext
     {
         if (FindParts(partsTid) is not { } part)
         {
-            Lw.Warning("보유하지 않은 파츠를 장착하려고 함");
+            Lw.Warning("Trying to wear a part that is not owned");
             return false;
         }
 
@@ -31,7 +31,7 @@ public sealed partial class AvatarContext
     {
         if (!IsEquipAt(partsKind))
         {
-            Lw.Warning("해당 부위에 장착중인 파츠가 없음.");
+            Lw.Warning("No part is worn in this place.");
             return false;
         }
 

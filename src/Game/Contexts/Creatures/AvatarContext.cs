@@ -35,13 +35,13 @@ public sealed partial class AvatarContext : DataContextBase, IAbilityOwner, IEqu
     public AvatarPartsContext[] GetEquipParts() =>
         [
             .. EquipPartsIdMap
-                .Values.Select(tid => FindWorn(tid, "보유하지 않은 파츠를 장착하고 있는 상태"))
+                .Values.Select(tid => FindWorn(tid, "Wearing a part that is not owned"))
                 .OfType<AvatarPartsContext>(),
         ];
 
     public AvatarPartsContext? GetEquipPartsAt(int partsKind) =>
         EquipPartsIdMap.TryGetValue(partsKind, out var tid)
-            ? FindWorn(tid, "보유하지 않은 파츠를 장착중 데이터가 보유하고 있는 상태")
+            ? FindWorn(tid, "The data wears a part that is not owned")
             : null;
 
     public SpineParts[] GetEquipSpineParts() => [.. GetEquipParts().Select(part => part.GetSpineParts())];
@@ -110,7 +110,7 @@ public sealed partial class AvatarContext : DataContextBase, IAbilityOwner, IEqu
         {
             if (part.GetTableData() is null)
             {
-                Lw.Error("테이블에 정보 확인 요망 {0}", part.TID);
+                Lw.Error("Check the table's data for {0}", part.TID);
                 return;
             }
 

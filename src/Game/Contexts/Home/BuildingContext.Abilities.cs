@@ -13,10 +13,10 @@ public sealed partial class BuildingContext
         if (row is null)
             return NoDescription("'BuildingLevelData' not found. (LevelTid:{0})");
         if (string.IsNullOrEmpty(row.AbilityKind))
-            return NoDescription("건물 어빌리티가 지정되지 않았습니다. (LevelTid:{0})");
+            return NoDescription("The building has no ability set. (LevelTid:{0})");
 
         return AbilityKind.FromRow(row.AbilityKind, row.AbilityParam)?.ToString()
-            ?? NoDescription("건물 어빌리티를 생성 할 수 없습니다. (LevelTid:{0})");
+            ?? NoDescription("The building's ability cannot be made. (LevelTid:{0})");
 
         string NoDescription(string warning)
         {

@@ -68,7 +68,7 @@ public sealed partial class BuildingContext
 
         WorkingAliens = workingAliens;
         foreach (var (index, slot) in workingAliens.Index().Where(entry => IsFree(entry.Item.UID)))
-            Lw.Warning("#9 배치 또는 해제되는 에일리언 index : {0}\t uid : {1}", index, slot.UID);
+            Lw.Warning("#9 Creature placed or released, index: {0}, uid: {1}", index, slot.UID);
     }
 
     public void SetWorkingAvatar(GSFriendAvatar? friend) => FriendAvatar = friend ?? FriendAvatar;

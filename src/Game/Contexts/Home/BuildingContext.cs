@@ -93,7 +93,7 @@ public sealed partial class BuildingContext() : DataContext<BuildingData>
         var row = DataService.Find<BuildingSkinData>(GetSkinTID());
         if (row is null)
             Lw.Error(
-                "건물과 매칭되는 스킨 데이터({0})를 찾을 수 없습니다.\n{1}",
+                "The skin data ({0}) that matches the building cannot be found.\n{1}",
                 GetSkinTID(),
                 JsonConvert.SerializeObject(this, Formatting.Indented)
             );
@@ -109,7 +109,7 @@ public sealed partial class BuildingContext() : DataContext<BuildingData>
     {
         var row = GetTableData();
         if (row is null)
-            Lw.Warning("빌딩 테이블 데이터를 불러올 수가 없음 TID : {0}", TID);
+            Lw.Warning("The building's table data cannot be loaded, TID: {0}", TID);
         return row?.Dialog;
     }
 
@@ -135,7 +135,11 @@ public sealed partial class BuildingContext() : DataContext<BuildingData>
         if (shape <= icons.Length)
             return icons[shape - 1];
 
-        Lw.Warning("건물 스킨의 Icon의 갯수({0})보다 인덱스의 값({1})이 더 큽니다.", icons.Length, shape);
+        Lw.Warning(
+            "The index ({1}) is larger than the number of the building skin's icons ({0}).",
+            icons.Length,
+            shape
+        );
         return last;
     }
 

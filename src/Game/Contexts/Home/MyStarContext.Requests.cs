@@ -104,7 +104,7 @@ public sealed partial class MyStarContext
     }
 
     static IPromise<BundleItem[]> NotRunning() =>
-        Promise<BundleItem[]>.Rejected(new InvalidOperationException("진행중인 퀘스트가 아님."));
+        Promise<BundleItem[]>.Rejected(new InvalidOperationException("The quest is not under way."));
 
     BundleItem[] CollectQuest(LogEvent.CurrencyResponse balances, TavernQuestContext quest, BundleItem[] rewards)
     {

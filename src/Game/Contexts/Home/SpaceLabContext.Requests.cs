@@ -8,7 +8,7 @@ public sealed partial class SpaceLabContext
         if (Index == kNoIndex)
             return Refuse("Index is not set.");
         if (State != SpaceLabState.NotWorking)
-            return Refuse($"NotWorking상태가 아님, {State}");
+            return Refuse($"Not in the NotWorking state, {State}");
 
         return LogEvent
             .ReqStartResearch(Index)

@@ -20,10 +20,10 @@ public sealed partial class TavernQuestContext
     public static bool CanStart(TavernQuestData data, QuestRunner target) => QuestCrew.Best(data, target).Qualifies;
 
     public static QuestCrew CrewOfAliens(TavernQuestData data, IEnumerable<string> alienUIDs) =>
-        new(data, FindAll(alienUIDs, App.Player.FindAlien, "크리쳐가 없습니다. {0}"));
+        new(data, FindAll(alienUIDs, App.Player.FindAlien, "There is no such creature. {0}"));
 
     public static QuestCrew CrewOfAvatars(TavernQuestData data, IEnumerable<string> playerIDs) =>
-        new(data, FindAll(playerIDs, App.Player.FindAvatarInfo, "아바타가 없습니다. {0}"));
+        new(data, FindAll(playerIDs, App.Player.FindAvatarInfo, "There is no such avatar. {0}"));
 
     static IEnumerable<T> FindAll<T>(IEnumerable<string> ids, Func<string, T?> find, string warningWhenMissing)
         where T : class

@@ -45,7 +45,7 @@ public sealed class GalaxyContext() : DataContext<GalaxyData>
     {
         if (!CanMoveNext())
         {
-            Lw.Warning("다음 행성을 아직 발견하지 못했거나 은하계 마지막 행성.");
+            Lw.Warning("The next planet is not found yet, or this is the galaxy's last planet.");
             return false;
         }
 
@@ -57,7 +57,7 @@ public sealed class GalaxyContext() : DataContext<GalaxyData>
     {
         if (!CanMovePrev())
         {
-            Lw.Warning("ActivePlanetIndex가 음수가 될 수 없어 취소 됨.");
+            Lw.Warning("Cancelled: ActivePlanetIndex cannot be negative.");
             return false;
         }
 
@@ -88,7 +88,7 @@ public sealed class GalaxyContext() : DataContext<GalaxyData>
         if (CanMovePrev())
             return ExplorablePlanetTIDs[ActivePlanetIndex - 1];
 
-        Log.Warning("이전 행성이 없어서 최초 행성을 리턴함.");
+        Log.Warning("There is no previous planet, so the first planet is returned.");
         return ExplorablePlanetTIDs[0];
     }
 

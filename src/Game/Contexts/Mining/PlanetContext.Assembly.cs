@@ -39,7 +39,7 @@ public sealed partial class PlanetContext
         foreach (var (step, tid) in Steps.Zip(PadGoals(Row.GoalTIDs.ToShuffle())))
         {
             var goal = GoalKind.Create(tid, 0);
-            Lw.Debug("행성 임무 교체, {0} -> {1}", step.Goal?.GetTitle(), goal?.GetTitle());
+            Lw.Debug("Planet goal replaced, {0} -> {1}", step.Goal?.GetTitle(), goal?.GetTitle());
             step.Goal = goal;
         }
     }
@@ -59,7 +59,7 @@ public sealed partial class PlanetContext
         if (GetTableData()?.AssembleTime is { } times && step >= 0 && step < times.Length)
             return times[step];
 
-        Lw.Warning("조립단계({0} 에러, {1}", step, "The planet lists no time for this step.");
+        Lw.Warning("Assembly step {0} fault, {1}", step, "The planet lists no time for this step.");
         return kFallbackStepSeconds;
     }
 
@@ -144,7 +144,7 @@ public sealed partial class PlanetContext
         var padded = goalTids.Take(kAssemblyStepCount).ToList();
         while (padded.Count < kAssemblyStepCount)
         {
-            Lw.Error("행성에 진행 임무를 설정하기 위한 데이터 부족!");
+            Lw.Error("Not enough data to set the planet's current goal!");
             padded.Add(kFallbackGoalTid);
         }
 

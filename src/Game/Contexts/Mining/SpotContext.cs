@@ -47,7 +47,7 @@ public sealed partial class SpotContext() : DataContext<SpotData>
         var ores = Row.AppearOres.Items;
         MinedOres = [.. ores.Take(kMaxAppearOreType).Select(ore => new CountableItem(ore.ItemID, 0))];
         if (ores.Length > kMaxAppearOreType)
-            Lw.Warning("스팟에서 나올 수 있는 광석의 갯수가 3개를 초과해서 설정됨. ({0})", GetName());
+            Lw.Warning("The spot is set to yield more than 3 kinds of ore. ({0})", GetName());
     }
 
     public void SetTreasureBox(TreasureBoxType bodyType) => SpawningTreasureBox = bodyType;

@@ -13,7 +13,7 @@ public sealed class OverlayCreatureFusionView : EzAnimateView
     {
         base.OnAnimationEnded(stateName);
         if (string.IsNullOrEmpty(fxName))
-            Lw.Warning("Fx Name이 설정 되지 않았습니다.");
+            Lw.Warning("No Fx name is set.");
         else
             this.PlayEffect(fxName, SortingLayers.kOverlay, relativeOrder: 20);
     }

@@ -180,7 +180,7 @@ public sealed class PageCreature : EzViewController<PageCreatureView>
         if (Array.FindIndex(view.Filters, filter => filter.Owner.Name == toggle.Owner.Name) is >= 0 and var species)
             SortCreatureList(species);
         else
-            Lw.Error("구현하지 않은 토글입니다: {0}", toggle.Owner.Name);
+            Lw.Error("A toggle that is not implemented: {0}", toggle.Owner.Name);
     }
 
     void ApplyFilter(UCCreatureItem row) => row.SetActive(m_species == kAllSpecies || row.Context.Species == m_species);

@@ -7,7 +7,7 @@ public sealed class ExampleSpine : VScene
     {
         foreach (var rig in DataService.All<MinerBodyData>().Select(body => RigOf(body.BaseSpine)))
             if (!AssetService.Exists(rig))
-                Lw.Warning("바디 데이터 'BaseSpine' 파일을 찾을 수 없습니다. ({0})", rig);
+                Lw.Warning("The body data file 'BaseSpine' cannot be found. ({0})", rig);
         DataService.All<MinerCostumeData>().Each(CheckCostume);
         Application.CollectGarbage();
     }
@@ -18,9 +18,9 @@ public sealed class ExampleSpine : VScene
     {
         var (rig, atlas) = (RigOf(costume.BaseSpine), costume.BaseSpine + ".atlas.txt");
         if (!AssetService.Exists(rig))
-            Lw.Warning("파츠 데이터 'BaseSpine' 파일을 찾을 수 없습니다. ({0})", rig);
+            Lw.Warning("The parts data file 'BaseSpine' cannot be found. ({0})", rig);
         else if (!AssetService.Exists(atlas))
-            Lw.Warning("파츠 데이터 'BaseSpine'과 연관된 Atlas 파일을 찾을 수 없습니다. ({0})", atlas);
+            Lw.Warning("The atlas file of the parts data 'BaseSpine' cannot be found. ({0})", atlas);
         else if (costume.Customize is { } parts)
             CheckParts(parts, rig, atlas, costume.BaseSpine + ".png");
     }

@@ -13,7 +13,7 @@ static class BoundBox
             return new SceneObject(nameof(BoundBox))
                 .SetParent(spine.Owner)
                 .AddComponent(new BoundingBoxFollower(spine, slotName));
-        log.Warning("바운드 박스로 사용될 슬롯 '{0}'를 찾을 수 없습니다.", slotName);
+        log.Warning("The slot '{0}' for the bounding box cannot be found.", slotName);
         return null;
     }
 

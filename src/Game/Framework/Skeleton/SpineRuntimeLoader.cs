@@ -29,7 +29,7 @@ public sealed class SpineRuntimeLoader : VBehaviour
         (this.assetName, this.animationName, this.skinName) = (assetName, animationName, skinName);
         if (m_unloadFrame == Time.FrameCount)
         {
-            Log.Error("Destroy 호출 프레임에 즉시 로드하는 것은 알 수 없는 버그를 발생 시킬 수 있습니다.");
+            Log.Error("Loading at once in the frame that calls Destroy may cause unknown faults.");
             return false;
         }
         m_unloadFrame = -1;

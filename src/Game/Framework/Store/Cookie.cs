@@ -115,7 +115,7 @@ public static class Cookie
                         or JsonException
             )
         {
-            Lw.Warning("현재 버전과 호환되지 않는 데이터입니다. 기존 쿠키를 삭제 후 새로 생성합니다.");
+            Lw.Warning("The data does not fit this version; the old cookie is deleted and a new one made.");
             File.Delete(kFilePath);
             return null;
         }

@@ -19,6 +19,6 @@ public static class BuildingDialogs
         if (s_openers.TryGetValue(name, out var open))
             EngineLog.Guard(() => open(building));
         else
-            Log.Warning("Assembly에서 DialogType을 찾을 수 없습니다. ({0})", name);
+            Log.Warning("The DialogType cannot be found in the assembly. ({0})", name);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class MyHomeController : EzViewController<MyHomeView>
         int tid = App.Player.CurrentSpaceshipTID;
         if (TypeID.GetIconName(tid) is not { Length: > 0 } icon)
         {
-            Lw.Error("없는 우주선이름을 사용하였음 {0}", tid);
+            Lw.Error("A ship name that does not exist was used: {0}", tid);
             return;
         }
         view.spaceShipIcon.SpriteName = icon;

@@ -15,18 +15,13 @@ public sealed class AbilityScheduler : VHierarchySingleton<AbilityScheduler>
     {
         if (PerkManager.FindAbility(abilityUid) is not { } ability)
         {
-            Lw.Warning("어빌리티를 찾을 수 없습니다, {0}", abilityUid);
+            Lw.Warning("The ability cannot be found, {0}", abilityUid);
             return false;
         }
 
         SetBonus(PerkOwnerType.Building, ability, ability.BonusValue + bonusValue);
         Schedule(new ScheduledAbility(AddAbilityType.AddBonusValue, ttl, abilityUid, bonusValue));
-        Lw.Debug(
-            "#7 어빌리티 보너스 수치 부여. 종료시간: {0}, 어빌리티 보너스: {1}({2})",
-            Clock.ToLocal(ttl),
-            bonusValue,
-            abilityUid
-        );
+        Lw.Debug("#7 Ability bonus given. Ends at {0}, bonus: {1}({2})", Clock.ToLocal(ttl), bonusValue, abilityUid);
         return true;
     }
 
@@ -35,13 +30,13 @@ public sealed class AbilityScheduler : VHierarchySingleton<AbilityScheduler>
     {
         if (PerkManager.FindAbility(ability.UID) is not null)
         {
-            Lw.Warning("이미 추가된 어빌리티. {0}", ability.UID);
+            Lw.Warning("The ability is already added. {0}", ability.UID);
             return false;
         }
 
         Schedule(new ScheduledAbility(AddAbilityType.AddNewAbility, ttl, ability.UID));
         PerkManager.AddAbility(ownerType, ability);
-        Lw.Debug("#7 어빌리티 추가. 종료시간: {0}, 어빌리티: {1}", Clock.ToLocal(ttl), ability);
+        Lw.Debug("#7 Ability added. Ends at {0}, ability: {1}", Clock.ToLocal(ttl), ability);
         return true;
     }
 
@@ -64,7 +59,7 @@ public sealed class AbilityScheduler : VHierarchySingleton<AbilityScheduler>
                 m_items.RemoveAt(i);
         }
 
-        Lw.Debug("#7 스케줄러 작동 친구 데이터 갱신 및 빌딩 데이터 갱신");
+        Lw.Debug("#7 The scheduler refreshes the friends' and the buildings' data");
         App.Player.ReqFriendAvatarInfo();
         foreach (var building in App.Player.MyStar.AllBuildings)
             building.UpdateAssignAvatarState();
@@ -121,19 +116,19 @@ public sealed class AbilityScheduler : VHierarchySingleton<AbilityScheduler>
             || PerkManager.FindAbilityOwnerType(item.AbilityUid) is not { } ownerType
         )
         {
-            Lw.Warning("초기화 불가 - 어빌리티가 제거 됨, {0}", item.AbilityUid);
+            Lw.Warning("Cannot reset: the ability was removed, {0}", item.AbilityUid);
             return false;
         }
 
         if (item is { AddType: AddAbilityType.AddBonusValue, BonusValue: { } bonus })
         {
             SetBonus(ownerType, ability, Math.Max(0, ability.BonusValue - Math.Max(0, bonus)));
-            Lw.Debug("보너스 수치 감소. {0}({1})", bonus, item.AbilityUid);
+            Lw.Debug("Bonus lowered. {0}({1})", bonus, item.AbilityUid);
         }
         else
         {
             PerkManager.RemoveAbilityByUid(ownerType, item.AbilityUid);
-            Lw.Debug("어빌리티 제거. {0}", item.AbilityUid);
+            Lw.Debug("Ability removed. {0}", item.AbilityUid);
         }
 
         return true;

@@ -27,7 +27,7 @@ public static class PerkManager
         if (ability.TotalValue < 0)
         {
             Lw.Error(
-                "값이 마이너스인 어빌리티가 추가되려고한다 {0} - {1} - {2}",
+                "An ability with a negative value is being added {0} - {1} - {2}",
                 ownerType,
                 ability,
                 ability.TotalValue
@@ -39,7 +39,7 @@ public static class PerkManager
         if (!mMap.TryGetValue(ownerType, out var abilities))
             mMap[ownerType] = abilities = [];
         abilities.Add(ability);
-        Lw.Info("어빌리티 추가, {0} (OwnerType:{1})", ability.GetName(), ownerType);
+        Lw.Info("Ability added, {0} (OwnerType:{1})", ability.GetName(), ownerType);
         OnAdded?.Invoke(ownerType, ability);
     }
 
@@ -143,13 +143,13 @@ public static class PerkManager
         var ability = mMap[ownerType][index];
         DropCachedTotal(ability);
         mMap[ownerType].RemoveAt(index);
-        Lw.Debug("어빌리티 삭제, {0}", ability.GetName());
+        Lw.Debug("Ability removed, {0}", ability.GetName());
         OnRemoved?.Invoke(ownerType, ability);
     }
 
     static void DropCachedTotal(AbilityKind ability)
     {
         if (mCacheValue.Remove(ability.GetType()))
-            Lw.Debug("캐시 삭제, {0}", ability.GetName());
+            Lw.Debug("Cache removed, {0}", ability.GetName());
     }
 }

@@ -6,10 +6,10 @@ public sealed class GameRule : VDataAsset
     const int kLastStep = PlanetContext.kAssemblyStepCount - 1;
 
     public bool CanMoveToNewPlanet() =>
-        App.Player.CurrentGalaxy.HasNotExplorePlanet() ? IsReadyToLeave() : Refuse("다음 행성이 존재 하지 않음.");
+        App.Player.CurrentGalaxy.HasNotExplorePlanet() ? IsReadyToLeave() : Refuse("There is no next planet.");
 
     public bool CanMoveToNewGalaxy() =>
-        App.Player.CurrentGalaxy.HasNotExplorePlanet() ? Refuse("다음 행성 아직 있음") : IsReadyToLeave();
+        App.Player.CurrentGalaxy.HasNotExplorePlanet() ? Refuse("There is a next planet still") : IsReadyToLeave();
 
     public bool CanAssemblySpaceShip() =>
         App.Player.CurrentPlanet.GetCurrentAssemblyStep().GetState() == SpaceshipAssemblyStep.State.GoalComplete;
@@ -18,11 +18,11 @@ public sealed class GameRule : VDataAsset
     {
         var galaxy = App.Player.CurrentGalaxy;
         if (galaxy.OpenedPlanetCount != galaxy.ActivePlanetIndex + 1)
-            return Refuse("활성화된 행성 다음 행성이 이미 열려 있음.");
+            return Refuse("The planet after the active one is open already.");
 
         var planet = App.Player.CurrentPlanet;
         if (planet.CurrentAssemblyStep < kLastStep)
-            return Refuse("마지막 조립 단계를 완료하지 못함");
+            return Refuse("The last assembly step is not done");
 
         return planet.Steps[kLastStep].GetState() == SpaceshipAssemblyStep.State.GoalComplete;
     }

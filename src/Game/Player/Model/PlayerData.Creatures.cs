@@ -37,7 +37,7 @@ public sealed partial class PlayerData
     {
         if (FindAlien(alien.UID) is not { } owned)
         {
-            Lw.Warning("존재하지 않는 크리쳐입니다 {0}", alien.UID);
+            Lw.Warning("There is no such creature: {0}", alien.UID);
             return;
         }
 

@@ -37,7 +37,7 @@ public sealed partial class PlayerData
 
         var avatar = FindAvatarInfo(playerId);
         if (avatar is null)
-            Lw.Warning("찾고자 하는 친구가 없는 상태 {0}", playerId);
+            Lw.Warning("The friend looked for is not there: {0}", playerId);
         return avatar;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class PlayerData
         if (FindAvatarInfo(playerId) is { } avatar)
             avatar.AssigedBuildingUid = buildingUid;
         else
-            Lw.Debug("해당하는 아이디의 친구가 없음 삭제해서 없을 수도 있음");
+            Lw.Debug("No friend has this id; it may have been removed");
     }
 
     public void UpdateAssignAvatarInfo(GSFriendAvatar friend)

@@ -46,7 +46,7 @@ public sealed partial class PlayerData
     {
         if (!CurrentGalaxy.CanMoveNext())
         {
-            Lw.Warning("다음 행성으로 이동할 수 있는 조건이 안됨.");
+            Lw.Warning("The conditions for moving to the next planet are not met.");
             return false;
         }
 
@@ -59,7 +59,7 @@ public sealed partial class PlayerData
     {
         if (!CurrentGalaxy.CanMovePrev())
         {
-            Lw.Warning("이전 행성으로 이동할 수 있는 조건이 안됨.");
+            Lw.Warning("The conditions for moving to the previous planet are not met.");
             return false;
         }
 

@@ -22,7 +22,7 @@ public sealed class PlayerInventory : PlayerDataBase
             return;
         }
 
-        Lw.Debug("아이템 수량 변경. ({0}: {1} > {2})", TypeID.GetItemName(item.TID), previous, item.Count);
+        Lw.Debug("Item count changed. ({0}: {1} > {2})", TypeID.GetItemName(item.TID), previous, item.Count);
         SetCount(item.TID, item.Count);
     }
 
@@ -43,7 +43,7 @@ public sealed class PlayerInventory : PlayerDataBase
     public int AddInvItem(int tid, int count)
     {
         var total = GetItemCount(tid) + count;
-        Lw.Debug("아이템 추가. ({0}: +{1})", TypeID.GetItemName(tid), count);
+        Lw.Debug("Item added. ({0}: +{1})", TypeID.GetItemName(tid), count);
         SetCount(tid, total);
         return total;
     }

@@ -14,7 +14,7 @@ public sealed partial class TutorialCondition
             return false;
         if (linked.FirstOrDefault()?.GetComponent<SpotInfoController>() is { } panel)
             return panel.IsOpenSpotInfo();
-        Lw.Error("해당 조건에 알맞는 오브젝트를 링크하세요");
+        Lw.Error("Link an object that fits this condition");
         return false;
     }
 

@@ -74,7 +74,7 @@ public abstract class TutorialRunner
     {
         if (ObjectValue?.GetComponentInChildren<FadeController>() is { } controller)
             return WaitFor(fade(controller));
-        Log.Warning("[{0}] 링크 된 오브젝트에 FadeController가 없습니다. 추가하십시오.", Name);
+        Log.Warning("[{0}] The linked object has no FadeController; add one.", Name);
         return OneFrame();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class HudController
     {
         if (App.Player.LoginBonus is not { } bonus)
         {
-            Lw.Warning("로그인 보너스 데이터가 없습니다");
+            Lw.Warning("There is no login bonus data");
             return;
         }
         if (!bonus.CanRecieve)

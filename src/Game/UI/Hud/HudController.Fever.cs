@@ -25,7 +25,7 @@ public sealed partial class HudController
     public void FeverBarIncreaseValue(float value)
     {
         if (value < view.feverBar.Value)
-            Lw.Warning("feverBar의 vlaue가 되어야 하는 값이 더 작습니다");
+            Lw.Warning("The fever bar's value is smaller than it should be");
         else
             m_isIncreaseFeverBar = true;
     }

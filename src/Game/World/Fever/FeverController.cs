@@ -89,7 +89,7 @@ public sealed class FeverController : EzViewController<FeverView>
     {
         var galaxy = App.Player.CurrentGalaxy;
         var planetTid = galaxy.ExplorablePlanetTIDs[^1];
-        Lw.Debug("#fever 기준이 되는 행성 tid : {0}", planetTid);
+        Lw.Debug("#fever the planet it counts from: {0}", planetTid);
         BigInteger price = DataService.Get<PlanetData>(planetTid).SpaceshipPrice;
         var added = price / DivisorOf(ball.Level, galaxy.Row);
         reward += added;
@@ -102,7 +102,7 @@ public sealed class FeverController : EzViewController<FeverView>
         int[] divisors = [galaxy.FeverDiv0, galaxy.FeverDiv1, galaxy.FeverDiv2, galaxy.FeverDiv3];
         if (level >= 0 && level < divisors.Length)
             return divisors[level];
-        Lw.Error("피버볼의 레벨이 {0} 이다", level);
+        Lw.Error("The fever ball's level is {0}", level);
         return 1;
     }
 

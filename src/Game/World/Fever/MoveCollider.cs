@@ -31,7 +31,7 @@ public sealed class MoveCollider : VObjectBehaviour
                 MoveRect(GameDefine.kBtmAngle, GameDefine.kBtmSpeed, Owner);
                 break;
             default:
-                Lw.Debug("피버 벽의 이름이 맞지 않습니다. {0}", Owner.Name);
+                Lw.Debug("The fever wall's name does not match. {0}", Owner.Name);
                 MoveRect(kFallbackAngle, kFallbackSpeed, Owner);
                 break;
         }

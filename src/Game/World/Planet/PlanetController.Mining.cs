@@ -46,7 +46,7 @@ public sealed partial class PlanetController
             if (PickBonusSpawnableSpot() is { } spot)
                 spot.SpawnTresureBox(boxType);
             else
-                Lw.Debug("보너스를 놓을 스팟이 없음. ({0})", boxType);
+                Lw.Debug("There is no spot to put the bonus on. ({0})", boxType);
         }
     }
 

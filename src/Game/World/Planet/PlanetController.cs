@@ -135,7 +135,7 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
         m_context = App.Player.CurrentPlanet;
         TakeRule();
         if (unitGroup is null)
-            Lw.Error("PlanetUnitGroup이 없습니다. PlanetView 템플릿 아래에 넣어 주세요.");
+            Lw.Error("There is no PlanetUnitGroup; put one below the PlanetView template.");
         else
             unitGroup.Enter(App.Player.Avatar, m_context.GetEmployedMiners());
 

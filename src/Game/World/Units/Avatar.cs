@@ -50,8 +50,8 @@ public sealed class Avatar : VSpineUnit
     public void ChangePartsFromTID(int tid)
     {
         var (parts, warning) = TypeID.IsMinerCostumeTID(tid)
-            ? (DataService.Find<MinerCostumeData>(tid)?.Customize, "광부 파츠를 찾을 수 없습니다. ({0})")
-            : (DataService.Find<AvatarCostumeData>(tid)?.Customize, "아바타 파츠를 찾을 수 없습니다. ({0})");
+            ? (DataService.Find<MinerCostumeData>(tid)?.Customize, "The miner's part cannot be found. ({0})")
+            : (DataService.Find<AvatarCostumeData>(tid)?.Customize, "The avatar's part cannot be found. ({0})");
         if (parts is null)
         {
             Lw.Warning(warning, tid);

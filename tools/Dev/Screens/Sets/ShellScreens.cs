@@ -133,7 +133,7 @@ sealed class ShellScreens : IScreenSet
         OverlayMessageBox.TryOpen("TEXT_OTHER_DEVICE_CONNECTED");
         studio.Shot("other-device");
 
-        game.Log.Expect("페이크 로그인");
+        game.Log.Expect("A fake login");
         VSceneManager.Instance.ChangeScene(SceneName.kFakeLogin);
         game.UntilScene(SceneName.kFakeLogin);
         studio.Shot("test-login");

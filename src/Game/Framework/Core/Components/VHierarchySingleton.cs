@@ -22,7 +22,7 @@ public abstract class VHierarchySingleton<T> : IHierarchySingleton
                 return null!;
             Log.ErrorIfFalse(
                 IsInstantiate,
-                "[{0}], 씬에 추가 되있는지 확인. 추가 후에도 에러가 발생하면 Awake를 먼저 호출 될 수 있도록 스크립트 동작 순서를 변경하세요.",
+                "[{0}], check that it is in the scene; if the fault stays, change the scripts' order so that Awake is called first.",
                 typeof(T).Name
             );
             return IsInstantiate ? mInstance! : null!;
@@ -36,7 +36,7 @@ public abstract class VHierarchySingleton<T> : IHierarchySingleton
             mInstance = (T)this;
             return;
         }
-        Log.Error("이미 Instance 할당이 완료 되었습니다. 이 컴포넌트가 생성된 원인을 찾아 지우세요.");
+        Log.Error("The instance is already set; find what made this component and remove it.");
         Destroy();
     }
 

@@ -53,7 +53,7 @@ public abstract class VFiniteStateMachine<T> : VObjectBehaviour
         {
             descriptor.FiniteState.Initialize(Owner, descriptor);
             if (!m_mapStateRef.TryAdd(descriptor.EnumState, descriptor.FiniteState))
-                Lw.Error("단일 Trigger에 대해서 오직 1개의 상태만 전이 될 수 있습니다.");
+                Lw.Error("Only one state may follow a single trigger.");
         }
         IdleState = GetInitialIdleState();
     }

@@ -33,7 +33,7 @@ public sealed class AdMobService : VBehaviour
 
         void OnClosed(bool watched)
         {
-            Log.Info("광고 송출 완료. 시청 완료: " + watched);
+            Log.Info("Advert shown. Watched: " + watched);
             if (watched)
                 TodayRewardCount++;
             promise.Resolve(watched);

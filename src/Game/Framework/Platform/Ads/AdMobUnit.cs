@@ -37,7 +37,7 @@ public abstract class AdMobUnit(AdType type, string androidUnitId) : VBehaviour,
     {
         if (IsShowing)
         {
-            Log.Warning("이전 광고 요청이 완료 되지 않았습니다.");
+            Log.Warning("The previous advert request has not finished.");
             return false;
         }
         if (!IsLoaded())

@@ -86,7 +86,7 @@ public sealed class RendershotUploader : VSingletonBehaviour<RendershotUploader>
             if (!File.Exists(item.OriginPath))
             {
                 Log.Error(
-                    new FileNotFoundException("[RendershotUploader] 파일을 찾을 수 없습니다, " + item.OriginPath)
+                    new FileNotFoundException("[RendershotUploader] The file cannot be found, " + item.OriginPath)
                 );
                 m_queue.Dequeue();
                 continue;

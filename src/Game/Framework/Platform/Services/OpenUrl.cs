@@ -6,6 +6,7 @@ namespace Vantor;
 public sealed class OpenUrl : VBehaviour
 {
     const float kAppOpenSeconds = 1;
+    const float kNoBrowserSeconds = 6;
 
     public AppLink[] apps = [];
 
@@ -31,7 +32,7 @@ public sealed class OpenUrl : VBehaviour
     {
         var link = FindAppLink(name);
         if (link == null)
-            Lw.Warning("AppLink를 찾을 수 없습니다. ({0})", name);
+            Lw.Warning("The AppLink cannot be found. ({0})", name);
         return link;
     }
 
@@ -44,8 +45,10 @@ public sealed class OpenUrl : VBehaviour
             Application.OpenUrl(Localization.Get(scheme));
             yield return Wait.Seconds(kAppOpenSeconds);
         }
-        if (!m_isLeftApp)
-            Application.OpenUrl(new Uri(Application.ServerAddress.Result, Localization.Get(link.Url)).AbsoluteUri);
+        var page = new Uri(Application.ServerAddress.Result, Localization.Get(link.Url)).AbsoluteUri;
+        // Where nothing opens it, such as a system without a browser, the player can still type it in elsewhere.
+        if (!m_isLeftApp && !Application.OpenUrl(page))
+            OverlayNotice.ShowForTopLayer(Localization.Format("ERROR_NO_BROWSER", page), kNoBrowserSeconds);
         m_isLeftApp = false;
     }
 }

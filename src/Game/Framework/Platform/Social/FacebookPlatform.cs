@@ -59,7 +59,7 @@ public sealed class FacebookPlatform : VSingletonBehaviour<FacebookPlatform>
     {
         if (!IsLoggedIn)
         {
-            Log.Warning("아직 로그인 하지 않았습니다.");
+            Log.Warning("Not logged in yet.");
             return Promise<bool>.Resolved(false);
         }
         var promise = new Promise<bool>();

@@ -41,7 +41,7 @@ public sealed class FxGroup : RuntimeRenderGroup
     {
         if (!SortingUtil.TryGetSortingLayer(target, out var layer))
         {
-            Log.Warning("이펙트가 붙을 위치에서 소팅 레이어를 찾을 수 없음. {0}", target.Owner.Name);
+            Log.Warning("No sorting layer where the effect would attach. {0}", target.Owner.Name);
             return false;
         }
         (sortingLayerName, sortingOrder) = (layer, SortingUtil.GetMaxSortOrder(target) + RelativeSortOrder);

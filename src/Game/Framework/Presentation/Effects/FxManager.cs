@@ -12,15 +12,15 @@ public sealed class FxManager : VHierarchySingleton<FxManager>
     public FxGroup? CreateFx(string assetName)
     {
         if (!m_mapAsset.TryGetValue(assetName, out var template) && m_warningAssets.Add(assetName))
-            Lw.Warning("FxManager에 등록된 Asset을 찾을 수 없습니다. ({0})", assetName);
+            Lw.Warning("The asset is not registered with the FxManager. ({0})", assetName);
         if ((template?.Instantiate() ?? AssetService.Instantiate(assetName)) is not { } effect)
         {
-            Lw.Missing("이펙트 인스턴싱 실패. {0}", assetName);
+            Lw.Missing("The effect could not be made. {0}", assetName);
             return null;
         }
         if (effect.GetComponent<FxGroup>() is { } group)
             return group;
-        Lw.Missing("이펙트에 FxGroup이 없습니다. {0}", assetName);
+        Lw.Missing("The effect has no FxGroup. {0}", assetName);
         effect.DestroyImmediate();
         return null;
     }

@@ -37,7 +37,7 @@ public static class AnimationEventFactory
     {
         if (string.IsNullOrEmpty(eventName))
         {
-            Log.Warning("{0}, 에니메이션 클립 이벤트에 String 값", runner.Name);
+            Log.Warning("{0}, a string value in an animation clip's event", runner.Name);
             return true;
         }
         var pieces = eventName.Split("<<", StringSplitOptions.RemoveEmptyEntries);

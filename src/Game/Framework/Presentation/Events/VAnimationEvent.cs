@@ -37,7 +37,7 @@ public abstract class VAnimationEvent
             if (Array.Find(settings, setting => setting.Key == key).Set is { } set)
                 set(value);
             else
-                Lw.Warning("처리 되지 않는 토큰 입니다. (Key:{0}, Value:{1})", key, value);
+                Lw.Warning("A token that is not handled. (Key:{0}, Value:{1})", key, value);
         }
     }
 

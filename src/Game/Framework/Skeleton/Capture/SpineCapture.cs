@@ -48,11 +48,11 @@ public sealed class SpineCapture(Camera screenshotCamera, SceneObject objectRoot
         if (target is not { HasData: true })
             Lw.Warning("target object is null");
         else if (target.Skeleton.FindSlot(BoundBox.kSlotName) is not { } slot)
-            Lw.Warning("'box' 네이밍을 가진 슬롯이 없음. " + target.Owner.Name);
+            Lw.Warning("There is no slot named 'box'. " + target.Owner.Name);
         else if (slot.Attachment is not BoundingBoxAttachment { Vertices: var points })
-            Lw.Warning("'box' 슬롯의 Attachment가 BoundingBoxAttachment가 아님. " + target.Owner.Name);
+            Lw.Warning("The 'box' slot's attachment is not a BoundingBoxAttachment. " + target.Owner.Name);
         else if (points.Count < 2)
-            Lw.Warning("BoundingBox 포인트는 2개 이상 필요." + target.Owner.Name);
+            Lw.Warning("A bounding box needs at least 2 points. " + target.Owner.Name);
         else
         {
             var centre = points.Aggregate(Vector2.Add) / points.Count;

@@ -27,7 +27,7 @@ public abstract class EzDialogBase : EzController
     {
         if (m_openingLock)
         {
-            Lw.Warning("{0}, Opening 중에 다른 Open이 호출 되었습니다. 정말 필요한 로직 입니까?", Owner.Name);
+            Lw.Warning("{0}, opened again while opening.", Owner.Name);
             return;
         }
         m_openingLock = true;
@@ -43,7 +43,7 @@ public abstract class EzDialogBase : EzController
     {
         if (m_closingLock)
         {
-            Lw.Warning("{0}, Closing 중에 다른 Close가 호출 되었습니다. 정말 필요한 로직 입니까?", Owner.Name);
+            Lw.Warning("{0}, closed again while closing.", Owner.Name);
             return;
         }
         m_closingLock = true;

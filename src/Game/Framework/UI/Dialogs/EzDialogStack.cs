@@ -23,7 +23,7 @@ public sealed class EzDialogStack : VBehaviour
         if (AssetService.Instantiate(templateName, Owner)?.GetComponent<T>() is not { } dialog)
         {
             Log.Error(
-                "[EzUI] '{0}' 인스턴스 생성 실패. 리소스에 등록된 프리팹이 없습니다.({1})",
+                "[EzUI] '{0}' could not be made: no prefab is registered in the resources. ({1})",
                 typeof(T).Name,
                 templateName
             );

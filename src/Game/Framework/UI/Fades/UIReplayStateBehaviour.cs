@@ -11,7 +11,7 @@ public sealed class UIReplayStateBehaviour : VStateBehaviour
         foreach (var player in animator.Owner.GetComponentsInChildren<TweenPlayer>(includeInactive: true))
         {
             if (player.AutoKill)
-                Lw.Warning("AutoKill이 활성화 되어 있어 Replay할 수 없습니다. ({0})", animator.Owner.Name);
+                Lw.Warning("AutoKill is on, so it cannot replay. ({0})", animator.Owner.Name);
             else if (player.IsActiveAndEnabled)
                 player.Restart();
         }

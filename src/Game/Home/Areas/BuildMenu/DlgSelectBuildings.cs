@@ -23,7 +23,7 @@ public sealed class DlgSelectBuildings : EzDialog<DlgSelectBuildingsView>
         {
             int tid = TypeID.MakeBuildingTID(region, type);
             if (DataService.Find<BuildingData>(tid) is not { } kind)
-                Lw.Warning("빌딩 데이터를 찾을 수 없음. ({0})", tid);
+                Lw.Warning("The building's data cannot be found. ({0})", tid);
             else if (App.Player.MyStar.GetBuildingCount(region, type) < kind.MaxCount)
                 view.gridBuildings.AddRow<UCBuildingItem>(
                         view.buildingItem,

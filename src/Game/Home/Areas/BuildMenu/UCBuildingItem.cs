@@ -99,14 +99,14 @@ public sealed class UCBuildingItem : EzViewController<UCBuildingItemView>
         if (AbilityKind.FromRow(level.AbilityKind, level.AbilityParam) is { } ability)
             (view.bldgEffectIcon.SpriteName, view.bldgEffect.Text) = (ability.GetIconName(), $"{ability}");
         else if (!string.IsNullOrEmpty(level.AbilityKind))
-            Lw.Warning("건물 어빌리티를 생성 할 수 없습니다. {0}", Owner.Name);
+            Lw.Warning("The building's ability cannot be made. {0}", Owner.Name);
         else if (level.ProductID is not null)
             (view.bldgEffectIcon.SpriteName, view.bldgEffect.Text) = (
                 "icon_manufacture",
                 TypeID.GetItemDesc(level.TID)
             );
         else
-            Lw.Warning("건물 어빌리티가 지정되지 않았습니다. {0}", Owner.Name);
+            Lw.Warning("The building has no ability set. {0}", Owner.Name);
     }
 
     /// <returns>Whether it is met.</returns>

@@ -27,7 +27,7 @@ public sealed partial class UCBuildingSlot
                 OfferToFinishNow(building);
                 break;
             default:
-                Lw.Debug("처리 할 수 없는 빌딩 상태 - {0}", m_state);
+                Lw.Debug("A building state that cannot be handled: {0}", m_state);
                 break;
         }
     }

@@ -41,7 +41,7 @@ public sealed partial class UCBuildingSlot : EzViewController<UCBuildingSlotView
         if (!view.townBuilding.Initialize(context.Row.Prefab, context.SkinNo, ShapeOf(context), context.NonInteractive))
         {
             SetState(BuildingViewState.None);
-            Lw.Error("빌딩 초기화 실패. {0}", context.TID);
+            Lw.Error("The building could not be set up. {0}", context.TID);
         }
         else if (context.CanInteractive)
             SetState(BuildingViewState.InPlace);
@@ -55,7 +55,7 @@ public sealed partial class UCBuildingSlot : EzViewController<UCBuildingSlotView
     public void UpdateBuildingContext()
     {
         if (m_context is null)
-            Lw.Warning("아직 건설하지 않은 슬롯이 있음");
+            Lw.Warning("A slot is not built yet");
         else
             m_context = App.Player.MyStar.FindBuilding(m_context.UID);
     }
@@ -103,7 +103,7 @@ public sealed partial class UCBuildingSlot : EzViewController<UCBuildingSlotView
 
     public void UpdateBadgeMark()
     {
-        Lw.Debug("건물 상태 마크 셋팅 - {0}", Owner.Name);
+        Lw.Debug("Building state mark set: {0}", Owner.Name);
         SetBadgeMarkActive(false);
         if (App.Player.IsFriendStar || m_state < BuildingViewState.InPlace || m_context is not { CanInteractive: true })
             return;

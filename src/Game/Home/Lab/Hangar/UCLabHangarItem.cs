@@ -52,7 +52,7 @@ public sealed class UCLabHangarItem : EzViewController<UCLabHangarItemView>
     {
         view.setName.Text = TypeID.GetItemName(m_data.TID);
         if (m_data.SpaceshipGroup.Length > view.ships.Length)
-            Lw.Error("테이블에 세트 구성 우주선 갯수가 너무 많음.");
+            Lw.Error("The table lists too many ships in the set.");
 
         List<int> levels = [];
         foreach (var (tid, place) in m_data.SpaceshipGroup.Zip(view.ships))

@@ -8,7 +8,7 @@ public sealed class UCRewardItem : EzViewController<UCRewardItemView>
         var item = dataSource.Get<CountableItem>("itemInfo");
         var (icon, name) = (TypeID.GetIconName(item.TID), TypeID.GetItemName(item.TID));
         if (icon is null)
-            Lw.Warning("아이콘 이름 또는 아이템 이름이 null iconName: {0} itemName: {1}", icon, name);
+            Lw.Warning("The icon or the item has no name: icon {0}, item {1}", icon, name);
         view.rewardIcon.SpriteName = icon;
         view.rewardName.Text = name;
         view.rewardCount.Text = $"x{item.Count}";

@@ -13,7 +13,7 @@ public sealed class UCGalaxyItemView : GalaxyCardView<UCGalaxyItemView.PlanetRes
         {
             if (opened is null || closed is null)
             {
-                Log.Warning("프리팹 연결이 안되어 있음.");
+                Log.Warning("The prefab is not linked.");
                 return;
             }
             opened.SetActive(isOpened);

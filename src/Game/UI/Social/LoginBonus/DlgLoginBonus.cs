@@ -12,7 +12,7 @@ public sealed class DlgLoginBonus : EzDialog<DlgLoginBonusView>
             CheckReceiveTime(stored);
         else
         {
-            Lw.Warning("로그인 보너스 데이터가 없습니다");
+            Lw.Warning("There is no login bonus data");
             Close();
         }
     }

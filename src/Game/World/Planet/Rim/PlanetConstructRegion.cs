@@ -29,7 +29,7 @@ public sealed class PlanetConstructRegion : VObjectBehaviour
         )
         {
             Lw.Error(
-                "빌딩 스킨 데이터를 찾을 수 없음. (r:{0}, t:{1}, s:{2}, lv:{3})",
+                "The building's skin data cannot be found. (r:{0}, t:{1}, s:{2}, lv:{3})",
                 region,
                 kMainBuildingType,
                 skinNo,

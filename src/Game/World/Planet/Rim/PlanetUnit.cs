@@ -46,7 +46,7 @@ public sealed class PlanetUnit : VObjectBehaviour
     {
         if (!m_started)
         {
-            Lw.Debug("아직 시작 전이라 다음 프레임에 다시 Enter 합니다.");
+            Lw.Debug("Not started yet, so it enters again on the next frame.");
             PerformNextFrame(() => Enter(parts));
             return;
         }

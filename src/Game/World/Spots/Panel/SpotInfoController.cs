@@ -21,7 +21,7 @@ public sealed partial class SpotInfoController : EzViewController<SpotInfoView>
     {
         if (context.Miner is not { } miner)
         {
-            Lw.Warning("광부를 고용하기 전에는 스팟 정보를 열 수 없습니다.");
+            Lw.Warning("The spot's information cannot be opened before a miner is hired.");
             return;
         }
         if (miner.Level <= 0)

@@ -69,7 +69,7 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
     {
         if (Stage.Find<GameMainScene>() is { } scene)
             return scene.rule;
-        Lw.Warning("GameMainScene이 없어 기본 GameRule을 사용합니다.");
+        Lw.Warning("There is no GameMainScene, so the default GameRule is used.");
         return new GameRule();
     }
 
@@ -135,7 +135,7 @@ public sealed class DlgMovePlanet : EzDialog<DlgMovePlanetView>
     {
         if (StepInHand.FinishTime is not { } finish)
         {
-            Lw.Warning("시간 값이 null 입니다.");
+            Lw.Warning("The time is null.");
             return;
         }
         var step = StepInHand;

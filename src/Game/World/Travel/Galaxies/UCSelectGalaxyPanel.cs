@@ -54,7 +54,7 @@ public sealed class UCSelectGalaxyPanel : EzViewController<UCSelectGalaxyPanelVi
                     if (escape.Result == DialogResult.Yes)
                         ReportChoice();
                     else
-                        Lw.Debug("이동 안함 누름");
+                        Lw.Debug("Chose not to move");
                 });
     }
 
