@@ -32,8 +32,7 @@ public sealed class WaylandTests(ITestOutputHelper output) : IDisposable
         compositor.Minimise(window);
         window.Until(() => File.ReadAllText(log).Contains("Application Pause"), "the pause");
         window.Until(() => LastSave() > savedBefore, "a save");
-        // Once the runtime has compiled what the first minute of play ran often.
-        Thread.Sleep(TimeSpan.FromSeconds(10));
+        UntilTheCompilerRests(window.Id);
         var (cpu, threads) = (window.Usage.Cpu, ThreadTicks(window.Id));
         Thread.Sleep(TimeSpan.FromSeconds(10));
         var percent = (window.Usage.Cpu - cpu).TotalSeconds * 10;
@@ -47,6 +46,25 @@ public sealed class WaylandTests(ITestOutputHelper output) : IDisposable
         Assert.True(percent < kMostIdlePercent, $"{percent:0.0} % of a core, most in {string.Join(", ", busiest)}");
         window.Close();
         Assert.Equal(0, window.WaitForExit().Code);
+    }
+
+    /// <summary>
+    /// Waits, at most a minute, for the runtime to have compiled what play and the minimised loop ran often: methods that
+    /// the loop calls a few times a second reach their count only some tens of seconds on, and then the compiler's
+    /// thread works in bursts. What a minimised game uses is what it uses after that.
+    /// </summary>
+    static void UntilTheCompilerRests(int process)
+    {
+        const string kCompiler = ".NET Tiered Com";
+        long Compiler() =>
+            ThreadTicks(process).Where(thread => thread.Key.Contains(kCompiler)).Sum(thread => thread.Value);
+        for (var tries = 0; tries < 12; tries++)
+        {
+            var before = Compiler();
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+            if (Compiler() - before <= 1)
+                return;
+        }
     }
 
     /// <summary>The processor time of each thread so far, from /proc, in clock ticks.</summary>
