@@ -59,8 +59,11 @@ public sealed class OutageTests : TestBackend
         );
         // It began at the first busy answer, and PostgreSQL serves nothing until the lock is gone, while a full disk
         // takes the small writes between the large; a line rounds to a tenth, and the probe runs every half second.
+        // The server's clock runs a little ahead of the test's at both ends: it sees the failure before its answer
+        // arrives here, and a transaction that waited on the lock succeeds as the fault ends, before the test reads
+        // its own clock.
         var lasted = (TestDatabase.IsPostgres ? away : lastSent) - firstAnswered;
-        Assert.InRange(seconds, lasted.TotalSeconds - 0.1, (away - firstAnswered).TotalSeconds + 1);
+        Assert.InRange(seconds, lasted.TotalSeconds - 0.2, (away - firstAnswered).TotalSeconds + 1);
         await ada.Do("ReqSavePlaySnapshot", new { Snapshot = new { Number = 101, Body = kBigBody } });
         Assert.Equal(101, (await ada.State()).Number("PlaySnapshot.Number"));
         Assert.Equal(2, Log.Count);
