@@ -277,6 +277,11 @@ sealed class LoadPlayer(int number)
             await DoAsync("ReqInviteFriend", new { PlayerId = invitee.Id });
             post.Made(invitee.Id);
         }
+        // The server's pace for new invitations, which a player who invites as often as this one meets: it goes on.
+        catch (DriverFault) when (m_refusal == ErrorCode.TooFast)
+        {
+            post.Close(invitee.Id);
+        }
         catch
         {
             post.Close(invitee.Id);
