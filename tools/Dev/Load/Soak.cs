@@ -30,6 +30,7 @@ static class Soak
     /// other work fills lowers the rate but not this.
     /// </param>
     /// <param name="StateCharacters">The players' stored states on average.</param>
+    /// <param name="DatabaseMiB">The database on disk, with what it has not yet taken back of earlier versions.</param>
     /// <param name="LoadAverage">The machine's, over the last minute, as /proc tells it.</param>
     sealed record Minute(
         int Number,
@@ -39,6 +40,7 @@ static class Soak
         int[] Threads,
         double? RolledBackPercent,
         double StateCharacters,
+        long DatabaseMiB,
         double LoadAverage
     );
 
@@ -109,6 +111,7 @@ static class Soak
                     [.. servers.Select(server => Threads(server.Id))],
                     rollbacks?.Percent(),
                     StateSizes.AverageCharacters(services?.Postgres, run.Folder),
+                    StateSizes.DatabaseMiB(services?.Postgres, run.Folder),
                     LoadAverage()
                 );
                 rollbacks?.Restart();
@@ -117,7 +120,7 @@ static class Soak
                     $"minute {number}: {minute.RequestsPerSecond} requests a second, {minute.ServerMsPerRequest} ms of the servers' processors each, resident "
                         + $"{string.Join(", ", minute.RssMiB)} MiB, threads {string.Join(", ", minute.Threads)}"
                         + (minute.RolledBackPercent is { } percent ? $", {percent} % rolled back" : "")
-                        + $", states {minute.StateCharacters} characters"
+                        + $", states {minute.StateCharacters} characters, database {minute.DatabaseMiB} MiB"
                         + $", load average {minute.LoadAverage}"
                 );
             }
@@ -166,6 +169,7 @@ static class Soak
                 memoryRatio,
                 stateCharacters = measured.Select(minute => minute.StateCharacters),
                 stateRatio,
+                databaseMiB = measured.Select(minute => minute.DatabaseMiB),
                 threadsStart = measured.FirstOrDefault()?.Threads,
                 threadsEnd = last?.Threads,
                 rolledBackPercent = services == null ? null : measured.Select(minute => minute.RolledBackPercent),

@@ -17,12 +17,7 @@ static class StateSizes
     public static double AverageCharacters(string? postgres, string folder)
     {
         if (postgres != null)
-        {
-            using var connection = new NpgsqlConnection(postgres);
-            connection.Open();
-            using var command = new NpgsqlCommand(kAverage, connection);
-            return Math.Round(Convert.ToDouble(command.ExecuteScalar()));
-        }
+            return Math.Round(Convert.ToDouble(Scalar(postgres, kAverage)));
         using var file = new SqliteConnection(
             new SqliteConnectionStringBuilder
             {
@@ -34,5 +29,25 @@ static class StateSizes
         file.Open();
         using var select = new SqliteCommand(kAverage, file);
         return Math.Round(Convert.ToDouble(select.ExecuteScalar()));
+    }
+
+    /// <summary>
+    /// What the whole database takes on disk: its tables with the room of their earlier versions that PostgreSQL has not
+    /// taken back yet, or SQLite's file with its log.
+    /// </summary>
+    public static long DatabaseMiB(string? postgres, string folder)
+    {
+        if (postgres != null)
+            return Convert.ToInt64(Scalar(postgres, "SELECT pg_database_size(current_database())")) / (1024 * 1024);
+        var file = Path.Combine(folder, Database.kFileName);
+        return new[] { file, file + "-wal" }.Where(File.Exists).Sum(path => new FileInfo(path).Length) / (1024 * 1024);
+    }
+
+    static object? Scalar(string postgres, string sql)
+    {
+        using var connection = new NpgsqlConnection(postgres);
+        connection.Open();
+        using var command = new NpgsqlCommand(sql, connection);
+        return command.ExecuteScalar();
     }
 }
