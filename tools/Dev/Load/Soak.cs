@@ -19,7 +19,7 @@ static class Soak
     /// The players' stored states at the end over the second minute's: longer states cost every request more, whether
     /// the players drift from real play or the server keeps what the game's rules would drop.
     /// </summary>
-    const double kMostStateRatio = 1.1;
+    const double kMostStateRatio = 1.05;
 
     public const int kLeastMinutes = 3;
 
