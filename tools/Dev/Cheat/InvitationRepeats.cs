@@ -47,9 +47,11 @@ static class InvitationRepeats
         // The last pushes on their way.
         await Task.Delay(TimeSpan.FromSeconds(1));
         findings.Figures["repeatedInvitations"] = sent.Sum();
-        findings.Figures["repeatedInvitationPushes"] = pushes;
         findings.Figures["repeatedInvitationPushedChars"] = pushedChars;
-        findings.Expect(
+        findings.Check(
+            "repeatedInvitationPushes",
+            pushes,
+            "exactly 1",
             pushes == 1,
             $"{pushes} invitation pushes ({pushedChars} characters) to one player, invited {sent.Sum()} times by one account"
         );

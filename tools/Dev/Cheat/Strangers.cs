@@ -183,7 +183,7 @@ static class Strangers
         return peak;
     }
 
-    /// <summary>A new guest on a server of the cheat's in a process apart, who has to succeed for the attack to go on.</summary>
+    /// <summary>A new guest, who has to succeed for the attack to go on.</summary>
     public static async Task<Hostile> NewPlayerAsync(Uri server)
     {
         var player = await Hostile.ConnectAsync(server);

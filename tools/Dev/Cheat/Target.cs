@@ -67,9 +67,8 @@ sealed class Target : IAsyncDisposable
     /// <summary>A new guest, who has to succeed for the attack to go on.</summary>
     public async Task<Hostile> NewPlayer()
     {
-        var player = await Connect();
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
+        var player = await Strangers.NewPlayerAsync(Address);
+        m_players.Add(player);
         return player;
     }
 
