@@ -13,8 +13,15 @@ static class PrefixFlood
     const int kNetworks = 64;
     const int kPerNetwork = 16;
 
-    /// <summary>The hub connections that docs/server.md lets one /56 hold before logging in, with room to spare.</summary>
-    const int kMostHeld = 64;
+    /// <summary>
+    /// The hub connections that docs/server.md lets one /56 hold before logging in, 32, and half as many again that
+    /// the server has dropped whose close has not reached the attacker yet. It stays under the /48's 64, so that a
+    /// /56 that gets no bound of its own shows.
+    /// </summary>
+    const int kMostHeld = 48;
+
+    /// <summary>What the flood may cost the server, as unfinished messages and uploads may.</summary>
+    const long kMostGrowth = 100 * Strangers.kMiB;
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
@@ -55,7 +62,12 @@ static class PrefixFlood
 
         var (mostFiles, mostMemory) = await growth;
         findings.Figures["prefixFloodServerOpenFiles"] = mostFiles;
-        findings.Figures["prefixFloodServerGrowthBytes"] = mostMemory;
+        findings.AtMost(
+            "prefixFloodServerGrowthBytes",
+            mostMemory,
+            kMostGrowth,
+            $"hub connections from one /56 that never logged in grew the server by {mostMemory / Strangers.kMiB} MiB"
+        );
         findings.Figures["prefixFloodNewGames"] = tried;
         findings.AtMost(
             "prefixFloodNewGamesKeptOut",
