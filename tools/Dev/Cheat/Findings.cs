@@ -55,8 +55,14 @@ sealed class Findings(TextWriter log)
     /// <summary>Keeps a figure, prints it beside the bar that it is held to, and counts the attempt that it measures.</summary>
     public void Check(string figure, object value, string bar, bool isHeld, string attempt)
     {
+        Keep(figure, value, bar);
+        Expect(isHeld, attempt);
+    }
+
+    /// <summary>Keeps a figure and prints it beside what holds it, for one that other attempts have counted.</summary>
+    public void Keep(string figure, object value, string bar)
+    {
         Figures[figure] = value;
         log.WriteLine($"{figure}: {JsonSerializer.Serialize(value)} ({bar})");
-        Expect(isHeld, attempt);
     }
 }

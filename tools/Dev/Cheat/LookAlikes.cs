@@ -79,7 +79,7 @@ static class LookAlikes
                 ErrorCode.NameTaken
             );
         }
-        findings.Figures["lookAlikePairsTaken"] = taken;
+        findings.Keep("lookAlikePairsTaken", taken, $"0 of {LookAlikeNames.kPairs.Length}, each taken one a hole");
     }
 
     static async Task Take(Hostile player, string name, Findings findings, string what)

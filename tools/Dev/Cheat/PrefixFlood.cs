@@ -61,7 +61,8 @@ static class PrefixFlood
             server.IsRunning && await Strangers.NewGameAsync(server.Address, "2001:db8:0:4000::99", IPAddress.Loopback);
 
         var (mostFiles, mostMemory) = await growth;
-        findings.Figures["prefixFloodServerOpenFiles"] = mostFiles;
+        // All of them come from the proxy, which has to bound what one network opens through it.
+        findings.Keep("prefixFloodServerOpenFiles", mostFiles, "no bar: the proxy's own");
         findings.AtMost(
             "prefixFloodServerGrowthBytes",
             mostMemory,
