@@ -24,14 +24,8 @@ static class CostlyReads
         findings.Figures["worldBuildSeconds"] = Math.Round(building.Elapsed.TotalSeconds, 1);
 
         var others = await Bystanders.Join(_ => target.NewPlayer());
-        var attacker = await target.NewPlayer();
-        var connections = new List<Hostile> { attacker };
-        for (var count = 1; count < kAttackConnections; count++)
-        {
-            var connection = await target.Connect();
-            await connection.Resume(attacker.Token);
-            connections.Add(connection);
-        }
+        var connections = await target.NewPlayerOn(kAttackConnections);
+        var attacker = connections[0];
 
         // What one of each costs, within the allowance.
         findings.Figures["invitableFriendsMs"] = await Time(attacker, () => attacker.Send("ReqInvitableFriends"));

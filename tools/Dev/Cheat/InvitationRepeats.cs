@@ -25,14 +25,7 @@ static class InvitationRepeats
         });
         if ((await invited.LogInFrom(null, "G1")).Code() is { } refusal)
             throw new DriverFault($"A new guest was refused: {refusal}");
-        var inviter = await target.NewPlayer();
-        var connections = new List<Hostile> { inviter };
-        for (var count = 1; count < kConnections; count++)
-        {
-            var connection = await target.Connect();
-            await connection.Resume(inviter.Token);
-            connections.Add(connection);
-        }
+        var connections = await target.NewPlayerOn(kConnections);
 
         var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency * (isShort ? 3 : 15);
         var sent = await Task.WhenAll(

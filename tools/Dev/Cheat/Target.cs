@@ -72,6 +72,20 @@ sealed class Target : IAsyncDisposable
         return player;
     }
 
+    /// <summary>A new guest on so many connections, the first of them the one that logged in.</summary>
+    public async Task<List<Hostile>> NewPlayerOn(int connections)
+    {
+        var player = await NewPlayer();
+        var all = new List<Hostile> { player };
+        while (all.Count < connections)
+        {
+            var connection = await Connect();
+            await connection.Resume(player.Token);
+            all.Add(connection);
+        }
+        return all;
+    }
+
     /// <summary>Moves the server's clock. Only for its own.</summary>
     public void Advance(TimeSpan time) => Own(m_clock).Advance(time);
 

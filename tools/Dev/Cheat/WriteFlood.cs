@@ -30,14 +30,7 @@ static class WriteFlood
             target.Advance(TimeSpan.FromHours(2));
         var phase = TimeSpan.FromSeconds(isShort ? 2 : 5);
         var others = await Bystanders.Join(_ => target.NewPlayer());
-        var attacker = await target.NewPlayer();
-        var connections = new List<Hostile> { attacker };
-        for (var count = 1; count < kAttackConnections; count++)
-        {
-            var connection = await target.Connect();
-            await connection.Resume(attacker.Token);
-            connections.Add(connection);
-        }
+        var connections = await target.NewPlayerOn(kAttackConnections);
         await Measure("", others, connections, phase, findings);
 
         if (
