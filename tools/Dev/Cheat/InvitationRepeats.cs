@@ -23,8 +23,7 @@ static class InvitationRepeats
             Interlocked.Increment(ref pushes);
             Interlocked.Add(ref pushedChars, push.Data.ToString(Newtonsoft.Json.Formatting.None).Length);
         });
-        if ((await invited.LogInFrom(null, "G1")).Code() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
+        Strangers.ThrowIfRefused((await invited.LogInFrom(null, "G1")).Code());
         var connections = await target.NewPlayerOn(kConnections);
 
         var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency * (isShort ? 3 : 15);

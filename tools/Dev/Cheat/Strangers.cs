@@ -187,9 +187,17 @@ static class Strangers
     public static async Task<Hostile> NewPlayerAsync(Uri server)
     {
         var player = await Hostile.ConnectAsync(server);
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
+        ThrowIfRefused(await player.LogIn());
         return player;
+    }
+
+    /// <summary>Ends an attack whose new guest was refused; for too many accounts from this address, as untried.</summary>
+    public static void ThrowIfRefused(ErrorCode? refusal)
+    {
+        if (refusal == ErrorCode.TooFast)
+            throw new AllowanceSpent();
+        if (refusal != null)
+            throw new DriverFault($"A new guest was refused: {refusal}");
     }
 
     /// <summary>Saves the player's progress again and again for this long, as a game does after each change.</summary>
@@ -212,3 +220,9 @@ static class Strangers
 
     public const long kMiB = 1024 * 1024;
 }
+
+/// <summary>
+/// A server refused a new guest, as this address has made all the accounts that it may for now: on a server of the
+/// cheat's own, whose clock it moves, that is a fault of the cheat; on a given one, the attack goes untried.
+/// </summary>
+sealed class AllowanceSpent() : Exception("the server's allowance of new accounts for this address was used up");
