@@ -61,7 +61,7 @@ sealed class Bystanders(List<Hostile> players, Hostile? saver = null)
     {
         var (all, saves) = (new List<double>(), new List<double>());
         var end = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
-        var saving = saver == null ? Task.FromResult<List<double>>([]) : Strangers.SaveAsync(saver, time);
+        var saving = saver == null ? Task.FromResult<List<double>>([]) : Save(saver, time);
         await Task.WhenAll(
             players.Select(async player =>
             {
@@ -88,5 +88,21 @@ sealed class Bystanders(List<Hostile> players, Hostile? saver = null)
             })
         );
         return new(all, saver == null ? saves : await saving);
+    }
+
+    /// <summary>Saves the player's progress again and again for this long, as a game does after each change.</summary>
+    /// <returns>The time of each answer, in milliseconds.</returns>
+    static async Task<List<double>> Save(Hostile player, TimeSpan time)
+    {
+        var times = new List<double>();
+        var end = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
+        for (var turn = 0; Stopwatch.GetTimestamp() < end; turn++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            if ((await player.Send("ReqSavePlaySnapshot", new { Snapshot = new { Turn = turn } })).Errors is { } errors)
+                throw new DriverFault($"Another player's save was refused: {errors}");
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        return times;
     }
 }

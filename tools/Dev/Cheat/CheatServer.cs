@@ -70,18 +70,13 @@ sealed class CheatServer : ChildProcess, IAsyncDisposable
     /// Samples its open files and memory every so often until the stop, and gives the most that each rose above what
     /// it was at the start.
     /// </summary>
-    public Task<(long Files, long Bytes)> GrowthUntil(CancellationToken stop) =>
-        Task.Run(async () =>
-        {
-            var (files, bytes) = ((long)OpenFiles, ResidentBytes);
-            var (mostFiles, mostBytes) = (files, bytes);
-            while (!stop.IsCancellationRequested)
-            {
-                await Task.Delay(200, CancellationToken.None);
-                (mostFiles, mostBytes) = (Math.Max(mostFiles, OpenFiles), Math.Max(mostBytes, ResidentBytes));
-            }
-            return (mostFiles - files, mostBytes - bytes);
-        });
+    public async Task<(long Files, long Bytes)> GrowthUntil(CancellationToken stop)
+    {
+        var (files, bytes) = (OpenFiles, ResidentBytes);
+        var mostFiles = Task.Run(() => Strangers.PeakAsync(() => OpenFiles, stop));
+        var mostBytes = Task.Run(() => Strangers.PeakAsync(() => ResidentBytes, stop));
+        return (await mostFiles - files, await mostBytes - bytes);
+    }
 
     public override void Dispose()
     {

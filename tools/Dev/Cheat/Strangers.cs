@@ -200,24 +200,6 @@ static class Strangers
             throw new DriverFault($"A new guest was refused: {refusal}");
     }
 
-    /// <summary>Saves the player's progress again and again for this long, as a game does after each change.</summary>
-    /// <returns>The time of each answer, in milliseconds.</returns>
-    public static async Task<List<double>> SaveAsync(Hostile player, TimeSpan time)
-    {
-        var times = new List<double>();
-        var end =
-            System.Diagnostics.Stopwatch.GetTimestamp()
-            + (long)(time.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
-        for (var turn = 0; System.Diagnostics.Stopwatch.GetTimestamp() < end; turn++)
-        {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            if ((await player.Send("ReqSavePlaySnapshot", new { Snapshot = new { Turn = turn } })).Errors is { } errors)
-                throw new DriverFault($"Another player's save was refused: {errors}");
-            times.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        return times;
-    }
-
     public const long kMiB = 1024 * 1024;
 }
 
