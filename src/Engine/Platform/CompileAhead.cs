@@ -64,15 +64,21 @@ public static class CompileAhead
 
     static void Compile(Assembly[] assemblies)
     {
-        foreach (var method in assemblies.SelectMany(Methods))
+        foreach (var (method, instantiation) in assemblies.SelectMany(Methods))
         {
             // One that the runtime cannot prepare alone is compiled when it is first called, as any would be.
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
                 s_compiled++;
             }
-            catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException)
+            catch (Exception error)
+                when (error
+                        is ArgumentException
+                            or TypeLoadException
+                            or BadImageFormatException
+                            or System.Security.VerificationException
+                )
             {
                 s_left++;
             }
@@ -80,10 +86,46 @@ public static class CompileAhead
         s_isDone = true;
     }
 
-    static IEnumerable<MethodBase> Methods(Assembly assembly) =>
-        from type in assembly.GetTypes()
-        where !type.ContainsGenericParameters
-        from method in type.GetMethods(kDeclared).Cast<MethodBase>().Concat(type.GetConstructors(kDeclared))
-        where !method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null
-        select method;
+    /// <summary>
+    /// With the type arguments to compile a generic one for: those of the code that all instantiations over classes
+    /// share. One over structures gets code of its own, so it is left to its first call.
+    /// </summary>
+    static IEnumerable<(MethodBase, RuntimeTypeHandle[])> Methods(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            if ((type.IsGenericTypeDefinition ? Shared(type.GetGenericArguments()) : []) is not { } typeArguments)
+                continue;
+            foreach (
+                var method in type.GetMethods(kDeclared).Cast<MethodBase>().Concat(type.GetConstructors(kDeclared))
+            )
+                if (
+                    !method.IsAbstract
+                    && method.GetMethodBody() is not null
+                    && (method.IsGenericMethodDefinition ? Shared(method.GetGenericArguments()) : [])
+                        is { } methodArguments
+                )
+                    yield return (method, [.. typeArguments, .. methodArguments]);
+        }
+    }
+
+    /// <summary>Null when a parameter must be a structure, or is bound by another in a way not worth untangling.</summary>
+    static RuntimeTypeHandle[]? Shared(Type[] parameters)
+    {
+        var shared = new RuntimeTypeHandle[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var parameter = parameters[i];
+            var constraints = parameter.GetGenericParameterConstraints();
+            var baseClass = Array.Find(constraints, constraint => !constraint.IsInterface);
+            if (
+                parameter.GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint)
+                || baseClass is { ContainsGenericParameters: true }
+                || (baseClass is null && constraints.Length > 0)
+            )
+                return null;
+            shared[i] = (baseClass ?? typeof(object)).TypeHandle;
+        }
+        return shared;
+    }
 }

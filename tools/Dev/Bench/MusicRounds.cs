@@ -31,10 +31,14 @@ static class MusicRounds
         using var window = new GameWindow();
         using var device = new PulledMix();
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
-        var (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
         using var game = new Driver(new() { Rich = true });
         // As the program does when it starts.
         CompileAhead.Start(typeof(GameMainScene).Assembly);
+        // A frame begins once the driver's server has answered, and after any launch of the game anew, which is a
+        // start rather than a frame.
+        var (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
+        game.FrameStarting += () =>
+            (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
         game.FramePlayed += () =>
         {
             var stepped = FrameCosts.Now();
@@ -55,9 +59,6 @@ static class MusicRounds
                 Console.Error.WriteLine(
                     $"  at {began.Timestamp}: step {began.Until(stepped)}; draw {stepped.Until(drawn)}"
                 );
-            // Waiting on the driver's server is not the frame's: the next one starts when it has answered.
-            BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(60));
-            (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
         };
         var player = game.EnterGame();
         game.SkipToStep(DlgMovePlanet.kLaunchStep);
