@@ -77,6 +77,8 @@ public static class CompileAhead
                         is ArgumentException
                             or TypeLoadException
                             or BadImageFormatException
+                            or MemberAccessException
+                            or IOException
                             or System.Security.VerificationException
                 )
             {
@@ -90,22 +92,41 @@ public static class CompileAhead
     /// With the type arguments to compile a generic one for: those of the code that all instantiations over classes
     /// share. One over structures gets code of its own, so it is left to its first call.
     /// </summary>
-    static IEnumerable<(MethodBase, RuntimeTypeHandle[])> Methods(Assembly assembly)
+    static IEnumerable<(MethodBase, RuntimeTypeHandle[])> Methods(Assembly assembly) =>
+        TypesOf(assembly).SelectMany(MethodsOf);
+
+    static (MethodBase, RuntimeTypeHandle[])[] MethodsOf(Type type)
     {
-        foreach (var type in assembly.GetTypes())
+        try
         {
             if ((type.IsGenericTypeDefinition ? Shared(type.GetGenericArguments()) : []) is not { } typeArguments)
-                continue;
-            foreach (
-                var method in type.GetMethods(kDeclared).Cast<MethodBase>().Concat(type.GetConstructors(kDeclared))
-            )
-                if (
-                    !method.IsAbstract
-                    && method.GetMethodBody() is not null
-                    && (method.IsGenericMethodDefinition ? Shared(method.GetGenericArguments()) : [])
-                        is { } methodArguments
-                )
-                    yield return (method, [.. typeArguments, .. methodArguments]);
+                return [];
+            return
+            [
+                .. from method in type.GetMethods(kDeclared).Cast<MethodBase>().Concat(type.GetConstructors(kDeclared))
+                where !method.IsAbstract && method.GetMethodBody() is not null
+                let methodArguments = method.IsGenericMethodDefinition ? Shared(method.GetGenericArguments()) : []
+                where methodArguments is not null
+                select (method, (RuntimeTypeHandle[])[.. typeArguments, .. methodArguments]),
+            ];
+        }
+        catch (Exception error) when (error is TypeLoadException or IOException or BadImageFormatException)
+        {
+            s_left++;
+            return [];
+        }
+    }
+
+    /// <summary>Those that load, where a program trimmed for its package lacks what some refer to.</summary>
+    static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
         }
     }
 
