@@ -32,6 +32,7 @@ sealed class SqliteDatabase : Database
         new TransactionRunner(kApartReaders, "SQLite reader apart")
     );
     readonly ThreadLocal<Reader> m_threadReaders;
+    LogCopier? m_logCopier;
 
     SqliteDatabase(string path, SqliteOpenMode mode)
     {
@@ -71,6 +72,7 @@ sealed class SqliteDatabase : Database
             database.RunScript(kSettings);
             if (version < Schema.Version)
                 database.Upgrade();
+            database.CopyLogApart(path);
             return database;
         }
         catch (BackendStartException)
@@ -95,6 +97,39 @@ sealed class SqliteDatabase : Database
     }
 
     public override string WorldId { get; protected set; } = "";
+
+    /// <summary>From now on the log is copied back into the file beside the writer, not inside its commits.</summary>
+    void CopyLogApart(string path)
+    {
+        RunScript("PRAGMA wal_autocheckpoint = 0");
+        var connection = OpenConnection(path, SqliteOpenMode.ReadWrite);
+        using (var settings = new SqliteCommand(kSettings, connection))
+            settings.ExecuteNonQuery();
+        m_logCopier = new LogCopier(connection);
+    }
+
+    /// <summary>Before each transaction of the writer's: bounds the log, which the copier alone never empties.</summary>
+    internal void CopyLogIfLong()
+    {
+        if (m_logCopier is { IsLong: true } copier)
+            copier.CopyRest(m_connection);
+    }
+
+    /// <summary>After each commit of the writer's.</summary>
+    internal void Committed()
+    {
+        if (m_logCopier == null)
+            return;
+        // The pages that the writer has written since it last asked: those that its commits added to the log.
+        SQLitePCL.raw.sqlite3_db_status(
+            m_connection.Handle,
+            SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE,
+            out var written,
+            out _,
+            1
+        );
+        m_logCopier.Wrote(written);
+    }
 
     internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
 
@@ -173,6 +208,7 @@ sealed class SqliteDatabase : Database
             reader.Dispose();
         m_threadReaders.Dispose();
         m_transactions.Dispose();
+        m_logCopier?.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();

@@ -70,9 +70,11 @@ sealed class TransactionQueue : IDisposable
     {
         try
         {
+            m_database.CopyLogIfLong();
             m_database.Execute($"BEGIN IMMEDIATE");
             batch.ForEach(RunNested);
             m_database.Execute($"COMMIT");
+            m_database.Committed();
         }
         finally
         {
