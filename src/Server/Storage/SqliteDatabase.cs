@@ -34,6 +34,9 @@ sealed class SqliteDatabase : Database
     readonly ThreadLocal<Reader> m_threadReaders;
     LogCopier? m_logCopier;
 
+    /// <summary>The write-ahead log, which the writer's commits leave for the queue's second thread to bring to disk.</summary>
+    FileStream? m_log;
+
     SqliteDatabase(string path, SqliteOpenMode mode)
     {
         m_folder = Path.GetDirectoryName(path)!;
@@ -98,7 +101,11 @@ sealed class SqliteDatabase : Database
 
     public override string WorldId { get; protected set; } = "";
 
-    /// <summary>From now on the log is copied back into the file beside the writer, not inside its commits.</summary>
+    /// <summary>
+    /// From now on the log is copied back into the file beside the writer, not inside its commits, and brought to disk
+    /// after them (<see cref="TransactionQueue"/>): a commit of the writer's no longer waits for the disk, but its
+    /// transactions are done, and their answers leave, only once <see cref="SyncLog"/> has.
+    /// </summary>
     void CopyLogApart(string path)
     {
         RunScript("PRAGMA wal_autocheckpoint = 0");
@@ -106,7 +113,13 @@ sealed class SqliteDatabase : Database
         using (var settings = new SqliteCommand(kSettings, connection))
             settings.ExecuteNonQuery();
         m_logCopier = new LogCopier(connection);
+        // Opened before commits stop waiting for the disk; the open connections keep the file where it is.
+        m_log = new FileStream(path + "-wal", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, 1);
+        RunScript("PRAGMA synchronous = NORMAL");
     }
+
+    /// <summary>Brings all that the writer has committed to disk.</summary>
+    internal void SyncLog() => m_log?.Flush(flushToDisk: true);
 
     /// <summary>Before each transaction of the writer's: bounds the log, which the copier alone never empties.</summary>
     internal void CopyLogIfLong()
@@ -147,7 +160,7 @@ sealed class SqliteDatabase : Database
                 wrote = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) != before;
             });
         }
-        catch (SqliteException error) when (IsDiskFull(error, m_folder))
+        catch (Exception error) when (error is SqliteException or IOException && IsDiskFull(error, m_folder))
         {
             throw new StorageUnavailable(DiskFull(m_folder), error);
         }
@@ -171,6 +184,7 @@ sealed class SqliteDatabase : Database
         try
         {
             await readers.RunAsync(() => result = m_threadReaders.Value!.Read(work));
+            await m_transactions.OnDiskAsync();
             return result;
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY)
@@ -209,6 +223,7 @@ sealed class SqliteDatabase : Database
         m_threadReaders.Dispose();
         m_transactions.Dispose();
         m_logCopier?.Dispose();
+        m_log?.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();
