@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 
 namespace Velquin.Dev;
 
@@ -6,6 +7,8 @@ static class HangWindowCommand
 {
     /// <summary>What a player may wait, from a server's stop until the other one has done what they asked.</summary>
     const double kMostWaitSeconds = 10;
+
+    static readonly JsonSerializerOptions kNames = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public static Command Create()
     {
@@ -42,7 +45,9 @@ static class HangWindowCommand
                 if (!figures.StopLogged)
                     missed.Add("The stopped server did not log that it had not run.");
                 missed.ForEach(Console.WriteLine);
-                return Report.Print(figures, isSound: missed.Count == 0);
+                // Named as the other verbs name their figures.
+                var named = JsonSerializer.SerializeToNode(figures, kNames);
+                return Report.Print(named!, isSound: missed.Count == 0);
             }
         );
         return command;
