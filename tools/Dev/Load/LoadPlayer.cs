@@ -108,12 +108,18 @@ sealed class LoadPlayer(int number)
     public int Server { get; private set; }
 
     /// <summary>Makes the account, rich enough never to be refused.</summary>
-    public async Task SignUpAsync(BackendHost host)
+    /// <param name="seasoned">
+    /// Whether it begins with every part that its boutique draws, as a player who has played for months: its draws then
+    /// add copies, and its state stays the length that it was, where a new player's grows to that length within minutes.
+    /// </param>
+    public async Task SignUpAsync(BackendHost host, bool seasoned)
     {
         Id = (string)(await LogInAsync(host.Address, 0))["UserId"]!;
         await AskAsync(RequestKind.ChangeUserDetails, new { DisplayName = $"Load-{number}" });
         int[] goods = [TypeID.Cash, TypeID.RP, .. Enumerable.Range(TypeID.LabMaterial_1, 4)];
         await host.GiveAsync(Id, [.. goods.Select(tid => new BundleItem(tid, kPlenty))]);
+        if (seasoned)
+            await host.GiveEveryPartAsync(Id, kCookieBoutique);
         await m_client!.DisposeAsync();
     }
 
