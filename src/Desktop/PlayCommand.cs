@@ -36,17 +36,19 @@ static class PlayCommand
         using var signals = new StopSignals(window.RequestClose);
         using var speaker = new Speaker();
         var backend = server is null ? Task.Run(() => StartBackend(folder.Path)) : null;
+        var game = Assembly.Load("Velquin.Game");
         Application.Start(
             new HostOptions
             {
                 DataFolder = folder.Path,
                 ResourceFolder = resources,
-                Assemblies = [Assembly.Load("Velquin.Game")],
+                Assemblies = [game],
                 ServerAddress = backend is null ? Task.FromResult(server!) : AddressOf(backend),
                 SystemLanguage = DesktopServices.Language,
                 OpenUrl = DesktopServices.OpenUrl,
             }
         );
+        CompileAhead.Start(game);
         if (Template.Find(scene) is null)
             throw new StartException($"There is no scene named {scene}.");
         Stage.LoadScene(scene);

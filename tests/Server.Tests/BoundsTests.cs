@@ -451,4 +451,23 @@ public class BoundsTests : TestBackend
             true,
             CancellationToken.None
         );
+
+    [PostgresFact]
+    public async Task A_grown_state_written_again_and_again_takes_back_the_room_of_its_earlier_versions()
+    {
+        var ada = await LogInRich();
+        var boutique = kTables.FindFirst<BoutiqueInfoData>(row => row.TicketAvailable == 1)!.Boutique;
+        await Host.GiveEveryPartAsync(ada.Id, boutique);
+        long Stored(string sql) => long.Parse(Storage.Column(sql).Single());
+        // Past the length that PostgreSQL keeps in the table by default, once compressed.
+        Assert.InRange(Stored($"SELECT pg_column_size(json) FROM states WHERE player_id = '{ada.Id}'"), 2100, 8000);
+
+        await ada.Do("ReqHireMiner", new { UseCash = 1 });
+        var before = Stored("SELECT pg_total_relation_size('states')");
+        for (var count = 0; count < 300; count++)
+            await ada.Do("ReqHireMiner", new { UseCash = 1 });
+        // Each version is some 2.8 KB, and 300 of them left behind took 840 KB. Tests that run at the same time on the
+        // server may hold back the room of a few.
+        Assert.InRange(Stored("SELECT pg_total_relation_size('states')") - before, 0, 256 * 1024);
+    }
 }

@@ -88,6 +88,25 @@ public class CollectionTests : TestBackend
     }
 
     [Fact]
+    public async Task A_player_given_every_part_of_a_boutique_draws_only_copies_there()
+    {
+        var ada = await LogInRich();
+        var boutique = kTables.FindFirst<BoutiqueInfoData>(row => row.TicketAvailable == 1)!.Boutique;
+        var stock = kTables
+            .All<BoutiqueGachaData>()
+            .Where(row => row.Boutique == boutique && row.Rate > 0)
+            .Select(row => row.PartID)
+            .Order();
+        await Host.GiveEveryPartAsync(ada.Id, boutique);
+        var owned = (await ada.State()).Texts("PlayerData.Avatar.OwningPartsMap.*.TID").Select(int.Parse).ToArray();
+        Assert.Equal(stock, owned.Where(stock.Contains).Order());
+
+        var drawn = (await ada.Do("ReqPartsGachaV2", new { Count = 11, BoutiqueNumber = boutique })).At("PartsData");
+        Assert.DoesNotContain(drawn, part => (part.Number("Level"), part.Number("Exp")) == (1, 0));
+        Assert.Equal(owned.Length, (await ada.State()).Texts("PlayerData.Avatar.OwningPartsMap.*.TID").Length);
+    }
+
+    [Fact]
     public async Task Each_drawn_part_shows_its_state_after_that_copy_and_only_owned_ones_are_worn()
     {
         var ada = await LogInRich();

@@ -48,6 +48,7 @@ static class DecodedPictures
         if (now - s_lastReview >= kReviewSeconds)
         {
             s_lastReview = now;
+            ReadAhead.DropUnclaimed();
             foreach (var texture in Snapshot())
             {
                 texture.Review(now);

@@ -46,10 +46,19 @@ sealed class Decoding(SKImage image, int level, GRContext? card, bool hasMips) :
         m_smallDrawings;
 
     /// <summary>Null, with an error logged, when the file is missing or damaged.</summary>
-    public static Decoding? Make(string file, int level, GRContext? card, bool withMips)
+    public static Decoding? Make(string file, int level, GRContext? card, bool withMips) =>
+        Upload(file, Read(file, level), level, card, withMips);
+
+    /// <summary>The picture's pixels at that level, in memory; null when the file is missing or damaged. Any thread.</summary>
+    public static SKImage? Read(string file, int level)
     {
         using var codec = SKCodec.Create(file);
-        var image = codec is null ? null : PictureLevels.Decode(codec, level);
+        return codec is null ? null : PictureLevels.Decode(codec, level);
+    }
+
+    /// <summary>Puts what <see cref="Read"/> gave on the card, if any, on the card's thread.</summary>
+    public static Decoding? Upload(string file, SKImage? image, int level, GRContext? card, bool withMips)
+    {
         if (image is null)
         {
             EngineLog.Error($"The picture {file} cannot be decoded.");

@@ -27,6 +27,9 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Set once its file has failed to decode, so that it is neither tried nor reported again.</summary>
     bool m_isBroken;
 
+    /// <summary>Its pixels being read on another thread while pictures are decoded ahead, and at which level.</summary>
+    (Task<SKImage?> Task, int Level)? m_reading;
+
     /// <summary>The card whose uploaded pictures a recording takes, while <see cref="RecordFor"/> holds.</summary>
     [ThreadStatic]
     static GRContext? t_recordingFor;
@@ -134,8 +137,21 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Frees every decoded picture. Those that are drawn again are decoded again.</summary>
     public static void ForgetAll() => DecodedPictures.ForgetAll();
 
+    /// <summary>
+    /// Until disposed, a picture that is drawn before it is decoded is read on another thread and left out of the
+    /// drawings until it is ready, some frames later; only its upload to the card remains for the frame. For drawings
+    /// that nobody sees, as a scene's behind the cover that hides its building.
+    /// </summary>
+    public static IDisposable DecodeAhead() => ReadAhead.Hold();
+
+    /// <summary>How many pictures are still being read on other threads.</summary>
+    public static int ReadingAhead => ReadAhead.Count;
+
     /// <summary>How many times so far a shipped picture has been decoded for canvases in memory, rather than for a card.</summary>
     public static int DecodingsInMemory { get; private set; }
+
+    /// <summary>How many times so far shipped pictures have been decoded, and what that took, for a tool that times frames.</summary>
+    public static (long Count, TimeSpan Time) Decodings { get; private set; }
 
     /// <summary>
     /// Until disposed, what this thread records onto a canvas without a graphics card of its own (an
@@ -170,13 +186,14 @@ public sealed class Texture : Asset, IDisposable
         var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
         // Mip levels are added, when they turn out to be needed, by a review rather than by a drawing, which might be
         // of a picture growing into view.
+        var mayWait = canvas is not null && ReadAhead.IsOn;
         if (decoding is null || decoding.Card != card)
         {
             var level = Math.Min(wanted, PictureLevels.ViewLevel(Width, Height));
-            Redecode(ref decoding, level, card, PictureLevels.NeedsMips(drawnScale, level));
+            Redecode(ref decoding, level, card, PictureLevels.NeedsMips(drawnScale, level), mayWait);
         }
         else if (decoding.Level > wanted)
-            Redecode(ref decoding, wanted, card, decoding.HasMips);
+            Redecode(ref decoding, wanted, card, decoding.HasMips, mayWait);
         decoding?.Drawn(drawnScale);
         return decoding;
     }
@@ -194,6 +211,7 @@ public sealed class Texture : Asset, IDisposable
 
     internal void ForgetDecoded()
     {
+        StopReading();
         Redecode(ref m_inMemory, null, null, false);
         Redecode(ref m_onCard, null, null, false);
     }
@@ -221,12 +239,33 @@ public sealed class Texture : Asset, IDisposable
     }
 
     /// <param name="level">Null to decode nothing.</param>
-    void Redecode(ref Decoding? decoding, int? level, GRContext? card, bool withMips)
+    /// <param name="mayWait">Whether the picture may stay as it is until its pixels have been read on another thread.</param>
+    void Redecode(ref Decoding? decoding, int? level, GRContext? card, bool withMips, bool mayWait = false)
     {
+        if (m_reading is { } stale && stale.Level != level)
+            StopReading();
+        if (mayWait && level is { } ahead && m_reading is null)
+            m_reading = (ReadAhead.Start(this, m_file!, ahead), ahead);
+        if (mayWait && m_reading is { Task.IsCompleted: false })
+            return;
+        // Outside decoding ahead, a reading still under way is waited for rather than done twice.
+        var read = m_reading?.Task.GetAwaiter().GetResult();
+        var wasRead = m_reading is not null;
+        if (wasRead)
+        {
+            m_reading = null;
+            ReadAhead.Finish(this);
+        }
         if (decoding?.Card is not null)
             DecodedPictures.FreedOnCard = true;
         decoding?.Dispose();
-        decoding = level is { } wanted ? Decoding.Make(m_file!, wanted, card, withMips) : null;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        decoding =
+            level is not { } wanted ? null
+            : wasRead ? Decoding.Upload(m_file!, read, wanted, card, withMips)
+            : Decoding.Make(m_file!, wanted, card, withMips);
+        if (level is not null)
+            Decodings = (Decodings.Count + 1, Decodings.Time + System.Diagnostics.Stopwatch.GetElapsedTime(began));
         if (decoding is not null)
         {
             DecodedPictures.Add(this);
@@ -235,6 +274,16 @@ public sealed class Texture : Asset, IDisposable
         }
         else if (level is not null)
             m_isBroken = true;
+    }
+
+    /// <summary>Lets a reading under way go, and its pixels with it once it ends.</summary>
+    internal void StopReading()
+    {
+        if (m_reading is not { } reading)
+            return;
+        m_reading = null;
+        ReadAhead.Finish(this);
+        reading.Task.ContinueWith(done => done.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     /// <summary>From pixels of the natural size to those of a level.</summary>

@@ -26,6 +26,27 @@ sealed record SkeletonFile(
     public static SkeletonFile Parse(string json) =>
         JsonSerializer.Deserialize<SkeletonFile>(json, kOptions) ?? throw new JsonException("The skeleton is empty.");
 
+    /// <summary>
+    /// Parses every rig in the folder and keeps none, so that the reader is ready for them. Any thread. A rig that
+    /// cannot be read here fails again, and is told, where a scene asks for it.
+    /// </summary>
+    /// <returns>How many were read.</returns>
+    public static int ReadAll(string folder)
+    {
+        var read = 0;
+        foreach (var rig in Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json") : [])
+            try
+            {
+                Parse(File.ReadAllText(rig));
+                read++;
+            }
+            catch (Exception error) when (error is JsonException or IOException)
+            {
+                // Told where it is used.
+            }
+        return read;
+    }
+
     public string ToJson() => JsonSerializer.Serialize(this, kOptions);
 
     public readonly record struct Place(float X, float Y, float Rotation, float ScaleX, float ScaleY);

@@ -113,7 +113,7 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     {
         colliderFade.Enabled = true;
         yield return screenFade.Owner.FadeTo(1, kStartFadeSeconds);
-        CreateGame(gameType, gameId, testMode);
+        yield return UnderCover.CoChange(() => CreateGame(gameType, gameId, testMode));
         yield return screenFade.Owner.FadeTo(0, kStartFadeSeconds);
         colliderFade.Enabled = false;
 
@@ -126,8 +126,11 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     {
         colliderFade.Enabled = true;
         yield return screenFade.Owner.FadeTo(1, kFinishFadeSeconds);
-        m_currentGame?.DestroySelf();
-        m_currentGame = null;
+        yield return UnderCover.CoChange(() =>
+        {
+            m_currentGame?.DestroySelf();
+            m_currentGame = null;
+        });
         yield return screenFade.Owner.FadeTo(0, kFinishFadeSeconds);
         colliderFade.Enabled = false;
     }

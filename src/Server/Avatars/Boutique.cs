@@ -64,6 +64,17 @@ static class Boutique
         return drawn;
     }
 
+    /// <summary>One of every part that the boutique can draw, as a player owns who has drawn there for long.</summary>
+    public static void GiveEveryPart(Call call, int boutiqueNumber)
+    {
+        var avatar = call.Player.Avatar;
+        var stock = call.Tables.All<BoutiqueGachaData>().Where(row => row.Boutique == boutiqueNumber && row.Rate > 0);
+        foreach (var row in stock)
+            avatar.OwningPartsMap.TryAdd(row.PartID, new CostumePart { TID = row.PartID, Time = call.Now });
+        avatar.TotalStatValues = avatar.SumStats(call.Tables);
+        Leaderboards.RecordAvatar(call);
+    }
+
     static (BoutiqueBuyType Type, int Price) Pay(Call call, BoutiqueInfoData boutique, int units)
     {
         var (type, tid, price) = (BoutiqueBuyType.Currency, boutique.Price[0], boutique.Price[1] * units);

@@ -162,6 +162,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     public Task AddGalaxyClearsAsync(string playerId, int galaxyTid, int count) =>
         ChangeAsync(playerId, call => Travel.CountClears(call, galaxyTid, count));
 
+    /// <summary>Gives a player one of every part that a boutique draws, for tools that begin with players who have played for long.</summary>
+    public Task GiveEveryPartAsync(string playerId, int boutiqueNumber) =>
+        ChangeAsync(playerId, call => Boutique.GiveEveryPart(call, boutiqueNumber));
+
     /// <summary>
     /// Lets a player leave a galaxy at once and be paid in full, as if on a new day after a long absence: for tests and
     /// tools whose short cuts stand in for the hours that a visit takes.

@@ -18,6 +18,7 @@ static class Schema
         new(kVersion8),
         new(kVersion9, NameSkeletonMigration.ToVersion9),
         new(kVersion10),
+        new(kVersion11) { OnPostgres = kVersion11OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -230,5 +231,22 @@ static class Schema
         WHERE answers.player_id = earlier.player AND answers.request_id = earlier.request;
         DROP INDEX answers_by_time;
         CREATE INDEX answers_by_charge ON answers (player_id, charged_before, size);
+        """;
+
+    const string kVersion11 = """
+        -- A grown player's state is stored where PostgreSQL can take back the room of its earlier versions: SQLite reuses
+        -- the pages of a row that is written again by itself.
+        SELECT 1;
+        """;
+
+    /// <summary>
+    /// A state longer than about 2 KB once compressed, as that of a player who owns most costume parts, went to the
+    /// table's TOAST store, where every write left its old chunks for VACUUM alone to take back: 250 MiB a minute under
+    /// the load of two servers, faster than VACUUM took it. Kept in the table, and with room on its page for the next
+    /// version, an old version is taken back by the next write to the same page.
+    /// </summary>
+    const string kVersion11OnPostgres = """
+        ALTER TABLE states ALTER COLUMN json SET STORAGE MAIN;
+        ALTER TABLE states SET (fillfactor = 50);
         """;
 }

@@ -57,6 +57,33 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         Assert.Equal(4L * 200 * 100, Texture.DecodedBytes);
     }
 
+    /// <summary>Whether the hold ends before the reading has been waited for, which leaves the drawing to wait for it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileDecodingAhead_APictureIsReadElsewhereAndDrawnOnceItIsReady(bool releasedEarly)
+    {
+        var made = Texture.Decodings.Count;
+        var ahead = Texture.DecodeAhead();
+
+        DrawFor(1, seconds: 0.02);
+        Assert.Equal(0, Texture.DecodedBytes);
+        if (releasedEarly)
+            ahead.Dispose();
+        else
+        {
+            Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+            Assert.Equal(0, Texture.ReadingAhead);
+        }
+        DrawFor(1, seconds: 0.02);
+        ahead.Dispose();
+
+        Assert.Equal(4L * 200 * 100, Texture.DecodedBytes);
+        Assert.Equal(made + 1, Texture.Decodings.Count);
+        using var screen = Camera.CaptureScreen(1);
+        Assert.NotEqual(SKColors.Empty, screen.Image.PeekPixels().GetPixelColor(screen.Width / 2, screen.Height / 2));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, 0.3f)]

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Velquin.Game.Tests;
 
 public sealed class FriendPageTests : SocialTest
@@ -55,7 +58,7 @@ public sealed class FriendPageTests : SocialTest
 
         var sent = RecordRequests();
         Game.ReceiveInvitations("BOT-Bolt");
-        Game.Until(() => Rows.Length == 2, what: "the pushed invitation's row");
+        UntilPushed(() => Rows.Length == 2);
         Assert.Equal("2", View.requestValue.Text);
         Assert.DoesNotContain(kRefresh, sent);
 
@@ -63,6 +66,7 @@ public sealed class FriendPageTests : SocialTest
         Assert.Single(Rows);
         Game.CloseMenu();
         Game.ReceiveInvitations("BOT-Widget");
+        UntilPushed(() => Player.FriendInfo!.AcceptWaits.Length == 2);
         OpenPage();
         Assert.Equal(2, Rows.Length);
         Assert.Equal("2", View.requestValue.Text);
@@ -181,6 +185,23 @@ public sealed class FriendPageTests : SocialTest
     }
 
     void OpenPage() => Game.OpenMenu(MenuTab.Friends);
+
+    /// <summary>
+    /// Plays frames until the pushed invitation has made the condition true. The server has sent the push, but it
+    /// reaches the game in real time, while the driver plays frames as fast as it can: so the frames are spaced out,
+    /// and the game does not live through minutes while the push is on its way.
+    /// </summary>
+    void UntilPushed(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var patience = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (patience.Elapsed > TimeSpan.FromSeconds(10))
+                throw new DriverFault($"No push made {what} true within 10 s.");
+            Thread.Sleep(5);
+            Game.Frame();
+        }
+    }
 
     void Befriend(int count)
     {

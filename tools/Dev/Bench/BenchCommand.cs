@@ -22,12 +22,15 @@ public static class BenchCommand
         };
         // Only the frames at the changes of music.
         var music = new Option<bool>("--music") { Hidden = true };
+        // Only the real program's memory, start-up and minimised processor time.
+        var program = new Option<bool>("--program") { Hidden = true };
         var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
         {
             shots,
             longPlay,
             hours,
             music,
+            program,
         };
         command.SetAction(line =>
         {
@@ -39,16 +42,31 @@ public static class BenchCommand
                 return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
             if (line.GetValue(music))
             {
-                var (atMusicMs, medianMs, startMs, gaps) = MusicRounds.Measure();
+                var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure();
                 return Report.Print(
                     new
                     {
                         longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
+                        musicRunLongestFrameMs = Math.Round(longestMs, 2),
                         musicRunFrameMs = Math.Round(medianMs, 2),
                         musicStartMs = Math.Round(startMs, 3),
                         musicGaps = gaps,
                     },
-                    isSound: MusicIsSmooth(startMs, medianMs) && gaps == 0
+                    isSound: MusicIsSmooth(atMusicMs, medianMs) && gaps == 0
+                );
+            }
+            if (line.GetValue(program))
+            {
+                var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
+                return Report.Print(
+                    new
+                    {
+                        megabytes,
+                        megabytes2x,
+                        startSeconds = Math.Round(startSeconds, 2),
+                        minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
+                    },
+                    isSound: ProgramIsSound(megabytes, megabytes2x, startSeconds, minimisedCpuPercent)
                 );
             }
             if (line.GetValue(shots) is not { } folder)
@@ -91,7 +109,7 @@ public static class BenchCommand
     {
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
-        var (atMusicMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
+        var (atMusicMs, musicRunLongestFrameMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
         var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
@@ -108,6 +126,7 @@ public static class BenchCommand
                 startSeconds = Math.Round(startSeconds, 2),
                 minimisedCpuPercent = Math.Round(minimisedCpuPercent, 1),
                 longestFrameAtMusicMs = Math.Round(atMusicMs, 2),
+                musicRunLongestFrameMs = Math.Round(musicRunLongestFrameMs, 2),
                 musicRunFrameMs = Math.Round(musicRunFrameMs, 2),
                 musicStartMs = Math.Round(musicStartMs, 3),
                 musicGaps,
@@ -116,19 +135,19 @@ public static class BenchCommand
                 && bareDrawDecodings == 0
                 && updateMs < 1
                 && bytesPerFrame < 4096
-                && megabytes < 300
-                && megabytes2x < 350
+                && ProgramIsSound(megabytes, megabytes2x, startSeconds, minimisedCpuPercent)
                 && growthPercent < 1
-                && startSeconds < 1.5
-                && minimisedCpuPercent < 2
-                && MusicIsSmooth(musicStartMs, musicRunFrameMs)
+                && MusicIsSmooth(atMusicMs, musicRunFrameMs)
                 && musicGaps == 0
         );
     }
 
+    static bool ProgramIsSound(long megabytes, long megabytes2x, double startSeconds, double minimisedCpuPercent) =>
+        megabytes < 300 && megabytes2x < 350 && startSeconds < 1.5 && minimisedCpuPercent < 2;
+
     /// <summary>
-    /// Whether a frame at a change of music is at most 1.5 times the median frame but for what else it does: a scene,
-    /// a fever or a mini-game that begins in it builds itself there as well, which is not the music's.
+    /// Whether every frame in which a track started, with all else that it did (a scene, a fever or a mini-game that
+    /// begins there builds itself in it too), took at most 1.5 times the median frame.
     /// </summary>
-    static bool MusicIsSmooth(double startMs, double medianFrameMs) => medianFrameMs + startMs <= 1.5 * medianFrameMs;
+    static bool MusicIsSmooth(double longestAtMusicMs, double medianFrameMs) => longestAtMusicMs <= 1.5 * medianFrameMs;
 }

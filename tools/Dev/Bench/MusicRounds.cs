@@ -13,32 +13,52 @@ static class MusicRounds
     /// <summary>Longer than any track stays unplayed at the title, on the planet or between fevers.</summary>
     const double kUnplayedSeconds = 70;
 
-    /// <returns>The longest frame in which a track started, the median frame of the whole way, and the longest time that
-    /// starting a track took within a frame, and the gaps in the mix where a stream was not read in time.</returns>
-    public static (double LongestAtMusicMs, double MedianMs, double LongestStartMs, long Gaps) Measure()
+    /// <summary>A frame at least this long is told on the errors with what it spent its time on.</summary>
+    const double kTellMs = 30;
+
+    /// <returns>The longest frame in which a track started, the longest frame of the whole way and its median frame, the
+    /// longest time that starting a track took within a frame, and the gaps in the mix where a stream was not read in
+    /// time.</returns>
+    public static (
+        double LongestAtMusicMs,
+        double LongestMs,
+        double MedianMs,
+        double LongestStartMs,
+        long Gaps
+    ) Measure()
     {
         var gaps = Mixer.Gaps;
         using var window = new GameWindow();
         using var device = new PulledMix();
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
-        var (began, started, starting) = (Stopwatch.GetTimestamp(), Mixer.ClipsStarted, Mixer.StartingTime);
         using var game = new Driver(new() { Rich = true });
+        // As the program does when it starts.
+        CompileAhead.Start(typeof(GameMainScene).Assembly);
+        // A frame begins once the driver's server has answered, and after any launch of the game anew, which is a
+        // start rather than a frame.
+        var (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
+        game.FrameStarting += () =>
+            (began, started, starting) = (FrameCosts.Now(), Mixer.ClipsStarted, Mixer.StartingTime);
         game.FramePlayed += () =>
         {
+            var stepped = FrameCosts.Now();
             window.HandleEvents();
             window.Draw();
-            var frame = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            var drawn = FrameCosts.Now();
+            var frame = Stopwatch.GetElapsedTime(began.Timestamp, drawn.Timestamp).TotalMilliseconds;
             frames.Add(frame);
-            if (Mixer.ClipsStarted > started)
+            var isStart = Mixer.ClipsStarted > started;
+            if (isStart)
             {
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
                 (longestStart, atMusic) = (Math.Max(longestStart, start), [.. atMusic, frame]);
                 var track = AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name;
                 Console.Error.WriteLine($"{track}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting it");
             }
-            // Waiting on the driver's server is not the frame's: the next one starts when it has answered.
-            BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(60));
-            (began, started, starting) = (Stopwatch.GetTimestamp(), Mixer.ClipsStarted, Mixer.StartingTime);
+            if (isStart || frame >= kTellMs)
+                Console.Error.WriteLine(
+                    $"  at {began.Timestamp}: step {began.Until(stepped)}; draw {stepped.Until(drawn)}"
+                );
         };
         var player = game.EnterGame();
         game.SkipToStep(DlgMovePlanet.kLaunchStep);
@@ -54,7 +74,13 @@ static class MusicRounds
         game.Wait(kUnplayedSeconds);
         game.EnterGame();
         game.Wait(2);
-        return (atMusic.Max(), frames.Order().ElementAt(frames.Count / 2), longestStart, Mixer.Gaps - gaps);
+        return (
+            atMusic.Max(),
+            frames.Max(),
+            frames.Order().ElementAt(frames.Count / 2),
+            longestStart,
+            Mixer.Gaps - gaps
+        );
     }
 
     /// <summary>From the planet to the fever, back, to the Timber mini-game and back.</summary>

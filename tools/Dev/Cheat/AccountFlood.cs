@@ -24,13 +24,8 @@ static class AccountFlood
             $"{made} accounts made from one address, then {refusal}; the {kAtOnce + 1}st has to be refused"
         );
         findings.Figures["accountsBeforeRefusal"] = made;
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add(
-                "an account after the address's allowance refilled, which needs the cheat's own clock"
-            );
+        if (!findings.CanTry(target.IsOwn, "accounts once the allowance refills, which needs the cheat's own clock"))
             return;
-        }
         target.Advance(kRefill);
         var (later, _) = await Flood(target, kMostTried);
         findings.Expect(later == 1, $"{later} accounts made {kRefill.TotalMinutes} minutes after the refusal, not one");

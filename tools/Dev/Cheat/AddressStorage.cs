@@ -11,7 +11,7 @@ namespace Velquin.Dev;
 static class AddressStorage
 {
     /// <summary>What one address may make a shared server keep, however it tries.</summary>
-    const long kMostGrowth = 20L * 1024 * 1024;
+    public const long kMostGrowth = 20L * 1024 * 1024;
 
     const int kMostAccounts = 40;
 
@@ -28,11 +28,8 @@ static class AddressStorage
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("what one address can store, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "what one address can store, which needs the cheat's own server"))
             return;
-        }
         // A whole allowance of new accounts, before and after, whatever the other attacks took of it.
         target.Advance(TimeSpan.FromHours(2));
         var before = target.DatabaseBytes;
@@ -56,15 +53,16 @@ static class AddressStorage
 
         var growth = target.DatabaseBytes - before;
         target.Advance(TimeSpan.FromHours(2));
-        findings.Expect(
-            growth <= kMostGrowth,
-            $"one address grew the database by {growth / 1024} KiB with {accounts} accounts, more than {kMostGrowth / 1024}"
-        );
         findings.Figures["addressAccounts"] = accounts;
         findings.Figures["addressLongHostAccounts"] = longHosts;
         findings.Figures["addressKeptRequests"] = keptRequests;
         findings.Figures["addressLongestKeptUrl"] = longestUrl;
-        findings.Figures["addressDatabaseGrowthBytes"] = growth;
+        findings.AtMost(
+            "addressDatabaseGrowthBytes",
+            growth,
+            kMostGrowth,
+            $"one address grew the database by {growth / 1024} KiB with {accounts} accounts"
+        );
     }
 
     /// <summary>A name of so many labels of 63 letters, the longest that DNS allows.</summary>
@@ -117,19 +115,29 @@ static class AddressStorage
     /// <summary>An avatar picture, another picture, and the portrait of a first creature, each as large as a file can be.</summary>
     static async Task UploadPictures(Target target, Hostile player, byte[] picture)
     {
-        foreach (var kind in new[] { "AvatarPicture", "Other" })
-        {
-            var address = await player.Send(RequestKind.GetUploadUrl, new { UploadData = new { DataType = kind } });
-            // The address names the host that was claimed.
-            if (address.Data?["Url"] is { } url)
-                await player.Post(
-                    new Uri(target.Address, new Uri((string)url!).PathAndQuery).AbsoluteUri,
-                    "file",
-                    picture
-                );
-        }
+        foreach (var kind in kPictureKinds)
+            await Upload(target, player, kind, picture);
         var creature = (await player.Send("ReqAlienGacha", new { IsTutorial = 1 })).Data;
         if ((creature?["Result"] ?? creature)?["AlienContext"]?["DisplayID"] is { } look)
             await player.PostPortrait((string)look!, picture);
+    }
+
+    /// <summary>The kinds of picture that each account may keep one of.</summary>
+    public static readonly string[] kPictureKinds = ["AvatarPicture", "Other"];
+
+    /// <summary>Reserves an address for a picture of this kind and posts it there.</summary>
+    /// <returns>Whether the server kept it.</returns>
+    public static async Task<bool> Upload(Target target, Hostile player, string kind, byte[] picture)
+    {
+        var address = await player.Send(RequestKind.GetUploadUrl, new { UploadData = new { DataType = kind } });
+        if (address.Data?["Url"] is not { } url)
+            return false;
+        // The address names the host that was claimed.
+        var answer = await player.Post(
+            new Uri(target.Address, new Uri((string)url!).PathAndQuery).AbsoluteUri,
+            "file",
+            picture
+        );
+        return answer["UploadId"] != null;
     }
 }

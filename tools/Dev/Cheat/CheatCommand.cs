@@ -72,7 +72,14 @@ static class CheatCommand
         var findings = new Findings(Console.Out);
         foreach (var attack in kAttacks)
         {
-            await attack(target, findings, isShort);
+            try
+            {
+                await attack(target, findings, isShort);
+            }
+            catch (AllowanceSpent spent) when (!target.IsOwn)
+            {
+                findings.Untried.Add($"{attack.Method.DeclaringType!.Name}, or what was left of it: {spent.Message}");
+            }
             await target.DisconnectAll();
         }
         foreach (var untried in findings.Untried)

@@ -64,11 +64,8 @@ static class ClearFarm
                     ErrorCode.RequirementNotMet
                 );
         }
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("days of clears, which need the cheat's own clock");
+        if (!findings.CanTry(target.IsOwn, "days of clears, which need the cheat's own clock"))
             return;
-        }
         await Farm(target, findings, farmer, isShort);
     }
 

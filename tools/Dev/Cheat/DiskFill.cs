@@ -55,11 +55,8 @@ static class DiskFill
             }
         }
 
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("the size of what was stored, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "the size of what was stored, which needs the cheat's own server"))
             return;
-        }
         // Each guest keeps an avatar picture, one other picture and the portrait of its one creature.
         var stored = await target.StoredFileBytes() - bytesBefore;
         var bound = 3 * kGuests * (long)Wire.kMaxUploadBytes;

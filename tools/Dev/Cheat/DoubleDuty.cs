@@ -20,13 +20,8 @@ static class DoubleDuty
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add(
-                "creatures and avatars in two jobs, which needs buildings that a new guest cannot pay"
-            );
+        if (!findings.CanTry(target.IsOwn, "creatures and avatars in two jobs, which needs riches that a guest lacks"))
             return;
-        }
         var (ada, bob) = (await Rich(target), await Rich(target));
         var (workplace, other) = (
             await Build(target, ada, kTownHall, kWorkplace),

@@ -27,11 +27,8 @@ static class EarlyFinish
             "the finish of a play that was never bought",
             ErrorCode.NotFound
         );
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("plays cut short after a few seconds, which needs the cheat's own clock");
+        if (!findings.CanTry(target.IsOwn, "plays cut short after a few seconds, which needs the cheat's own clock"))
             return;
-        }
 
         // docs/economy.md ("Mini-games"): with seven rows and games of 30 s, the rows above the first need 3.3, 6.7, 10,
         // 13.3, 16.7 and 20 s of play. So a play of 5 s pays at most the second row's medals.
@@ -63,8 +60,9 @@ static class EarlyFinish
         }
     }
 
+    /// <summary>Buys a play with cash.</summary>
     /// <returns>The play's id.</returns>
-    static async Task<string> Start(Hostile player, MiniGameType game) =>
+    internal static async Task<string> Start(Hostile player, MiniGameType game) =>
         (string)
             (
                 await player.Do(
@@ -73,7 +71,8 @@ static class EarlyFinish
                 )
             )["GameId"]!;
 
-    static Task<Answer> Finish(Hostile player, MiniGameType game, string play, long score) =>
+    /// <summary>Claims a score for a play, with no hits to show for it.</summary>
+    internal static Task<Answer> Finish(Hostile player, MiniGameType game, string play, long score) =>
         player.Send(
             "ReqMiniGameFinish",
             new

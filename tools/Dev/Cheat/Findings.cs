@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Protocol;
 using Velquin.Rules;
 
@@ -28,4 +29,40 @@ sealed class Findings(TextWriter log)
     /// <summary>Counts an attempt that the server has to refuse with one of these codes.</summary>
     public void ExpectRefusal(Answer answer, string attempt, params ErrorCode[] codes) =>
         Expect(answer.Code() is { } code && (codes.Length == 0 || codes.Contains(code)), $"{attempt}: {answer.Code()}");
+
+    /// <summary>Whether an attack can be tried here; if not, it is listed as untried, saying what it needs.</summary>
+    public bool CanTry(bool isPossible, string attack)
+    {
+        if (!isPossible)
+            Untried.Add(attack);
+        return isPossible;
+    }
+
+    /// <summary>
+    /// Keeps a figure to two places, prints it beside its bar, and counts an attempt that holds while the figure is at
+    /// most that.
+    /// </summary>
+    public void AtMost(string figure, double value, double most, string attempt) =>
+        Check(figure, Math.Round(value, 2), $"at most {most:0.##}", value <= most, attempt);
+
+    /// <summary>The same for a figure that has to stay under its bar, such as a time that reaching the bar is too slow.</summary>
+    public void Under(string figure, double value, double bar, string attempt) =>
+        Check(figure, Math.Round(value, 2), $"under {bar:0.##}", value < bar, attempt);
+
+    /// <summary>The same for a figure that says yes or no, which has to say yes.</summary>
+    public void IsTrue(string figure, bool value, string attempt) => Check(figure, value, "true", value, attempt);
+
+    /// <summary>Keeps a figure, prints it beside the bar that it is held to, and counts the attempt that it measures.</summary>
+    public void Check(string figure, object value, string bar, bool isHeld, string attempt)
+    {
+        Keep(figure, value, bar);
+        Expect(isHeld, attempt);
+    }
+
+    /// <summary>Keeps a figure and prints it beside what holds it, for one that other attempts have counted.</summary>
+    public void Keep(string figure, object value, string bar)
+    {
+        Figures[figure] = value;
+        log.WriteLine($"{figure}: {JsonSerializer.Serialize(value)} ({bar})");
+    }
 }

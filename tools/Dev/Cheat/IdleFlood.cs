@@ -29,25 +29,15 @@ static class IdleFlood
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("an idle flood from one address, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "an idle flood from one address, which needs the cheat's own server"))
             return;
-        }
-        var folder = Directory.CreateTempSubdirectory("velquin-cheat-idle-").FullName;
         var sockets = new List<(Socket Socket, long Opened)>();
         try
         {
-            using var server = new CheatServer(folder);
-            var (files, memory) = (server.OpenFiles, server.ResidentBytes);
+            await using var server = new CheatServer();
             var flooder = Strangers.Loopback(40, 0);
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(isShort ? 20 : 30));
-            var peakFiles = Task.Run(() =>
-                Strangers.PeakAsync(() => server.IsRunning ? server.OpenFiles : 0, stop.Token)
-            );
-            var peakMemory = Task.Run(() =>
-                Strangers.PeakAsync(() => server.IsRunning ? server.ResidentBytes : 0, stop.Token)
-            );
+            var growth = server.GrowthUntil(stop.Token);
 
             var (opened, heldTooLong) = (0, 0);
             Task<bool>? newcomer = null;
@@ -82,7 +72,7 @@ static class IdleFlood
                 );
                 await Task.Delay(200);
             }
-            var (mostFiles, mostMemory) = (await peakFiles - files, await peakMemory - memory);
+            var (mostFiles, mostMemory) = await growth;
             var isNewcomerIn = newcomer != null && await newcomer;
             sockets.ForEach(held => held.Socket.Dispose());
             sockets.Clear();
@@ -91,30 +81,38 @@ static class IdleFlood
                 server.IsRunning && await Strangers.NewGameAsync(server.Address, forwardedFor: null, from: flooder);
 
             findings.Figures["idleFloodOpened"] = opened;
-            findings.Figures["idleFloodServerOpenFiles"] = mostFiles;
-            findings.Figures["idleFloodServerGrowthBytes"] = mostMemory;
-            findings.Figures["idleFloodHeldPastSeconds"] = heldTooLong;
-            findings.Figures["idleFloodNewGameIn"] = isNewcomerIn;
-            findings.Figures["idleFloodAcceptsAfter"] = isTakenAgain;
-            findings.Expect(
-                mostFiles <= kMostHeld,
+            findings.AtMost(
+                "idleFloodServerOpenFiles",
+                mostFiles,
+                kMostHeld,
                 $"an idle flood from one address held {mostFiles} more files open in the server"
             );
-            findings.Expect(
-                mostMemory <= kMostGrowth,
+            findings.AtMost(
+                "idleFloodServerGrowthBytes",
+                mostMemory,
+                kMostGrowth,
                 $"an idle flood from one address grew the server by {mostMemory / Strangers.kMiB} MiB"
             );
-            findings.Expect(
-                heldTooLong == 0,
+            findings.AtMost(
+                "idleFloodHeldPastSeconds",
+                heldTooLong,
+                0,
                 $"{heldTooLong} idle connections held for more than {kMostIdle.TotalSeconds} s"
             );
-            findings.Expect(isNewcomerIn, "a new game from another address was kept out by an idle flood");
-            findings.Expect(isTakenAgain, "the server took no new game from the flooding address once the flood ended");
+            findings.IsTrue(
+                "idleFloodNewGameIn",
+                isNewcomerIn,
+                "a new game from another address was kept out by an idle flood"
+            );
+            findings.IsTrue(
+                "idleFloodAcceptsAfter",
+                isTakenAgain,
+                "the server took no new game from the flooding address once the flood ended"
+            );
         }
         finally
         {
             sockets.ForEach(held => held.Socket.Dispose());
-            Directory.Delete(folder, recursive: true);
         }
     }
 }

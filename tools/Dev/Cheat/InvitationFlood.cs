@@ -33,11 +33,13 @@ static class InvitationFlood
         // The accounts that follow need the allowance back.
         if (target.IsOwn)
             target.Advance(kAllowanceRefill * 20);
-        if (made < kFakes)
-        {
-            findings.Untried.Add($"a player's invitations filled from one address: the server made {made} accounts");
+        if (
+            !findings.CanTry(
+                made >= kFakes,
+                $"a player's invitations filled from one address: the server made {made} accounts"
+            )
+        )
             return;
-        }
 
         var asked = await friend.Send("ReqInviteFriend", new { PlayerId = player.Id });
         var isRefused =

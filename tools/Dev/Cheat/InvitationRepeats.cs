@@ -23,16 +23,8 @@ static class InvitationRepeats
             Interlocked.Increment(ref pushes);
             Interlocked.Add(ref pushedChars, push.Data.ToString(Newtonsoft.Json.Formatting.None).Length);
         });
-        if ((await invited.LogInFrom(null, "G1")).Code() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
-        var inviter = await target.NewPlayer();
-        var connections = new List<Hostile> { inviter };
-        for (var count = 1; count < kConnections; count++)
-        {
-            var connection = await target.Connect();
-            await connection.Resume(inviter.Token);
-            connections.Add(connection);
-        }
+        Strangers.ThrowIfRefused((await invited.LogInFrom(null, "G1")).Code());
+        var connections = await target.NewPlayerOn(kConnections);
 
         var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency * (isShort ? 3 : 15);
         var sent = await Task.WhenAll(
@@ -47,9 +39,11 @@ static class InvitationRepeats
         // The last pushes on their way.
         await Task.Delay(TimeSpan.FromSeconds(1));
         findings.Figures["repeatedInvitations"] = sent.Sum();
-        findings.Figures["repeatedInvitationPushes"] = pushes;
         findings.Figures["repeatedInvitationPushedChars"] = pushedChars;
-        findings.Expect(
+        findings.Check(
+            "repeatedInvitationPushes",
+            pushes,
+            "exactly 1",
             pushes == 1,
             $"{pushes} invitation pushes ({pushedChars} characters) to one player, invited {sent.Sum()} times by one account"
         );

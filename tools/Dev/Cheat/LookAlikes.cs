@@ -49,8 +49,12 @@ static class LookAlikes
         var guestForm = $"G{random.Next(1_000_000, 10_000_000)}";
         var isGuestFormTaken =
             (await mimic.Send(RequestKind.ChangeUserDetails, new { DisplayName = guestForm })).Errors == null;
-        findings.Expect(!isGuestFormTaken, $"the guests' form of name, \"{guestForm}\", taken by a player");
-        findings.Figures["guestFormNamesTaken"] = isGuestFormTaken ? 1 : 0;
+        findings.AtMost(
+            "guestFormNamesTaken",
+            isGuestFormTaken ? 1 : 0,
+            0,
+            $"the guests' form of name, \"{guestForm}\", taken by a player"
+        );
         var creature = (string)(await mimic.Do("ReqAlienGacha", new { IsTutorial = 1 }))["AlienContext"]!["UID"]!;
         findings.ExpectRefusal(
             await mimic.Send("ReqChangeAlienName", new { UID = creature, Name = Wide("admin") }),
@@ -75,7 +79,7 @@ static class LookAlikes
                 ErrorCode.NameTaken
             );
         }
-        findings.Figures["lookAlikePairsTaken"] = taken;
+        findings.Keep("lookAlikePairsTaken", taken, $"0 of {LookAlikeNames.kPairs.Length}, each taken one a hole");
     }
 
     static async Task Take(Hostile player, string name, Findings findings, string what)

@@ -30,59 +30,33 @@ static class PlayBounds
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add(
-                "scores of plays that last as long as the perfect bot's, which needs the cheat's own clock"
-            );
+        if (!findings.CanTry(target.IsOwn, "scores of plays as long as the bot's, which needs the cheat's own clock"))
             return;
-        }
         // A whole allowance of new accounts, whatever the other attacks took of it.
-        if (target.IsOwn)
-            target.Advance(TimeSpan.FromHours(2));
+        target.Advance(TimeSpan.FromHours(2));
         var player = await target.NewPlayer();
         await target.Give(player, new BundleItem(TypeID.Cash, 100_000));
         var worst = 0.0;
         foreach (var (game, perfect, seconds) in kPerfect)
         {
-            var play = (string)
-                (
-                    await player.Do(
-                        "ReqMiniGameStart",
-                        new { GameType = $"{game}", PriceType = (int)MiniGamePriceType.Cash }
-                    )
-                )["GameId"]!;
+            var play = await EarlyFinish.Start(player, game);
             target.Advance(TimeSpan.FromSeconds(seconds));
             var best = 0L;
             for (var score = (double)perfect * 100; score >= 1; score *= 1 - kStep)
-                if ((await Finish(player, game, play, (long)score)).Errors == null)
+                if ((await EarlyFinish.Finish(player, game, play, (long)score)).Errors == null)
                 {
                     best = (long)score;
                     break;
                 }
             var share = (double)best / perfect;
             worst = Math.Max(worst, share);
-            findings.Figures[$"best{game}ScoreOfPerfect"] = Math.Round(share, 2);
-            findings.Expect(
-                share <= kMostShare,
+            findings.AtMost(
+                $"best{game}ScoreOfPerfect",
+                share,
+                kMostShare,
                 $"a {game} play of {seconds} s that was never played took a score of {best}, {share:0.0} times the perfect bot's {perfect}"
             );
         }
         findings.Figures["bestScoreOfPerfect"] = Math.Round(worst, 2);
     }
-
-    static Task<Answer> Finish(Hostile player, MiniGameType game, string play, long score) =>
-        player.Send(
-            "ReqMiniGameFinish",
-            new
-            {
-                GameType = $"{game}",
-                GameId = play,
-                TotalScore = score,
-                BaseScore = score,
-                FreeHitCount = 0,
-                BranchHitCount = 0,
-                MaxCombo = 0,
-            }
-        );
 }

@@ -14,9 +14,6 @@ static class SteppedPictures
     /// <summary>What the pictures of one address may take at once (docs/server.md).</summary>
     const long kMostPictureGrowth = 8L * 1024 * 1024;
 
-    /// <summary>What one address may make a shared server keep, however it tries.</summary>
-    const long kMostGrowth = 20L * 1024 * 1024;
-
     /// <summary>Within the allowance of new accounts at once, and more than enough to pass the bound unchecked.</summary>
     const int kAccounts = 20;
 
@@ -25,11 +22,8 @@ static class SteppedPictures
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("what one address stores by steps, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "what one address stores by steps, which needs the cheat's own server"))
             return;
-        }
         // A whole allowance of new accounts and of storage, whatever the other attacks took of them.
         target.Advance(TimeSpan.FromHours(2));
         var (databaseBefore, storedBefore) = (target.DatabaseBytes, await target.StoredFileBytes());
@@ -43,10 +37,10 @@ static class SteppedPictures
                 findings.Expect(refusal == ErrorCode.TooFast, $"a new account refused with {refusal}");
                 break;
             }
-            foreach (var kind in new[] { "AvatarPicture", "Other" })
+            foreach (var kind in AddressStorage.kPictureKinds)
             foreach (var side in kSides)
             {
-                var answer = await Upload(target, player, kind, Pngs.Noise(side, random));
+                var answer = await AddressStorage.Upload(target, player, kind, Pngs.Noise(side, random));
                 (stored, refused) = answer ? (stored + 1, refused) : (stored, refused + 1);
             }
         }
@@ -56,30 +50,18 @@ static class SteppedPictures
         findings.Figures["steppedAccounts"] = accounts;
         findings.Figures["steppedPicturesStored"] = stored;
         findings.Figures["steppedPicturesRefused"] = refused;
-        findings.Figures["steppedPictureGrowthBytes"] = pictureGrowth;
-        findings.Figures["steppedDatabaseGrowthBytes"] = growth;
-        findings.Expect(
-            pictureGrowth <= kMostPictureGrowth,
-            $"one address's pictures grew by {pictureGrowth / 1024} KiB in steps of under 16 KiB, more than {kMostPictureGrowth / 1024}"
+        findings.AtMost(
+            "steppedPictureGrowthBytes",
+            pictureGrowth,
+            kMostPictureGrowth,
+            $"one address's pictures grew by {pictureGrowth / 1024} KiB in steps of under 16 KiB"
         );
-        findings.Expect(
-            growth <= kMostGrowth,
-            $"one address grew the database by {growth / 1024} KiB with pictures in steps, more than {kMostGrowth / 1024}"
+        findings.AtMost(
+            "steppedDatabaseGrowthBytes",
+            growth,
+            AddressStorage.kMostGrowth,
+            $"one address grew the database by {growth / 1024} KiB with pictures in steps"
         );
-    }
-
-    /// <returns>Whether the server kept it.</returns>
-    static async Task<bool> Upload(Target target, Hostile player, string kind, byte[] picture)
-    {
-        var address = await player.Send(RequestKind.GetUploadUrl, new { UploadData = new { DataType = kind } });
-        if (address.Data?["Url"] is not { } url)
-            return false;
-        var answer = await player.Post(
-            new Uri(target.Address, new Uri((string)url!).PathAndQuery).AbsoluteUri,
-            "file",
-            picture
-        );
-        return answer["UploadId"] != null;
     }
 
     /// <summary>Sides from the first to the last whose noise pictures each grow by at most <paramref name="step"/> bytes.</summary>

@@ -183,32 +183,28 @@ static class Strangers
         return peak;
     }
 
-    /// <summary>A new guest on a server of the cheat's in a process apart, who has to succeed for the attack to go on.</summary>
+    /// <summary>A new guest, who has to succeed for the attack to go on.</summary>
     public static async Task<Hostile> NewPlayerAsync(Uri server)
     {
         var player = await Hostile.ConnectAsync(server);
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
+        ThrowIfRefused(await player.LogIn());
         return player;
     }
 
-    /// <summary>Saves the player's progress again and again for this long, as a game does after each change.</summary>
-    /// <returns>The time of each answer, in milliseconds.</returns>
-    public static async Task<List<double>> SaveAsync(Hostile player, TimeSpan time)
+    /// <summary>Ends an attack whose new guest was refused; for too many accounts from this address, as untried.</summary>
+    public static void ThrowIfRefused(ErrorCode? refusal)
     {
-        var times = new List<double>();
-        var end =
-            System.Diagnostics.Stopwatch.GetTimestamp()
-            + (long)(time.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
-        for (var turn = 0; System.Diagnostics.Stopwatch.GetTimestamp() < end; turn++)
-        {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            if ((await player.Send("ReqSavePlaySnapshot", new { Snapshot = new { Turn = turn } })).Errors is { } errors)
-                throw new DriverFault($"Another player's save was refused: {errors}");
-            times.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        return times;
+        if (refusal == ErrorCode.TooFast)
+            throw new AllowanceSpent();
+        if (refusal != null)
+            throw new DriverFault($"A new guest was refused: {refusal}");
     }
 
     public const long kMiB = 1024 * 1024;
 }
+
+/// <summary>
+/// A server refused a new guest, as this address has made all the accounts that it may for now: on a server of the
+/// cheat's own, whose clock it moves, that is a fault of the cheat; on a given one, the attack goes untried.
+/// </summary>
+sealed class AllowanceSpent() : Exception("the server's allowance of new accounts for this address was used up");

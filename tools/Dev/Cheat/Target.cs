@@ -67,10 +67,23 @@ sealed class Target : IAsyncDisposable
     /// <summary>A new guest, who has to succeed for the attack to go on.</summary>
     public async Task<Hostile> NewPlayer()
     {
-        var player = await Connect();
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
+        var player = await Strangers.NewPlayerAsync(Address);
+        m_players.Add(player);
         return player;
+    }
+
+    /// <summary>A new guest on so many connections, the first of them the one that logged in.</summary>
+    public async Task<List<Hostile>> NewPlayerOn(int connections)
+    {
+        var player = await NewPlayer();
+        var all = new List<Hostile> { player };
+        while (all.Count < connections)
+        {
+            var connection = await Connect();
+            await connection.Resume(player.Token);
+            all.Add(connection);
+        }
+        return all;
     }
 
     /// <summary>Moves the server's clock. Only for its own.</summary>

@@ -32,50 +32,34 @@ static class UnfinishedMessages
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("the memory that unfinished messages take, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "what unfinished messages take, which needs the cheat's own server"))
             return;
-        }
         var device = Convert.ToHexString(RandomNumberGenerator.GetBytes(20));
         foreach (var (way, figure, loggedIn) in new[] { ("", "", false), (" logged in", "LoggedIn", true) })
         {
-            var folder = Directory.CreateTempSubdirectory("velquin-cheat-memory-").FullName;
-            try
-            {
-                using var server = new CheatServer(folder);
-                var hub = new UriBuilder(new Uri(server.Address, Wire.kHubPath)) { Scheme = "ws" }.Uri;
-                var started = server.ResidentBytes;
-                // Logins one after the other, as only so many connections may wait for theirs.
-                var sockets = loggedIn
-                    ? await OpenOneByOne(hub, device)
-                    : await Task.WhenAll(Enumerable.Range(0, kConnections).Select(_ => OpenAsync(hub, null)));
-                // What the messages cost, apart from the connections and logins, which warm the server up.
-                var before = server.ResidentBytes;
-                var peak = before;
-                using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(isShort ? 15 : 30));
-                var attacks = sockets.Select(socket => HoldAsync(socket, stop.Token)).ToArray();
-                while (!stop.IsCancellationRequested)
-                {
-                    peak = Math.Max(peak, server.ResidentBytes);
-                    await Task.Delay(200);
-                }
-                var outcomes = await Task.WhenAll(attacks);
+            await using var server = new CheatServer();
+            var hub = new UriBuilder(new Uri(server.Address, Wire.kHubPath)) { Scheme = "ws" }.Uri;
+            var started = server.ResidentBytes;
+            // Logins one after the other, as only so many connections may wait for theirs.
+            var sockets = loggedIn
+                ? await OpenOneByOne(hub, device)
+                : await Task.WhenAll(Enumerable.Range(0, kConnections).Select(_ => OpenAsync(hub, null)));
+            // What the messages cost, apart from the connections and logins, which warm the server up.
+            var connected = server.ResidentBytes;
+            using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(isShort ? 15 : 30));
+            var growth = server.GrowthUntil(stop.Token);
+            var outcomes = await Task.WhenAll(sockets.Select(socket => HoldAsync(socket, stop.Token)));
+            var (_, grown) = await growth;
 
-                var growth = peak - before;
-                findings.Expect(
-                    growth <= kMostGrowth,
-                    $"{kConnections} unfinished messages{way} grew the server by {growth / (1024 * 1024)} MiB"
-                );
-                findings.Figures[$"unfinishedMessages{figure}GrowthBytes"] = growth;
-                findings.Figures[$"unfinishedMessages{figure}ConnectionsBytes"] = before - started;
-                findings.Figures[$"unfinishedMessages{figure}Refused"] = outcomes.Count(o => o == Outcome.Refused);
-                findings.Figures[$"unfinishedMessages{figure}Dropped"] = outcomes.Count(o => o == Outcome.Dropped);
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+            findings.AtMost(
+                $"unfinishedMessages{figure}GrowthBytes",
+                grown,
+                kMostGrowth,
+                $"{kConnections} unfinished messages{way} grew the server by {grown / Strangers.kMiB} MiB"
+            );
+            findings.Figures[$"unfinishedMessages{figure}ConnectionsBytes"] = connected - started;
+            findings.Figures[$"unfinishedMessages{figure}Refused"] = outcomes.Count(o => o == Outcome.Refused);
+            findings.Figures[$"unfinishedMessages{figure}Dropped"] = outcomes.Count(o => o == Outcome.Dropped);
         }
     }
 

@@ -27,26 +27,21 @@ static class UnfinishedUploads
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add("the memory that unfinished uploads take, which needs the cheat's own server");
+        if (!findings.CanTry(target.IsOwn, "what unfinished uploads take, which needs the cheat's own server"))
             return;
-        }
-        var folder = Directory.CreateTempSubdirectory("velquin-cheat-uploads-").FullName;
         var sockets = new List<Socket>();
         try
         {
-            using var server = new CheatServer(folder);
-            await using var guest = await Strangers.NewPlayerAsync(server.Address);
+            await using var server = new CheatServer();
+            var guest = await server.NewPlayer();
             var url = new Uri(
                 (string)
                     (await guest.Ask(RequestKind.GetUploadUrl, new { UploadData = new { DataType = "Other" } }))["Url"]!
             );
             var request = Request(url, guest.Token);
-            var before = server.ResidentBytes;
 
             using var stop = new CancellationTokenSource(kMostOpen + TimeSpan.FromSeconds(isShort ? 2 : 10));
-            var peak = Task.Run(() => Strangers.PeakAsync(() => server.ResidentBytes, stop.Token));
+            var growth = server.GrowthUntil(stop.Token);
             var started = Stopwatch.GetTimestamp();
             var sent = await Task.WhenAll(
                 Enumerable
@@ -65,7 +60,7 @@ static class UnfinishedUploads
                     )
                 );
             }
-            var growth = await peak - before;
+            var (_, grown) = await growth;
             var heldLong = openAt
                 .Where(at => at.Seconds >= kMostOpen.TotalSeconds)
                 .Select(at => at.Open)
@@ -74,22 +69,23 @@ static class UnfinishedUploads
             var lastOpen = openAt.LastOrDefault(at => at.Open > 0).Seconds;
 
             findings.Figures["unfinishedUploadsSent"] = sockets.Count;
-            findings.Figures["unfinishedUploadsGrowthBytes"] = growth;
-            findings.Figures["unfinishedUploadsOpenPastSeconds"] = heldLong;
             findings.Figures["unfinishedUploadsLastOpenSeconds"] = Math.Round(lastOpen, 1);
-            findings.Expect(
-                growth <= kMostGrowth,
-                $"{kUploads} unfinished uploads grew the server by {growth / Strangers.kMiB} MiB"
+            findings.AtMost(
+                "unfinishedUploadsGrowthBytes",
+                grown,
+                kMostGrowth,
+                $"{kUploads} unfinished uploads grew the server by {grown / Strangers.kMiB} MiB"
             );
-            findings.Expect(
-                heldLong == 0,
+            findings.AtMost(
+                "unfinishedUploadsOpenPastSeconds",
+                heldLong,
+                0,
                 $"{heldLong} unfinished uploads held open for {kMostOpen.TotalSeconds} s or more"
             );
         }
         finally
         {
             sockets.ForEach(socket => socket.Dispose());
-            Directory.Delete(folder, recursive: true);
         }
     }
 

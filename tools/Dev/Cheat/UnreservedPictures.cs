@@ -12,76 +12,51 @@ namespace Velquin.Dev;
 static class UnreservedPictures
 {
     const int kAttackConnections = 16;
-    const int kOthers = 8;
-
-    /// <summary>What the others' median answer may reach while the attack runs.</summary>
-    const double kMostMedianMs = 5;
 
     public static async Task Run(Target target, Findings findings, bool isShort)
     {
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add(
-                "others' answer while pictures are posted to unreserved addresses, which needs a server of the cheat's own in a process apart from the attack"
-            );
+        if (!findings.CanTry(target.IsOwn, "others' answer under unreserved pictures, which needs a server apart"))
             return;
-        }
-        var folder = Directory.CreateTempSubdirectory("velquin-cheat-latency-").FullName;
-        var server = new CheatServer(folder);
-        var others = new List<Hostile>();
-        try
-        {
-            for (var count = 0; count < kOthers; count++)
-                others.Add(await Strangers.NewPlayerAsync(server.Address));
-            var attacker = await Strangers.NewPlayerAsync(server.Address);
-            // A few kilobytes as a file, a megabyte once decoded.
-            var picture = Pngs.Blank(512);
+        await using var server = new CheatServer();
+        var others = await Bystanders.Join(_ => server.NewPlayer());
+        var attacker = await server.NewPlayer();
+        // A few kilobytes as a file, a megabyte once decoded.
+        var picture = Pngs.Blank(512);
 
-            var phase = TimeSpan.FromSeconds(isShort ? 3 : 6);
-            // A server that has just started runs code that is not yet compiled in full.
-            await CostlyReads.Play(others, phase);
-            var quiet = await CostlyReads.Play(others, phase);
-            using var stop = new CancellationTokenSource();
-            var (posted, accepted) = (0, 0);
-            var attack = Enumerable
-                .Range(0, kAttackConnections)
-                .Select(_ =>
-                    Task.Run(async () =>
-                    {
-                        while (!stop.IsCancellationRequested)
+        var (posted, accepted) = (0, 0);
+        var run = await others.Measure(TimeSpan.FromSeconds(isShort ? 3 : 6), stop => Task.WhenAll(
+                Enumerable
+                    .Range(0, kAttackConnections)
+                    .Select(_ =>
+                        Task.Run(async () =>
                         {
-                            var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
-                            var url = new Uri(server.Address, $"{Wire.kFilesPath}/{id}").ToString();
-                            var answer = await BareClient.PostFile(url, attacker.Token, "file", picture);
-                            Interlocked.Increment(ref posted);
-                            if (answer["UploadId"] != null)
-                                Interlocked.Increment(ref accepted);
-                        }
-                    })
-                )
-                .ToList();
-            var started = DateTime.UtcNow;
-            var busy = await CostlyReads.Play(others, phase);
-            var seconds = (DateTime.UtcNow - started).TotalSeconds;
-            await stop.CancelAsync();
-            await Task.WhenAll(attack);
+                            while (!stop.IsCancellationRequested)
+                            {
+                                var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+                                var url = new Uri(server.Address, $"{Wire.kFilesPath}/{id}").ToString();
+                                var answer = await BareClient.PostFile(url, attacker.Token, "file", picture);
+                                Interlocked.Increment(ref posted);
+                                if (answer["UploadId"] != null)
+                                    Interlocked.Increment(ref accepted);
+                            }
+                            return 0;
+                        })
+                    )
+            ));
 
-            var (quietMedian, busyMedian) = (CostlyReads.Median(quiet), CostlyReads.Median(busy));
-            findings.Figures["othersQuietMedianMsBeforePictures"] = Math.Round(quietMedian, 2);
-            findings.Figures["othersMedianMsUnderUnreservedPictures"] = Math.Round(busyMedian, 2);
-            findings.Figures["unreservedPicturesPerSecond"] = Math.Round(posted / seconds);
-            findings.Expect(accepted == 0, $"{accepted} pictures stored at addresses that nobody reserved");
-            findings.Expect(
-                busyMedian < kMostMedianMs,
-                $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while {kAttackConnections} connections posted pictures to unreserved addresses"
-            );
-        }
-        finally
-        {
-            foreach (var player in others)
-                await player.DisposeAsync();
-            server.Dispose();
-            Directory.Delete(folder, recursive: true);
-        }
+        findings.Figures["othersQuietMedianMsBeforePictures"] = Math.Round(run.Quiet.Median, 2);
+        findings.Figures["unreservedPicturesPerSecond"] = Math.Round(posted / run.Seconds);
+        findings.AtMost(
+            "unreservedPicturesStored",
+            accepted,
+            0,
+            $"{accepted} pictures stored at addresses that nobody reserved"
+        );
+        findings.Under(
+            "othersMedianMsUnderUnreservedPictures",
+            run.Busy.Median,
+            Bystanders.kMostMedianMs,
+            $"others' median answer {run.Busy.Median:0.0} ms (before {run.Quiet.Median:0.0} ms) while {kAttackConnections} connections posted pictures to unreserved addresses"
+        );
     }
 }

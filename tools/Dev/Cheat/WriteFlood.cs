@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Protocol;
 
 namespace Velquin.Dev;
@@ -9,8 +8,6 @@ namespace Velquin.Dev;
 /// </summary>
 static class WriteFlood
 {
-    const int kOthers = 8;
-
     /// <summary>With the others, within what one address may hold open.</summary>
     const int kAttackConnections = 48;
 
@@ -19,9 +16,6 @@ static class WriteFlood
     /// <summary>Many accounts, each within its own share, which a bound of each account's does not hold.</summary>
     const int kPostgresAttackers = 20;
     const int kConnectionsPerPostgresAttacker = 3;
-
-    /// <summary>What the others' median answer may reach while the attack runs.</summary>
-    const double kMostMedianMs = 5;
 
     /// <summary>What the attack may multiply the others' median answer by on PostgreSQL, when that is over 5 ms.</summary>
     const double kMostSlowing = 1.5;
@@ -35,26 +29,17 @@ static class WriteFlood
         if (target.IsOwn)
             target.Advance(TimeSpan.FromHours(2));
         var phase = TimeSpan.FromSeconds(isShort ? 2 : 5);
-        var others = new List<Hostile>();
-        for (var count = 0; count < kOthers; count++)
-            others.Add(await target.NewPlayer());
-        var attacker = await target.NewPlayer();
-        var connections = new List<Hostile> { attacker };
-        for (var count = 1; count < kAttackConnections; count++)
-        {
-            var connection = await target.Connect();
-            await connection.Resume(attacker.Token);
-            connections.Add(connection);
-        }
+        var others = await Bystanders.Join(_ => target.NewPlayer());
+        var connections = await target.NewPlayerOn(kAttackConnections);
         await Measure("", others, connections, phase, findings);
 
-        if (!target.IsOwn)
-        {
-            findings.Untried.Add(
+        if (
+            !findings.CanTry(
+                target.IsOwn,
                 "a flood of writes over two servers on PostgreSQL, which the cheat starts only beside its own"
-            );
+            )
+        )
             return;
-        }
         using var services = LocalServices.Start();
         var folder = Directory.CreateTempSubdirectory("velquin-cheat-postgres-");
         try
@@ -62,9 +47,7 @@ static class WriteFlood
             using var first = new ServerProcess(Path.Combine(folder.FullName, "1"), services.Postgres, services.Redis);
             using var second = new ServerProcess(Path.Combine(folder.FullName, "2"), services.Postgres, services.Redis);
             Uri[] servers = [first.Address, second.Address];
-            var pgOthers = new List<Hostile>();
-            for (var count = 0; count < kOthers; count++)
-                pgOthers.Add(await NewPlayer(servers[count % 2]));
+            var pgOthers = await Bystanders.Join(count => Strangers.NewPlayerAsync(servers[count % 2]));
             // One account on sixty connections, half of them on each server; then twenty accounts on three each.
             var pgAttack = await Accounts(servers, 1, kPostgresConnections);
             var pgAccounts = await Accounts(servers, kPostgresAttackers, kConnectionsPerPostgresAttacker);
@@ -75,7 +58,7 @@ static class WriteFlood
             }
             finally
             {
-                foreach (var player in pgOthers.Concat(pgAttack).Concat(pgAccounts))
+                foreach (var player in pgOthers.Players.Concat(pgAttack).Concat(pgAccounts))
                     await player.DisposeAsync();
             }
         }
@@ -91,7 +74,7 @@ static class WriteFlood
         var connections = new List<Hostile>();
         for (var count = 0; count < accounts; count++)
         {
-            var account = await NewPlayer(servers[count % 2]);
+            var account = await Strangers.NewPlayerAsync(servers[count % 2]);
             connections.Add(account);
             for (var more = 1; more < connectionsEach; more++)
             {
@@ -103,86 +86,42 @@ static class WriteFlood
         return connections;
     }
 
-    static async Task<Hostile> NewPlayer(Uri server)
-    {
-        var player = await Hostile.ConnectAsync(server);
-        if (await player.LogIn() is { } refusal)
-            throw new DriverFault($"A new guest was refused: {refusal}");
-        return player;
-    }
-
     /// <param name="where">Ends the figures' names.</param>
     static async Task Measure(
         string where,
-        List<Hostile> others,
+        Bystanders others,
         List<Hostile> attack,
         TimeSpan phase,
         Findings findings,
         bool isChecked = true
     )
     {
-        // A server just started compiles its code as it first runs it.
-        await Play(others, phase);
-        var quiet = await Play(others, phase);
-        using var stop = new CancellationTokenSource();
         var filler = new string('w', kFillerLength);
-        var started = Stopwatch.GetTimestamp();
-        var flooding = attack.Select(connection => Flood(connection, filler, stop.Token)).ToList();
-        var busy = await Play(others, phase);
-        await stop.CancelAsync();
-        var results = await Task.WhenAll(flooding);
-        var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        var (answered, refused) = (results.Sum(one => one.Answered), results.Sum(one => one.Refused));
+        var run = await others.Measure(phase, async stop =>
+            await Task.WhenAll(attack.Select(connection => Flood(connection, filler, stop)))
+        );
+        var (answered, refused) = (run.Attack.Sum(one => one.Answered), run.Attack.Sum(one => one.Refused));
 
-        var (quietMedian, busyMedian) = (Median(quiet.All), Median(busy.All));
+        var (quietMedian, busyMedian) = (run.Quiet.Median, run.Busy.Median);
         findings.Figures[$"othersMedianMsBeforeWriteFlood{where}"] = Math.Round(quietMedian, 2);
-        findings.Figures[$"othersMedianMsUnderWriteFlood{where}"] = Math.Round(busyMedian, 2);
-        findings.Figures[$"othersWriteMedianMsBeforeWriteFlood{where}"] = Math.Round(Median(quiet.Writes), 2);
-        findings.Figures[$"othersWriteMedianMsUnderWriteFlood{where}"] = Math.Round(Median(busy.Writes), 2);
-        findings.Figures[$"floodSavesPerSecond{where}"] = Math.Round(answered / seconds, 1);
+        findings.Figures[$"othersWriteMedianMsBeforeWriteFlood{where}"] = Math.Round(run.Quiet.SaveMedian, 2);
+        findings.Figures[$"othersWriteMedianMsUnderWriteFlood{where}"] = Math.Round(run.Busy.SaveMedian, 2);
+        findings.Figures[$"floodSavesPerSecond{where}"] = Math.Round(answered / run.Seconds, 1);
         findings.Figures[$"floodSavesRefused{where}"] = refused;
+        var figure = $"othersMedianMsUnderWriteFlood{where}";
+        if (!isChecked)
+        {
+            findings.Figures[figure] = Math.Round(busyMedian, 2);
+            return;
+        }
         // PostgreSQL on a shared machine may answer the others slower than that even before the attack: there it
         // must not slow them by more than half.
-        var isHeld = busyMedian < kMostMedianMs || (where != "" && busyMedian <= kMostSlowing * quietMedian);
-        if (isChecked)
-            findings.Expect(
-                isHeld,
-                $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while {attack.Count} connections saved snapshots of {kFillerLength / 1024} KiB without pause{(where == "" ? "" : " on " + where)}"
-            );
-    }
-
-    /// <summary>Each other player reads their friends, mail and missions and saves their progress, in turn, for this long.</summary>
-    /// <returns>The time of each answer, and of each save, in milliseconds.</returns>
-    static async Task<(List<double> All, List<double> Writes)> Play(List<Hostile> players, TimeSpan time)
-    {
-        var (all, writes) = (new List<double>(), new List<double>());
-        var end = Stopwatch.GetTimestamp() + (long)(time.TotalSeconds * Stopwatch.Frequency);
-        await Task.WhenAll(
-            players.Select(async player =>
-            {
-                for (var turn = 0; Stopwatch.GetTimestamp() < end; turn++)
-                {
-                    var started = Stopwatch.GetTimestamp();
-                    var answer = (turn % 4) switch
-                    {
-                        0 => await player.Send("ReqFriendsInfo"),
-                        1 => await player.Send("ReqMailList"),
-                        2 => await player.Send("ReqMissionList"),
-                        _ => await player.Send("ReqSavePlaySnapshot", new { Snapshot = new { Turn = turn } }),
-                    };
-                    if (answer.Errors != null)
-                        throw new DriverFault($"Another player was refused: {answer.Errors}");
-                    var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                    lock (all)
-                    {
-                        all.Add(took);
-                        if (turn % 4 == 3)
-                            writes.Add(took);
-                    }
-                }
-            })
+        findings.Under(
+            figure,
+            busyMedian,
+            where == "" ? Bystanders.kMostMedianMs : Math.Max(Bystanders.kMostMedianMs, kMostSlowing * quietMedian),
+            $"others' median answer {busyMedian:0.0} ms (before {quietMedian:0.0} ms) while {attack.Count} connections saved snapshots of {kFillerLength / 1024} KiB without pause{(where == "" ? "" : " on " + where)}"
         );
-        return (all, writes);
     }
 
     static async Task<(int Answered, int Refused)> Flood(Hostile connection, string filler, CancellationToken stop)
@@ -198,7 +137,4 @@ static class WriteFlood
         }
         return (answered, refused);
     }
-
-    static double Median(List<double> times) =>
-        times.Count == 0 ? double.NaN : times.Order().ElementAt(times.Count / 2);
 }

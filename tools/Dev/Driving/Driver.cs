@@ -45,6 +45,9 @@ public sealed partial class Driver : IDisposable
         Launch();
     }
 
+    /// <summary>Once what was in flight has settled, just before the frame's step.</summary>
+    public event Action? FrameStarting;
+
     public event Action? FramePlayed;
 
     public string DataFolder { get; }
@@ -67,6 +70,7 @@ public sealed partial class Driver : IDisposable
     public void Frame()
     {
         SettleBackground();
+        FrameStarting?.Invoke();
         Clock.Advance(kFrame);
         Stage.Step();
         Log.ThrowIfFaulty();

@@ -327,11 +327,12 @@ public static class LoadCommand
         }
     }
 
-    internal static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options)
+    /// <param name="seasoned">Whether the players begin as players who have drawn in the boutique for long.</param>
+    internal static async Task<LoadPlayer[]> SignUpAsync(LoadRun run, BackendOptions options, bool seasoned = false)
     {
         var players = Enumerable.Range(0, run.PlayerCount).Select(number => new LoadPlayer(number)).ToArray();
         await using var host = await BackendHost.StartAsync(options);
-        await Task.WhenAll(players.Select(player => player.SignUpAsync(host)));
+        await Task.WhenAll(players.Select(player => player.SignUpAsync(host, seasoned)));
         return players;
     }
 

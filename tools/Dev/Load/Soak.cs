@@ -15,6 +15,12 @@ static class Soak
     /// <summary>Resident memory at the end over the second minute's, of each process.</summary>
     const double kMostMemoryRatio = 1.2;
 
+    /// <summary>
+    /// The players' stored states at the end over the second minute's: longer states cost every request more, whether
+    /// the players drift from real play or the server keeps what the game's rules would drop.
+    /// </summary>
+    const double kMostStateRatio = 1.05;
+
     public const int kLeastMinutes = 3;
 
     static readonly TimeSpan kMinute = TimeSpan.FromMinutes(1);
@@ -23,6 +29,8 @@ static class Soak
     /// The servers' processor time for each request answered: what builds up inside them raises it, while a machine that
     /// other work fills lowers the rate but not this.
     /// </param>
+    /// <param name="StateCharacters">The players' stored states on average.</param>
+    /// <param name="DatabaseMiB">The database on disk, with what it has not yet taken back of earlier versions.</param>
     /// <param name="LoadAverage">The machine's, over the last minute, as /proc tells it.</param>
     sealed record Minute(
         int Number,
@@ -31,6 +39,8 @@ static class Soak
         long[] RssMiB,
         int[] Threads,
         double? RolledBackPercent,
+        double StateCharacters,
+        long DatabaseMiB,
         double LoadAverage
     );
 
@@ -51,7 +61,8 @@ static class Soak
             Database = services?.Postgres,
             Log = Console.Error.WriteLine,
         };
-        var players = await LoadCommand.SignUpAsync(run, options);
+        // As in a world that has run for long, whose players' states no longer grow from one minute to the next.
+        var players = await LoadCommand.SignUpAsync(run, options, seasoned: true);
         var tally = new LoadTally();
         var invitations = new Invitations(tally);
         if (services != null)
@@ -99,6 +110,8 @@ static class Soak
                     [.. servers.Select(server => ResidentMiB(server.Id))],
                     [.. servers.Select(server => Threads(server.Id))],
                     rollbacks?.Percent(),
+                    StateSizes.AverageCharacters(services?.Postgres, run.Folder),
+                    StateSizes.DatabaseMiB(services?.Postgres, run.Folder),
                     LoadAverage()
                 );
                 rollbacks?.Restart();
@@ -107,6 +120,7 @@ static class Soak
                     $"minute {number}: {minute.RequestsPerSecond} requests a second, {minute.ServerMsPerRequest} ms of the servers' processors each, resident "
                         + $"{string.Join(", ", minute.RssMiB)} MiB, threads {string.Join(", ", minute.Threads)}"
                         + (minute.RolledBackPercent is { } percent ? $", {percent} % rolled back" : "")
+                        + $", states {minute.StateCharacters} characters, database {minute.DatabaseMiB} MiB"
                         + $", load average {minute.LoadAverage}"
                 );
             }
@@ -135,6 +149,10 @@ static class Soak
                     2
                 )
                 : 0;
+        var stateRatio =
+            second is { StateCharacters: > 0 } && last != null
+                ? Math.Round(last.StateCharacters / second.StateCharacters, 2)
+                : 0;
         return Report.Print(
             new
             {
@@ -149,6 +167,9 @@ static class Soak
                 rssSecondMinuteMiB = second?.RssMiB,
                 rssEndMiB = last?.RssMiB,
                 memoryRatio,
+                stateCharacters = measured.Select(minute => minute.StateCharacters),
+                stateRatio,
+                databaseMiB = measured.Select(minute => minute.DatabaseMiB),
                 threadsStart = measured.FirstOrDefault()?.Threads,
                 threadsEnd = last?.Threads,
                 rolledBackPercent = services == null ? null : measured.Select(minute => minute.RolledBackPercent),
@@ -159,6 +180,7 @@ static class Soak
                 && lostWrites == 0
                 && lastMinuteRatio >= kLeastLastMinuteRatio
                 && memoryRatio <= kMostMemoryRatio
+                && stateRatio <= kMostStateRatio
         );
     }
 

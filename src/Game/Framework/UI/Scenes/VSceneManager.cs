@@ -44,11 +44,13 @@ public sealed class VSceneManager : VSingletonBehaviour<VSceneManager>
         foreach (var singleton in Stage.FindAll<IHierarchySingleton>())
             singleton.DestroyImmediate();
         // Loading takes one frame, and the old scene must not play another without its singletons.
-        Stage.LoadScene(sceneName);
-        Stage.UnloadScene(previous);
-        Time.Scale = 1;
-        cover.slider?.Value = 1;
-        yield return null;
+        yield return UnderCover.CoChange(() =>
+        {
+            Stage.LoadScene(sceneName);
+            Stage.UnloadScene(previous);
+            Time.Scale = 1;
+            cover.slider?.Value = 1;
+        });
 
         // Under the cover a pause goes unseen.
         Application.ReleaseMemory();
