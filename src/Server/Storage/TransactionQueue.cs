@@ -83,15 +83,19 @@ sealed class TransactionQueue : IDisposable
             List<Job> batch = [first];
             while (batch.Count < kMaxBatch && m_jobs.TryTake(out var next))
                 batch.Add(next);
+            long? commit = null;
             try
             {
-                Commit(batch);
-                m_committed.Add((batch, Interlocked.Increment(ref m_commits)));
+                Commit(batch, ref commit);
+                m_committed.Add((batch, commit!.Value));
             }
             catch (Exception error)
             {
                 batch.ForEach(job => job.Error = error);
                 batch.ForEach(Finish);
+                // With nothing of its own to bring to disk, so that the reads that took its number are not left waiting.
+                if (commit is { } number)
+                    m_committed.Add(([], number));
             }
         }
         m_committed.CompleteAdding();
@@ -144,13 +148,15 @@ sealed class TransactionQueue : IDisposable
             job.Done.SetException(job.Error);
     }
 
-    void Commit(List<Job> batch)
+    /// <param name="commit">The commit's number, taken just before it: a read may see the commit as soon as it is made.</param>
+    void Commit(List<Job> batch, ref long? commit)
     {
         try
         {
             m_database.CopyLogIfLong();
             m_database.Execute($"BEGIN IMMEDIATE");
             batch.ForEach(RunNested);
+            commit = Interlocked.Increment(ref m_commits);
             m_database.Execute($"COMMIT");
             m_database.Committed();
         }
