@@ -5,6 +5,7 @@ var verbs = new RootCommand("Velquin's developer commands.");
 verbs.Add(ArtCommand.Create());
 verbs.Add(CheatCommand.Create());
 verbs.Add(CrashCommand.Create());
+verbs.Add(HangWindowCommand.Create());
 verbs.Add(ListenCommand.Create());
 verbs.Add(LoadCommand.Create());
 verbs.Add(PaceCommand.Create());

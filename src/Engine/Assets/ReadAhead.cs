@@ -17,7 +17,11 @@ static class ReadAhead
             foreach (var texture in s_reading.Keys.ToArray())
                 texture.StopReading();
             (s_holds, s_generation) = (0, s_generation + 1);
+            Read = Decoding.Read;
         });
+
+    /// <summary>How a picture's pixels are read on another thread; a test holds it back to see what a frame does meanwhile.</summary>
+    internal static Func<string, int, SKImage?> Read { get; set; } = Decoding.Read;
 
     public static bool IsOn => s_holds > 0;
 
@@ -33,7 +37,8 @@ static class ReadAhead
     /// <summary>Tracked, so that the driver, which waits for background work between frames, repeats its runs.</summary>
     public static Task<SKImage?> Start(Texture texture, string file, int level)
     {
-        var reading = Task.Run(() => Decoding.Read(file, level));
+        var read = Read;
+        var reading = Task.Run(() => read(file, level));
         s_reading[texture] = reading;
         BackgroundWork.Track(reading);
         return reading;

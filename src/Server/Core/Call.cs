@@ -18,13 +18,14 @@ sealed class Call
         : this(world, playerId, world.Accounts.ReadState(playerId)) { }
 
     /// <param name="storedState">The player's state as this transaction read it; null for a new player.</param>
-    public Call(World world, string playerId, string? storedState)
+    /// <param name="parsed">The stored state parsed already, for this call alone to change.</param>
+    public Call(World world, string playerId, string? storedState, Player? parsed = null)
     {
         World = world;
         PlayerId = playerId;
         Now = world.Now;
         m_storedState = storedState;
-        Player = m_storedState == null ? new Player() : StoredJson.Read<Player>(m_storedState);
+        Player = parsed ?? (m_storedState == null ? new Player() : StoredJson.Read<Player>(m_storedState));
         Wallet = new Wallet(Player);
         m_looks = LooksOfCreatures();
 
@@ -90,6 +91,9 @@ sealed class Call
             Player.Statistics[statistic] = m_changedStatistics[statistic] = value;
     }
 
+    /// <summary>The player's state as <see cref="Save"/> stored it.</summary>
+    public string? SavedState { get; private set; }
+
     public void Save()
     {
         SetStatistic(Statistic.kRpEarned, Player.Statistic(Statistic.kRpEarned) + Wallet.RpEarned);
@@ -101,6 +105,7 @@ sealed class Call
         var state = StoredJson.Write(Player);
         if (state != m_storedState)
             World.Accounts.WriteState(PlayerId, state);
+        SavedState = state;
         // A portrait goes with the last creature that looks like it.
         foreach (var look in m_looks.Except(LooksOfCreatures()))
             World.Files.RemovePortrait(PlayerId, look);

@@ -10,6 +10,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     readonly ComputerPlayers m_computerPlayers = new(world);
     readonly ReadBudget m_budget = new();
     readonly WriteBudget m_writes = new();
+    readonly KnownStates m_states = new();
     long m_answered;
 
     /// <summary>
@@ -106,18 +107,25 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 : await m_writes.EnterAsync(writer.PlayerId, length);
         Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
             operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
+        // With the player's turn held, what this process stored last is what the transaction will most likely read.
+        var known = turn == null ? null : m_states.Parse(connection.Session!.PlayerId);
+        (string PlayerId, string State)? saved = null;
         try
         {
             var (answer, pushesToOthers) = await run(() =>
             {
                 // Again in each attempt: it may have waited for a thread, or this process may have been stopped.
                 InTime(givesUpAt, kAnswerWay);
-                var (session, storedState) = Authorise(connection, operation);
+                saved = null;
+                var (session, storedState, first) = Authorise(connection, operation, keptId);
                 // Its pushes to others left with the first answer.
-                if (keptId != null && world.Answers.Find(session.PlayerId, keptId) is { } first)
-                    return (first, new List<(string TokenHash, Push Push)>());
+                if (first != null)
+                    return (Wire.Read<Answer>(first), new List<(string TokenHash, Push Push)>());
 
-                var call = new Call(world, session.PlayerId, storedState)
+                // Once: an attempt that runs again must not start from what the last one changed.
+                var parsed = known?.For(session.PlayerId, storedState);
+                known = null;
+                var call = new Call(world, session.PlayerId, storedState, parsed)
                 {
                     Args = args,
                     Origin = connection.Origin,
@@ -127,6 +135,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 if (call.Wallet.Changes is { Count: > 0 } changes)
                     data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
                 call.Save();
+                saved = (session.PlayerId, call.SavedState!);
                 var answer = new Answer { Data = data, Pushes = call.Pushes };
                 if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, answer, call.Now))
                     throw new AnsweredElsewhere();
@@ -134,6 +143,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 InTime(givesUpAt, kAnswerWay + m_commitWithin);
                 return (answer, call.PushesToOthers);
             });
+            if (turn != null && saved is var (playerId, state))
+                m_states.Keep(playerId, state);
             foreach (var (tokenHash, push) in pushesToOthers)
                 connections.Push(tokenHash, push);
             if (budgeted != null)
@@ -149,24 +160,36 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         }
     }
 
-    /// <returns>The session, and the player's state with it.</returns>
-    (Session, string? StoredState) Authorise(Connection connection, Operation operation)
+    /// <returns>The session, the player's state with it, and the answer kept under the request's id if it has one.</returns>
+    (Session, string? StoredState, string? First) Authorise(Connection connection, Operation operation, string? keptId)
     {
         var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
         string? storedState;
+        string? first = null;
         if (world.Database.JoinsSessionAndState)
             Refusal.Unless(
-                world.Accounts.TryReadStateInSession(session.PlayerId, session.TokenHash, out storedState),
+                keptId == null
+                    ? world.Accounts.TryReadStateInSession(session.PlayerId, session.TokenHash, out storedState)
+                    : world.Accounts.TryReadStateInSession(
+                        session.PlayerId,
+                        session.TokenHash,
+                        keptId,
+                        out storedState,
+                        out first
+                    ),
                 ErrorCode.SessionEnded
             );
         else
         {
             Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
-            storedState = world.Accounts.ReadState(session.PlayerId);
+            (storedState, first) =
+                keptId == null
+                    ? (world.Accounts.ReadState(session.PlayerId), null)
+                    : world.Accounts.ReadStateAndAnswer(session.PlayerId, keptId);
         }
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);
-        return (session, storedState);
+        return (session, storedState, first);
     }
 
     /// <summary>Refuses a request whose sender will have stopped waiting before its answer, sent so long from now, arrives.</summary>

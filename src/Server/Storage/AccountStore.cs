@@ -110,6 +110,43 @@ sealed class AccountStore(Database db)
         return rows.Count > 0;
     }
 
+    /// <summary>
+    /// As <see cref="TryReadStateInSession"/>, with the answer kept under the request's id in the same statement, so that
+    /// a request with an id costs no more round trips than one without.
+    /// </summary>
+    /// <param name="answer">The kept answer's text; null when there is none.</param>
+    public bool TryReadStateInSession(
+        string id,
+        string tokenHash,
+        string requestId,
+        out string? state,
+        out string? answer
+    )
+    {
+        var rows = db.Rows(
+            $"""
+            SELECT states.json,
+                (SELECT answer FROM answers WHERE answers.player_id = players.id AND answers.request_id = {requestId})
+            FROM players LEFT JOIN states ON states.player_id = players.id
+            WHERE players.token_hash = {tokenHash} AND players.id = {id}
+            """,
+            row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
+        );
+        (state, answer) = rows.FirstOrDefault();
+        return rows.Count > 0;
+    }
+
+    /// <summary>The player's state and the answer kept under the request's id, each null when there is none, at once.</summary>
+    public (string? State, string? Answer) ReadStateAndAnswer(string id, string requestId) =>
+        db.Rows(
+                $"""
+                SELECT (SELECT json FROM states WHERE player_id = {id}),
+                    (SELECT answer FROM answers WHERE player_id = {id} AND request_id = {requestId})
+                """,
+                row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
+            )
+            .Single();
+
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
     public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
 

@@ -38,21 +38,25 @@ sealed class AnswerStore(Database db)
     public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)
     {
         var text = Wire.Write(answer);
-        var before = db.Rows(
-                $"SELECT charged_before, size FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1",
-                row => row.GetInt64(0) + Charge(row.GetInt64(1))
-            )
-            .FirstOrDefault();
-        var isNew =
-            db.Execute(
-                $"""
-                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, {before})
-                ON CONFLICT (player_id, request_id) DO NOTHING
-                """
-            ) == 1;
+        // The charge of the player's latest answer is found in the same statement, at the end of the index. SQLite
+        // prepares a statement that orders rows found by a bare parameter again each time the parameter changes: the
+        // cast spares it that.
+        var inserted = db.Rows(
+            $"""
+            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
+                (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
+                    FROM answers WHERE player_id = CAST({playerId} AS TEXT) ORDER BY charged_before DESC LIMIT 1),
+                0))
+            ON CONFLICT (player_id, request_id) DO NOTHING
+            RETURNING charged_before
+            """,
+            row => row.GetInt64(0)
+        );
+        if (inserted is not [var before])
+            return false;
         var chargedInAll = before + Charge(text.Length);
-        if (isNew && chargedInAll / kDropStep != before / kDropStep)
+        if (chargedInAll / kDropStep != before / kDropStep)
             // Those that, with all newer ones, were charged more than is kept.
             db.Execute(
                 $"""
@@ -60,7 +64,7 @@ sealed class AnswerStore(Database db)
                     AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
                 """
             );
-        return isNew;
+        return true;
     }
 
     static long Charge(long size) => Math.Max(size, kLeastCharge);

@@ -21,6 +21,9 @@ sealed class PostgresDatabase : Database
     /// <summary>The longest pause between two attempts.</summary>
     const int kMaxPauseMs = 100;
 
+    /// <summary>A pause that overran by this much was a stop of the process, or its starving, not a conflict.</summary>
+    static readonly TimeSpan kStalledPause = TimeSpan.FromSeconds(1);
+
     /// <summary>
     /// How long a transaction may wait between its statements, and a statement run: set on every connection, so that a
     /// process that hangs holds no locks nor conflict slots that the other servers need for longer than this.
@@ -179,7 +182,14 @@ sealed class PostgresDatabase : Database
                 if (IsFresh(error))
                     started = Stopwatch.GetTimestamp();
                 // Apart, and further apart each time, so that the same few do not meet again at once.
-                Thread.Sleep(Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs)));
+                var pause = TimeSpan.FromMilliseconds(
+                    Random.Shared.Next(1 + Math.Min(1 << Math.Min(attempt, 10), kMaxPauseMs))
+                );
+                var asleep = Stopwatch.GetTimestamp();
+                Thread.Sleep(pause);
+                // A process stopped in its pause met no conflict meanwhile: the next attempts have their time again.
+                if (Stopwatch.GetElapsedTime(asleep) > pause + kStalledPause)
+                    started = Stopwatch.GetTimestamp();
             }
             catch (NpgsqlException error) when (IsConflict(error, isCommitting))
             {

@@ -32,6 +32,10 @@ sealed class SqliteDatabase : Database
         new TransactionRunner(kApartReaders, "SQLite reader apart")
     );
     readonly ThreadLocal<Reader> m_threadReaders;
+    LogCopier? m_logCopier;
+
+    /// <summary>The write-ahead log, which the writer's commits leave for the queue's second thread to bring to disk.</summary>
+    FileStream? m_log;
 
     SqliteDatabase(string path, SqliteOpenMode mode)
     {
@@ -71,6 +75,7 @@ sealed class SqliteDatabase : Database
             database.RunScript(kSettings);
             if (version < Schema.Version)
                 database.Upgrade();
+            database.CopyLogApart(path);
             return database;
         }
         catch (BackendStartException)
@@ -96,6 +101,49 @@ sealed class SqliteDatabase : Database
 
     public override string WorldId { get; protected set; } = "";
 
+    /// <summary>
+    /// From now on the log is copied back into the file beside the writer, not inside its commits, and brought to disk
+    /// after them (<see cref="TransactionQueue"/>): a commit of the writer's no longer waits for the disk, but its
+    /// transactions are done, and their answers leave, only once <see cref="SyncLog"/> has.
+    /// </summary>
+    void CopyLogApart(string path)
+    {
+        RunScript("PRAGMA wal_autocheckpoint = 0");
+        var connection = OpenConnection(path, SqliteOpenMode.ReadWrite);
+        using (var settings = new SqliteCommand(kSettings, connection))
+            settings.ExecuteNonQuery();
+        m_logCopier = new LogCopier(connection);
+        // Opened before commits stop waiting for the disk; the open connections keep the file where it is.
+        m_log = new FileStream(path + "-wal", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, 1);
+        RunScript("PRAGMA synchronous = NORMAL");
+    }
+
+    /// <summary>Brings all that the writer has committed to disk.</summary>
+    internal void SyncLog() => m_log?.Flush(flushToDisk: true);
+
+    /// <summary>Before each transaction of the writer's: bounds the log, which the copier alone never empties.</summary>
+    internal void CopyLogIfLong()
+    {
+        if (m_logCopier is { IsLong: true } copier)
+            copier.CopyRest(m_connection);
+    }
+
+    /// <summary>After each commit of the writer's.</summary>
+    internal void Committed()
+    {
+        if (m_logCopier == null)
+            return;
+        // The pages that the writer has written since it last asked: those that its commits added to the log.
+        SQLitePCL.raw.sqlite3_db_status(
+            m_connection.Handle,
+            SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE,
+            out var written,
+            out _,
+            1
+        );
+        m_logCopier.Wrote(written);
+    }
+
     internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
 
     public override async Task<T> TransactAsync<T>(Func<T> work)
@@ -112,7 +160,7 @@ sealed class SqliteDatabase : Database
                 wrote = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) != before;
             });
         }
-        catch (SqliteException error) when (IsDiskFull(error, m_folder))
+        catch (Exception error) when (error is SqliteException or IOException && IsDiskFull(error, m_folder))
         {
             throw new StorageUnavailable(DiskFull(m_folder), error);
         }
@@ -136,6 +184,7 @@ sealed class SqliteDatabase : Database
         try
         {
             await readers.RunAsync(() => result = m_threadReaders.Value!.Read(work));
+            await m_transactions.OnDiskAsync();
             return result;
         }
         catch (SqliteException error) when (error.SqliteErrorCode == SQLitePCL.raw.SQLITE_READONLY)
@@ -173,6 +222,8 @@ sealed class SqliteDatabase : Database
             reader.Dispose();
         m_threadReaders.Dispose();
         m_transactions.Dispose();
+        m_logCopier?.Dispose();
+        m_log?.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();

@@ -64,10 +64,17 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
     public void WhileDecodingAhead_APictureIsReadElsewhereAndDrawnOnceItIsReady(bool releasedEarly)
     {
         var made = Texture.Decodings.Count;
+        using var reading = new ManualResetEventSlim();
+        ReadAhead.Read = (file, level) =>
+        {
+            reading.Wait(TimeSpan.FromSeconds(10));
+            return Decoding.Read(file, level);
+        };
         var ahead = Texture.DecodeAhead();
 
         DrawFor(1, seconds: 0.02);
         Assert.Equal(0, Texture.DecodedBytes);
+        reading.Set();
         if (releasedEarly)
             ahead.Dispose();
         else

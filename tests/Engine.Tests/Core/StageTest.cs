@@ -40,7 +40,7 @@ public abstract class StageTest
         public Action? Created;
         public int Order;
 
-        protected override int StartOrder => Order;
+        protected internal override int StartOrder => Order;
 
         protected override void OnCreate()
         {

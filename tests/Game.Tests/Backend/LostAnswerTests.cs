@@ -46,6 +46,24 @@ public sealed class LostAnswerTests : IDisposable
     }
 
     [Fact]
+    public void ARequestWhoseConnectionBrokeUnderItIsSentAgainAtOnceNotAtTheNextRetry()
+    {
+        // As behind a proxy that gives up on a server that hangs: the connection closes while the answer is awaited.
+        // Sent again at the retry every 2 s instead, three in a row would not all be answered within a tenth of that.
+        var waits = new List<double>();
+        for (var purchase = 0; purchase < 3; purchase++)
+        {
+            m_relay.CutTheAnswerThatHolds("BalanceChanged");
+            var sent = Time.UnscaledNow;
+            m_game.Await(LogEvent.ReqBuyInventoryItem([new CountableItem(TypeID.LabMaterial_2, 1)]));
+            waits.Add(Time.UnscaledNow - sent);
+        }
+
+        Assert.Equal(3, m_relay.Cuts);
+        Assert.True(waits.Max() < 0.2, $"Answered after {string.Join(", ", waits.Select(wait => $"{wait:0.00}"))} s.");
+    }
+
+    [Fact]
     public void APurchaseAfterTheServerHandedTheConnectionOnGoesOnANewOneUnseenAndIsPaidForOnce()
     {
         var price = DataService.Get<CashItemData>(TypeID.LabMaterial_2).Cash;

@@ -57,6 +57,9 @@ static class Faults
     /// <summary>The longest that a write of the hung server's players may wait: they must reach the other within seconds.</summary>
     const double kMostHangWaitSeconds = 12;
 
+    /// <summary>The longest that a game of the hung server may go unanswered before the other answers it.</summary>
+    const double kMostHangUnansweredSeconds = 10;
+
     /// <summary>How long after Redis is back the invitations made without it must all have arrived.</summary>
     const double kMostPushesLateSeconds = 5;
 
@@ -102,6 +105,7 @@ static class Faults
             endedAt;
         double? pushesLate;
         int[] logLines;
+        string[] hungLog;
         int missedPushes;
         await using var commits = new CommitWatch(services.Postgres);
         try
@@ -131,6 +135,7 @@ static class Faults
             await Task.Delay(run.Duration);
             await sampling.CancelAsync();
             await sampler;
+            hungLog = [.. servers[0].Log.Skip(linesBefore[0])];
             // Of a server that was killed, its second life's.
             logLines =
             [
@@ -167,6 +172,11 @@ static class Faults
             Console.Error.WriteLine(
                 $"{slow.Key} waited {Stopwatch.GetElapsedTime(slow.First, slow.Ended).TotalSeconds:0.0} s from {Stopwatch.GetElapsedTime(beganAt, slow.First).TotalSeconds:0.0} s after the fault began: {slow.Outcome}."
             );
+        var unanswered = players.Select(player => player.LongestUnanswered(beganAt, endedAt).TotalSeconds).ToArray();
+        var longestUnanswered = unanswered.Max();
+        Console.Error.WriteLine(
+            $"During the fault, {unanswered.Count(seconds => seconds > 1)} players went more than 1 s without an answer, {unanswered.Count(seconds => seconds > 5)} more than 5 s; the longest {longestUnanswered:0.00} s."
+        );
         var before = MedianRate(samples, TimeSpan.Zero, began);
         var recovery = RecoverySeconds(samples, ended, before);
         var last = samples[^1];
@@ -177,6 +187,7 @@ static class Faults
             rateBefore = Math.Round(before),
             rateDuringFault = Math.Round(Rate(samples, began, ended)),
             longestWriteWaitSeconds = Math.Round(checks.LongestWriteWaitSeconds, 2),
+            longestUnansweredSeconds = Math.Round(longestUnanswered, 2),
             neverAnswered = checks.NeverAnswered,
             refusedAsLate = checks.RefusedAsLate,
             busyAnswers = tally.Busy,
@@ -204,6 +215,14 @@ static class Faults
         if (fault == Fault.Hang && checks.LongestWriteWaitSeconds > kMostHangWaitSeconds)
             missed.Add(
                 $"A write waited {checks.LongestWriteWaitSeconds:0.0} s; at most {kMostHangWaitSeconds} s is right."
+            );
+        if (fault == Fault.Hang && longestUnanswered > kMostHangUnansweredSeconds)
+            missed.Add(
+                $"A player went {longestUnanswered:0.0} s without an answer while a server was stopped; the other must answer within {kMostHangUnansweredSeconds} s."
+            );
+        if (fault == Fault.Hang && hungLog.Length != 1)
+            missed.Add(
+                $"The stopped server logged {hungLog.Length} lines, not the one that says it did not run: {string.Join(" | ", hungLog)}"
             );
         if (fault == Fault.Redis && (tally.RefusedDuringFault > 0 || missedPushes > 0))
             missed.Add("Without Redis, logins or resumes failed, or pushes were missed.");

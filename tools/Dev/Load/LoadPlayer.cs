@@ -69,6 +69,30 @@ sealed class LoadPlayer(int number)
 
     public IReadOnlyList<SentRequest> Sent => m_sent;
 
+    /// <summary>With <see cref="LoadTally.RidesOutFaults"/>: when each answer other than a busy one or a resume came.</summary>
+    readonly List<long> m_answeredAt = [];
+
+    /// <summary>
+    /// The longest that this player went without an answer between two moments, as <see cref="Stopwatch.GetTimestamp"/>:
+    /// from the first, or from an answer after it, to the next answer, or to the second when none came.
+    /// </summary>
+    public TimeSpan LongestUnanswered(long from, long to)
+    {
+        var longest = TimeSpan.Zero;
+        var since = from;
+        foreach (var at in m_answeredAt.Where(at => at > from))
+        {
+            var end = Math.Min(at, to);
+            if (Stopwatch.GetElapsedTime(since, end) > longest)
+                longest = Stopwatch.GetElapsedTime(since, end);
+            since = end;
+            if (at >= to)
+                return longest;
+        }
+        var last = Stopwatch.GetElapsedTime(since, to);
+        return last > longest ? last : longest;
+    }
+
     /// <summary>The login state as stored, read from a server: what <see cref="Sent"/> is checked against.</summary>
     public async Task<JToken> ReadStateAsync(Uri address)
     {
@@ -365,6 +389,9 @@ sealed class LoadPlayer(int number)
                 : (long?)null;
             var answer = await m_client!.Send(kind, data, key, requestId, givesUpAt);
             m_tally?.AddAnswer(Stopwatch.GetElapsedTime(sent), IsBusy(answer));
+            // A resume shows that a process took the connection, not that it serves the player's game.
+            if (kind != RequestKind.Resume)
+                NoteAnswer(answer);
             foreach (var push in answer.Pushes)
                 OnPush(push);
             m_refusal = (ErrorCode?)(int?)answer.Errors?["errorCode"];
@@ -410,6 +437,7 @@ sealed class LoadPlayer(int number)
                 continue;
             }
             m_tally!.AddAnswer(Stopwatch.GetElapsedTime(sent.First), isBusy: IsBusy(answer));
+            NoteAnswer(answer);
             foreach (var push in answer.Pushes)
                 OnPush(push);
             m_refusal = (ErrorCode?)(int?)answer.Errors?["errorCode"];
@@ -432,6 +460,12 @@ sealed class LoadPlayer(int number)
         }
         sent.End(Outcome.GaveUp);
         throw new GaveUp();
+    }
+
+    void NoteAnswer(Answer answer)
+    {
+        if (m_tally is { RidesOutFaults: true } && !IsBusy(answer))
+            m_answeredAt.Add(Stopwatch.GetTimestamp());
     }
 
     static bool IsBusy(Answer answer) => (ErrorCode?)(int?)answer.Errors?["errorCode"] == ErrorCode.ServerBusy;

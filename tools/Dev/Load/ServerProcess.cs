@@ -12,20 +12,26 @@ sealed class ServerProcess : ChildProcess
     /// <summary>How often the second copy tells how many requests it has answered.</summary>
     static readonly TimeSpan kCountEvery = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>With --ready-players: enough for many paid hires.</summary>
+    const int kReadyCash = 50_000;
+
     readonly Thread m_counts;
+    readonly System.Collections.Concurrent.ConcurrentQueue<string> m_log = [];
     long m_answered;
     int m_logLines;
 
     /// <param name="cores">Processors to keep it on, as taskset names them ("5,6,7"), as if it had a machine of its own.</param>
     /// <param name="urls">Where it listens; a free port by default.</param>
     /// <param name="limits">Whether it limits what one network address may do, as a shared server does.</param>
+    /// <param name="readyPlayers">Whether new accounts begin past the tutorial, with cash to spend.</param>
     public ServerProcess(
         string dataFolder,
         string? database = null,
         string? redis = null,
         string? cores = null,
         string? urls = null,
-        bool limits = false
+        bool limits = false,
+        bool readyPlayers = false
     )
         : base(
             new ProcessStartInfo(
@@ -40,6 +46,7 @@ sealed class ServerProcess : ChildProcess
                     .. redis == null ? Array.Empty<string>() : ["--redis", redis],
                     .. urls == null ? Array.Empty<string>() : ["--urls", urls],
                     .. limits ? ["--limits"] : Array.Empty<string>(),
+                    .. readyPlayers ? ["--ready-players"] : Array.Empty<string>(),
                 ]
             )
             {
@@ -56,6 +63,7 @@ sealed class ServerProcess : ChildProcess
             if (line.Data == null)
                 return;
             Interlocked.Increment(ref m_logLines);
+            m_log.Enqueue(line.Data);
             Console.Error.WriteLine(line.Data);
         };
         Process.BeginErrorReadLine();
@@ -76,6 +84,9 @@ sealed class ServerProcess : ChildProcess
     /// <summary>The lines that it has logged.</summary>
     public int LogLines => Volatile.Read(ref m_logLines);
 
+    /// <summary>What it has logged so far.</summary>
+    public IEnumerable<string> Log => m_log;
+
     /// <summary>SIGSTOP: it hangs, with its connections and transactions open, until <see cref="Continue"/>.</summary>
     public void Stop() => Signal("STOP");
 
@@ -89,7 +100,8 @@ sealed class ServerProcess : ChildProcess
         var redis = new Option<string?>("--redis");
         var urls = new Option<string?>("--urls");
         var limits = new Option<bool>("--limits");
-        var command = new Command(kVerb) { folder, database, redis, urls, limits };
+        var readyPlayers = new Option<bool>("--ready-players");
+        var command = new Command(kVerb) { folder, database, redis, urls, limits, readyPlayers };
         command.Hidden = true;
         command.SetAction(
             async (parsed, _) =>
@@ -102,6 +114,12 @@ sealed class ServerProcess : ChildProcess
                     Log = Console.Error.WriteLine,
                     LimitsAccountsPerAddress = parsed.GetValue(limits),
                 };
+                if (parsed.GetValue(readyPlayers))
+                    options = options with
+                    {
+                        StarterChapters = Velquin.Game.ChapterId.All,
+                        StarterGift = [new(Velquin.Rules.TypeID.Cash, kReadyCash)],
+                    };
                 if (parsed.GetValue(urls) is { } given)
                     options = options with { Urls = given };
                 await using var host = await BackendHost.StartAsync(options);

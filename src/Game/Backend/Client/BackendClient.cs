@@ -15,6 +15,9 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
 
     const double kRetrySeconds = 2;
 
+    /// <summary>An answer that took longer than this is logged, with how long the player waited for it.</summary>
+    const double kSlowAnswerSeconds = 1;
+
     readonly List<Call> m_calls = [];
 
     /// <summary>Calls that the server answered as busy, and when to send them again.</summary>
@@ -78,10 +81,13 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
     protected override void OnUpdate()
     {
         while (m_calls.Find(call => Time.UnscaledNow >= call.Deadline) is { } overdue)
+        {
+            EngineLog.Info($"A request had no answer within {overdue.Deadline - overdue.Began:0} s");
             End(
                 overdue,
                 overdue.WasBusy ? Answer.Failure(ErrorCode.ServerBusy) : Answer.Failure(ErrorCode.Timeout, "timeout")
             );
+        }
         while (m_busy.FindIndex(retry => Time.UnscaledNow >= retry.Due) is >= 0 and var due)
         {
             var send = m_busy[due].Send;
@@ -144,6 +150,10 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
             answer.Pushes.Each(Deliver);
             if (answer.Code() == ErrorCode.SessionEnded)
                 Deliver(TakenOver());
+            if (Time.UnscaledNow - call.Began > kSlowAnswerSeconds && m_calls.Contains(call))
+                EngineLog.Info(
+                    $"{request.EventKey ?? request.Kind.ToString()} was answered after {Time.UnscaledNow - call.Began:0.0} s{(answer.Errors == null ? "" : $", with the error {answer.Code()}")}"
+                );
             End(call, answer);
         }
     }
@@ -190,6 +200,7 @@ public sealed class BackendClient : VSingletonBehaviour<BackendClient>
 
     sealed class Call(int timeoutMillis, Action<Answer> respond)
     {
+        public double Began { get; } = Time.UnscaledNow;
         public double Deadline { get; } = Time.UnscaledNow + timeoutMillis / 1000.0;
 
         /// <summary>The deadline on the steady clock that the server is told of, as <see cref="Environment.TickCount64"/>.</summary>

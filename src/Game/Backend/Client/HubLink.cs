@@ -74,6 +74,16 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
             return null;
 
         var answer = await Call(request, givesUpAt);
+        // The connection broke under it, as when a proxy gives up on a process that hangs: at once through a new one,
+        // which the proxy gives to a process that answers, rather than at the next retry.
+        if (
+            answer == null
+            && !request.IsLogin()
+            && !abandoned.IsCancellationRequested
+            && await Connect()
+            && await Resume() is not { Errors: not null }
+        )
+            answer = await Call(request, givesUpAt);
         if (answer == null)
             return null;
         if (request.IsLogin() && answer is { Errors: null, Data: { } login })
