@@ -61,6 +61,9 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         figures.FirstFrameSeconds = film.FirstPicture();
         driver.UntilScene(SceneName.kTitle);
         figures.TitleSeconds = film.FirstShowing(new Likeness(Vector2.Zero, kWholeScreen), 0, "the title");
+        // Once the title's intro has played (1.6 s): before it, the name and the find are not yet on the screen, and a
+        // picture of it cannot tell them from pictures that are missing.
+        Thread.Sleep(2000);
         Shoot(window, "title");
         both.StartAsNewGuest("Nova");
         var named = Stopwatch.GetElapsedTime(started, both.LastClick).TotalSeconds;
@@ -81,12 +84,17 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         foreach (var line in File.ReadLines(Path.Combine(saves, "log.txt")).Where(IsAboutTheSystem))
             Console.Error.WriteLine($"  {line}");
         if (target.Os != "linux")
+        {
+            figures.FaultsInLog = FaultsInLog(saves);
             return;
+        }
 
         var refusals = new StartRefusals(display, home => StartInfo(display, home), shots, $"{target.Name}-{language}");
         refusals.Try("another-copy", Home, "Another copy");
         window.Close();
         window.WaitForExit();
+        // Before the refusals, the last of which starts a log of its own there.
+        figures.FaultsInLog = FaultsInLog(saves);
         figures.WrittenOutsideSaves = WrittenOutside(saves, homeBefore);
         TryRefusals(refusals, saves);
         figures.Refusals = refusals.Shown;
@@ -229,6 +237,21 @@ sealed class PackageTrial(PackageTarget target, string package, string language,
         if (program == "wineboot")
             Wine(display, "wineserver", "-w");
     }
+
+    /// <summary>The log's lines of errors, missing content and exceptions, each of which is printed.</summary>
+    static List<string> FaultsInLog(string saves)
+    {
+        var faults = File.ReadLines(Path.Combine(saves, "log.txt")).Where(IsAFault).ToList();
+        Console.Error.WriteLine(
+            $"The log holds {faults.Count} lines of faults" + string.Concat(faults.Select(line => $"\n  {line}"))
+        );
+        return faults;
+    }
+
+    /// <summary>A line that begins an entry, after its time, with the severity of an error or above.</summary>
+    static bool IsAFault(string line) =>
+        line.IndexOf(' ') is var space and > 0
+        && new[] { "Error:", "Missing:", "Exception:" }.Any(severity => line.AsSpan(space + 1).StartsWith(severity));
 
     static bool IsAboutTheSystem(string line) =>
         new[] { "Info: Velquin ", "Info: Window:", "Info: Fonts:" }.Any(line.Contains);

@@ -20,7 +20,16 @@ sealed class TrialFigures
     /// <summary>On Linux: what the play wrote in the home outside the saves.</summary>
     public List<string>? WrittenOutsideSaves { get; set; }
 
-    /// <summary>Whether it reached the planet and, where they were tried, refused each start that it should and wrote nothing outside the saves.</summary>
+    /// <summary>The lines of errors, missing content and exceptions in the log of the play.</summary>
+    public List<string>? FaultsInLog { get; set; }
+
+    /// <summary>
+    /// Whether it reached the planet with nothing wrong in its log and, where they were tried, refused each start that
+    /// it should and wrote nothing outside the saves.
+    /// </summary>
     public bool IsSound =>
-        ReachedPlanet && (Refusals is null || Refusals.Values.All(shown => shown)) && WrittenOutsideSaves is null or [];
+        ReachedPlanet
+        && FaultsInLog is null or []
+        && (Refusals is null || Refusals.Values.All(shown => shown))
+        && WrittenOutsideSaves is null or [];
 }

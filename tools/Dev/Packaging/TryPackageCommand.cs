@@ -80,6 +80,7 @@ public static class TryPackageCommand
                 firstFrameSeconds = Rounded(figures.FirstFrameSeconds),
                 titleSeconds = Rounded(figures.TitleSeconds),
                 planetSeconds = Rounded(figures.PlanetSeconds),
+                faultsInLog = figures.FaultsInLog?.Count,
                 refusals = figures.Refusals,
                 writtenOutsideSaves = figures.WrittenOutsideSaves?.Count,
             },
