@@ -95,7 +95,9 @@ public sealed class OutageTests : TestBackend
             await connection.OpenAsync();
             var transaction = await connection.BeginTransactionAsync();
             await new NpgsqlCommand(
-                "LOCK TABLE states IN ACCESS EXCLUSIVE MODE",
+                // The settings too, which the server reads every second: a read of theirs that succeeded would end
+                // the outage while the players' states are still stuck.
+                "LOCK TABLE states, settings IN ACCESS EXCLUSIVE MODE",
                 connection,
                 transaction
             ).ExecuteNonQueryAsync();
