@@ -16,7 +16,7 @@ static class ReadAhead
         {
             foreach (var texture in s_reading.Keys.ToArray())
                 texture.StopReading();
-            (s_holds, s_generation) = (0, s_generation + 1);
+            (s_holds, s_generation, s_uploaded, s_deferred) = (0, s_generation + 1, default, default);
             Read = Decoding.Read;
         });
 
@@ -25,8 +25,37 @@ static class ReadAhead
 
     public static bool IsOn => s_holds > 0;
 
-    /// <summary>The readings not yet done.</summary>
-    public static int Count => s_reading.Values.Count(reading => !reading.IsCompleted);
+    /// <summary>
+    /// The pixels that one frame uploads at most of the pictures read ahead; one picture always goes. The rest wait
+    /// for the next frames, left out of the drawing as they were while being read: a scene's 17-31 pictures uploaded
+    /// in one frame took it 13-44 ms. Counted in pixels rather than time, so that the driver repeats its runs.
+    /// </summary>
+    const long kUploadPixels = 1 << 19;
+
+    static (int Frame, long Pixels) s_uploaded;
+
+    /// <summary>The last frame that uploaded pictures read ahead, and how many it left for a later one.</summary>
+    static (int Frame, int Count) s_deferred;
+
+    /// <summary>The readings not yet done, and the pictures read that the last frame left for a later one.</summary>
+    public static int Count =>
+        s_reading.Values.Count(reading => !reading.IsCompleted)
+        + (s_deferred.Frame >= Time.FrameCount - 1 ? s_deferred.Count : 0);
+
+    /// <summary>Whether this frame may still upload a picture read ahead, which it then counts.</summary>
+    public static bool MayUpload(SKImage? read)
+    {
+        if (s_uploaded.Frame != Time.FrameCount)
+            (s_uploaded, s_deferred) = ((Time.FrameCount, 0), (Time.FrameCount, 0));
+        var pixels = read is null ? 0L : (long)read.Width * read.Height;
+        if (s_uploaded.Pixels > 0 && s_uploaded.Pixels + pixels > kUploadPixels)
+        {
+            s_deferred.Count++;
+            return false;
+        }
+        s_uploaded.Pixels += Math.Max(pixels, 1);
+        return true;
+    }
 
     public static IDisposable Hold()
     {

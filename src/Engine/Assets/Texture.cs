@@ -205,6 +205,9 @@ public sealed class Texture : Asset, IDisposable
         ForgetDecoded();
     }
 
+    /// <summary>Whether its pixels are being read on another thread, or have been and wait to be uploaded.</summary>
+    internal bool IsReadingAhead => m_reading is not null;
+
     internal bool HoldsDecoded => m_inMemory is not null || m_onCard is not null;
 
     internal long HeldBytes => (m_inMemory?.Bytes ?? 0) + (m_onCard?.Bytes ?? 0);
@@ -247,6 +250,12 @@ public sealed class Texture : Asset, IDisposable
         if (mayWait && level is { } ahead && m_reading is null)
             m_reading = (ReadAhead.Start(this, m_file!, ahead), ahead);
         if (mayWait && m_reading is { Task.IsCompleted: false })
+            return;
+        if (
+            mayWait
+            && m_reading is { Task.IsCompletedSuccessfully: true } done
+            && !ReadAhead.MayUpload(done.Task.Result)
+        )
             return;
         // Outside decoding ahead, a reading still under way is waited for rather than done twice.
         var read = m_reading?.Task.GetAwaiter().GetResult();
