@@ -80,7 +80,8 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         else
         {
             Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-            Assert.Equal(0, Texture.ReadingAhead);
+            // Read, and waiting for the next frame to upload it.
+            Assert.Equal(1, Texture.ReadingAhead);
         }
         DrawFor(1, seconds: 0.02);
         ahead.Dispose();
