@@ -145,6 +145,30 @@ public sealed class Texture : Asset, IDisposable
     /// </summary>
     public static IDisposable DecodeAhead() => ReadAhead.Hold();
 
+    /// <summary>
+    /// Reads on another thread the pixels that a drawing of the whole picture <paramref name="across"/> design units
+    /// along its longer side (its natural size when null) will take on the screen as last drawn, and has the next
+    /// drawings of the screen upload them, a few pictures a frame, whether or not they show it: so a screen that opens
+    /// without a cover finds it ready. Nothing when it is decoded finely enough already. Undrawn, it is forgotten as
+    /// any picture is.
+    /// </summary>
+    public void ReadEarly(float? across = null)
+    {
+        if (m_made is not null || m_isBroken || IsDisposed || m_reading is not null)
+            return;
+        var longer = Math.Max(Width, Height);
+        var drawnScale = PictureLevels.ViewPixelsPerUnit * (across ?? longer / kPixelsPerUnit) / longer;
+        var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
+        // As a drawing would decode it: a first decoding at least as large as the screen's natural size needs.
+        var held = m_onCard ?? m_inMemory;
+        if (held?.Level <= wanted)
+            return;
+        var level = held is null ? Math.Min(wanted, PictureLevels.ViewLevel(Width, Height)) : wanted;
+        m_reading = (ReadAhead.Start(this, m_file!, level), level);
+        // Mip levels that it has, for drawings elsewhere at a smaller size, it keeps: a review would add them again.
+        ReadAhead.Early(this, PictureLevels.NeedsMips(drawnScale, level) || held is { Card: not null, HasMips: true });
+    }
+
     /// <summary>How many pictures are still being read on other threads, or wait to be uploaded by the next frame.</summary>
     public static int ReadingAhead => ReadAhead.Count;
 
@@ -179,10 +203,11 @@ public sealed class Texture : Asset, IDisposable
         if (m_made is not null)
             return m_made;
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        if (m_isBroken)
+        // One drawn at no size shows nothing, as one that grows from nothing does at first: decoding it there would only
+        // stop a reading begun early for when it shows. Under a cover it is read ahead all the same, for the cover waits.
+        if (m_isBroken || canvas is not null && !(drawnScale > 0) && !ReadAhead.IsOn)
             return null;
-        // Null on the CPU and in a recording, which are drawn from memory, unless the recording is for a card.
-        var card = canvas is null ? null : canvas.Context as GRContext ?? t_recordingFor;
+        var card = canvas is null ? null : CardOf(canvas);
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         var wanted = PictureLevels.LevelFor(drawnScale, Width, Height);
         // Mip levels are added, when they turn out to be needed, by a review rather than by a drawing, which might be
@@ -287,6 +312,27 @@ public sealed class Texture : Asset, IDisposable
         else if (level is not null)
             m_isBroken = true;
     }
+
+    /// <summary>
+    /// Uploads what <see cref="ReadEarly"/> read for that canvas, once it is read and the frame may still upload; true
+    /// once the reading is over, or was taken by a drawing meanwhile.
+    /// </summary>
+    internal bool UploadEarly(SKCanvas canvas, bool withMips)
+    {
+        if (m_reading is not { } reading)
+            return true;
+        if (!reading.Task.IsCompleted)
+            return false;
+        if (reading.Task.IsCompletedSuccessfully && !ReadAhead.MayUpload(reading.Task.Result))
+            return false;
+        var card = CardOf(canvas);
+        ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
+        Redecode(ref decoding, reading.Level, card, withMips);
+        return true;
+    }
+
+    /// <summary>Null on the CPU and in a recording, which are drawn from memory, unless the recording is for a card.</summary>
+    static GRContext? CardOf(SKCanvas canvas) => canvas.Context as GRContext ?? t_recordingFor;
 
     /// <summary>Lets a reading under way go, and its pixels with it once it ends.</summary>
     internal void StopReading()

@@ -15,8 +15,11 @@ public sealed class Camera : Component
     public string VisibleLayer { get; set; } = kDefaultLayer;
 
     /// <summary>Draws the screen so that the design area fills <paramref name="viewport"/>.</summary>
-    public static void DrawScreen(SKCanvas canvas, SKRect viewport) =>
+    public static void DrawScreen(SKCanvas canvas, SKRect viewport)
+    {
+        ReadAhead.UploadEarly(canvas);
         Draw(canvas, viewport, Vector2.Zero, Screen.Size, kDefaultLayer);
+    }
 
     /// <summary>A picture of the screen, drawn without a window.</summary>
     public static Texture CaptureScreen(float pixelsPerUnit = 1) =>

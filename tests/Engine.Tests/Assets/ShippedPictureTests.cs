@@ -106,8 +106,16 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
             var texture = Resources.Load<Texture>($"Stripes{i}")!;
             new SceneObject($"Picture{i}").With(new Picture { Texture = texture, Size = texture.Size }).SetParent(null);
         }
+        // Held until the drawings that start them are over, or the quicker readings are uploaded in the second of them.
+        using var reading = new ManualResetEventSlim();
+        ReadAhead.Read = (file, level) =>
+        {
+            reading.Wait(TimeSpan.FromSeconds(10));
+            return Decoding.Read(file, level);
+        };
         using var ahead = Texture.DecodeAhead();
         DrawFor(2, seconds: 0.02);
+        reading.Set();
         Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
 
         var counts = new List<(int, int)>();
@@ -118,6 +126,50 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         }
 
         Assert.Equal([(6, 4), (10, 0), (10, 0)], counts);
+    }
+
+    /// <summary>
+    /// Read early for a drawing at that size, a picture is read on another thread and uploaded by the next drawing,
+    /// which does not show it yet (it is hidden, or drawn at no size as one that grows from nothing), so that the
+    /// drawing that first shows it decodes nothing and holds what a drawing alone would have decoded.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false, 200)]
+    [InlineData(2, 1, false, 400)]
+    [InlineData(1, 2, false, 400)]
+    [InlineData(1, 0.25f, false, 200)]
+    [InlineData(1, 2, true, 400)]
+    public void APictureReadEarlyIsReadyWhenItFirstShows(
+        int pixelsPerUnit,
+        float scale,
+        bool atNoSize,
+        int decodedWidth
+    )
+    {
+        var readOn = new List<int>();
+        ReadAhead.Read = (file, level) =>
+        {
+            lock (readOn)
+                readOn.Add(Environment.CurrentManagedThreadId);
+            return Decoding.Read(file, level);
+        };
+        if (atNoSize)
+            m_picture.Owner.Scale = Vector2.Zero;
+        else
+            m_picture.Owner.SetActive(false);
+        DrawFor(pixelsPerUnit, seconds: 0.02);
+
+        m_shipped.ReadEarly(200 * scale);
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        DrawFor(pixelsPerUnit, seconds: 0.02);
+        var made = Texture.Decodings.Count;
+        m_picture.Owner.SetActive(true);
+        m_picture.Owner.Scale = new Vector2(scale);
+        DrawFor(pixelsPerUnit, seconds: 0.02);
+
+        Assert.Equal(made, Texture.Decodings.Count);
+        Assert.Equal(4L * decodedWidth * decodedWidth / 2, Texture.DecodedBytes);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(readOn));
     }
 
     [Theory]

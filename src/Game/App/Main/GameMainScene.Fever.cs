@@ -18,6 +18,7 @@ public sealed partial class GameMainScene
 
     IEnumerator CoStartFever()
     {
+        FeverTemplate.ReadPicturesEarly();
         // Nothing may start beneath the fever. The banner holds the block, so that a journey's end cannot release it.
         InputBlock.On(feverEnter);
         while (InputBlock.ContainsCaller(this))

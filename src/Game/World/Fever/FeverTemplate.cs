@@ -6,11 +6,23 @@ static class FeverTemplate
     const float kWallThickness = 44;
     const int kStripes = 11;
     const int kBallOrder = 5;
+    const float kRaysSize = 1500;
 
     /// <summary>The result waits, so that the player's last hurried taps do not land on its buttons.</summary>
     const float kResultSeconds = 1;
 
     static readonly Colour s_sky = Colour.Rgb(0x7A2A8C);
+
+    /// <summary>
+    /// Has the large pictures that the fever's first frames draw read on another thread while its banner shows, since
+    /// no cover hides its opening: decoding its stars there took its second frame 35 ms, and its rays, which the banner
+    /// draws smaller first, two frames of the banner 16 and 23 ms.
+    /// </summary>
+    public static void ReadPicturesEarly()
+    {
+        Resources.FindPicture("fx_rays")?.ReadEarly(kRaysSize);
+        Resources.FindPicture("bg_stars")?.ReadEarly();
+    }
 
     // The balls and their effects lie beside the view, so the root needs a place in the draw order too.
     [Template("View_Fever")]
@@ -23,7 +35,7 @@ static class FeverTemplate
                 view.Owner.Alpha = 0;
                 return Kit.FullScreen(
                     Kit.Backdrop(s_sky),
-                    Kit.Icon("fx_rays", 1500).Tint(Theme.Pink.WithAlpha(0.55f)).At(0, 0).Spinning(24),
+                    Kit.Icon("fx_rays", kRaysSize).Tint(Theme.Pink.WithAlpha(0.55f)).At(0, 0).Spinning(24),
                     Kit.Image("bg_stars").At(0, 0),
                     SideWall(-1),
                     SideWall(1),
