@@ -30,9 +30,10 @@ sealed class AnswerStore(Database db)
     const int kDropStep = 4 * 1024;
 
     /// <summary>
-    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers through the
-    /// index of their charges alone, at its two ends, so that a write costs the same however many are kept, and
-    /// conflicts with no other player's write over rows that it never needed.
+    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers by their
+    /// charges alone, at the two ends of their range (on SQLite the table's own order, on PostgreSQL an index), so that
+    /// a write costs the same however many are kept, and conflicts with no other player's write over rows that it never
+    /// needed.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
     public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)
@@ -44,11 +45,12 @@ sealed class AnswerStore(Database db)
         var inserted = db.Rows(
             $"""
             INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
+            SELECT {playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
                 (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
                     FROM answers WHERE player_id = CAST({playerId} AS TEXT) ORDER BY charged_before DESC LIMIT 1),
-                0))
-            ON CONFLICT (player_id, request_id) DO NOTHING
+                0)
+            WHERE NOT EXISTS (SELECT 1 FROM answers WHERE player_id = {playerId} AND request_id = {requestId})
+            ON CONFLICT DO NOTHING
             RETURNING charged_before
             """,
             row => row.GetInt64(0)

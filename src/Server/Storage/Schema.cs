@@ -19,6 +19,7 @@ static class Schema
         new(kVersion9, NameSkeletonMigration.ToVersion9),
         new(kVersion10),
         new(kVersion11) { OnPostgres = kVersion11OnPostgres },
+        new(kVersion12) { OnPostgres = kVersion12OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -248,5 +249,40 @@ static class Schema
     const string kVersion11OnPostgres = """
         ALTER TABLE states ALTER COLUMN json SET STORAGE MAIN;
         ALTER TABLE states SET (fillfactor = 50);
+        """;
+
+    /// <summary>
+    /// In the table of version 2 a kept answer lay where its rowid put it, among all players' newest, and went into four
+    /// trees: the table, its key and the indexes of age and charge. A player's oldest, dropped a dozen at a time, lay
+    /// on as many pages, each of which the write-ahead log took whole. Clustered by player and charge, a player's
+    /// answers lie together, the newest where the next goes and the oldest where they are dropped, in one tree: the
+    /// writer, the only one, finds an id among the player's few hundred answers by their key's first column, and the
+    /// sweep by age reads the whole table, which it does every few minutes.
+    /// </summary>
+    const string kVersion12 = """
+        CREATE TABLE kept_answers (
+            player_id TEXT NOT NULL REFERENCES players,
+            charged_before BIGINT NOT NULL,
+            request_id TEXT NOT NULL,
+            answered BIGINT NOT NULL,
+            size BIGINT NOT NULL,
+            answer TEXT NOT NULL,
+            PRIMARY KEY (player_id, charged_before)
+        ) WITHOUT ROWID;
+        -- Charged again in the order they were, the same, so that no two of a player's can share a charge.
+        INSERT INTO kept_answers
+            SELECT player_id,
+                SUM(CASE WHEN size > 219 THEN size ELSE 219 END)
+                    OVER (PARTITION BY player_id ORDER BY charged_before, answered, request_id ROWS UNBOUNDED PRECEDING)
+                    - CASE WHEN size > 219 THEN size ELSE 219 END,
+                request_id, answered, size, answer
+            FROM answers;
+        DROP TABLE answers;
+        ALTER TABLE kept_answers RENAME TO answers;
+        """;
+
+    /// <summary>PostgreSQL keeps a table's rows apart from its indexes, and finds a player's through answers_by_charge.</summary>
+    const string kVersion12OnPostgres = """
+        SELECT 1;
         """;
 }

@@ -33,6 +33,7 @@ sealed class SqliteDatabase : Database
     );
     readonly ThreadLocal<Reader> m_threadReaders;
     LogCopier? m_logCopier;
+    long m_pagesWritten;
 
     /// <summary>The write-ahead log, which the writer's commits leave for the queue's second thread to bring to disk.</summary>
     FileStream? m_log;
@@ -142,7 +143,11 @@ sealed class SqliteDatabase : Database
             1
         );
         m_logCopier.Wrote(written);
+        Interlocked.Add(ref m_pagesWritten, written);
     }
+
+    /// <summary>The pages that the writer's commits have added to the log, what a write costs the disk.</summary>
+    internal long PagesWritten => Interlocked.Read(ref m_pagesWritten);
 
     internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
 
