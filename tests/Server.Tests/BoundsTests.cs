@@ -155,8 +155,9 @@ public class BoundsTests : TestBackend
 
         var without = await PagesPerWrite(withIds: false);
         var with = await PagesPerWrite(withIds: true);
-        // Each of a player's dropped answers once lay on a page of its own, and each kept one went into four trees.
-        Assert.True(with - without <= 3, $"{with:0.0} pages a write with ids, {without:0.0} without");
+        // Each of a player's dropped answers once lay on a page of its own, and each kept one went into four trees: 6.7
+        // pages more than without ids, against 3.8 with a player's answers together.
+        Assert.True(with - without <= 5, $"{with:0.0} pages a write with ids, {without:0.0} without");
     }
 
     /// <summary>

@@ -45,12 +45,11 @@ sealed class AnswerStore(Database db)
         var inserted = db.Rows(
             $"""
             INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-            SELECT {playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
+            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
                 (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
                     FROM answers WHERE player_id = CAST({playerId} AS TEXT) ORDER BY charged_before DESC LIMIT 1),
-                0)
-            WHERE NOT EXISTS (SELECT 1 FROM answers WHERE player_id = {playerId} AND request_id = {requestId})
-            ON CONFLICT DO NOTHING
+                0))
+            ON CONFLICT (player_id, request_id) DO NOTHING
             RETURNING charged_before
             """,
             row => row.GetInt64(0)

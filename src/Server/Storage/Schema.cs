@@ -255,9 +255,8 @@ static class Schema
     /// In the table of version 2 a kept answer lay where its rowid put it, among all players' newest, and went into four
     /// trees: the table, its key and the indexes of age and charge. A player's oldest, dropped a dozen at a time, lay
     /// on as many pages, each of which the write-ahead log took whole. Clustered by player and charge, a player's
-    /// answers lie together, the newest where the next goes and the oldest where they are dropped, in one tree: the
-    /// writer, the only one, finds an id among the player's few hundred answers by their key's first column, and the
-    /// sweep by age reads the whole table, which it does every few minutes.
+    /// answers lie together, the newest where the next goes and the oldest where they are dropped, and a kept answer
+    /// goes into two trees, the table and its ids. The sweep by age reads the whole table, every few minutes.
     /// </summary>
     const string kVersion12 = """
         CREATE TABLE kept_answers (
@@ -267,7 +266,8 @@ static class Schema
             answered BIGINT NOT NULL,
             size BIGINT NOT NULL,
             answer TEXT NOT NULL,
-            PRIMARY KEY (player_id, charged_before)
+            PRIMARY KEY (player_id, charged_before),
+            UNIQUE (player_id, request_id)
         ) WITHOUT ROWID;
         -- Charged again in the order they were, the same, so that no two of a player's can share a charge.
         INSERT INTO kept_answers
