@@ -5,7 +5,8 @@ namespace Velquin.Engine;
 /// <summary>The pictures whose pixels are read on other threads while <see cref="Texture.DecodeAhead"/> holds.</summary>
 static class ReadAhead
 {
-    static readonly Dictionary<Texture, Task> s_reading = [];
+    /// <summary>With the last frame that drew each, which is still waiting for it.</summary>
+    static readonly Dictionary<Texture, (Task Reading, int Asked)> s_reading = [];
     static int s_holds;
 
     /// <summary>Counts resets, so that a hold taken before one does not count after it.</summary>
@@ -16,7 +17,7 @@ static class ReadAhead
         {
             foreach (var texture in s_reading.Keys.ToArray())
                 texture.StopReading();
-            (s_holds, s_generation) = (0, s_generation + 1);
+            (s_holds, s_generation, s_uploaded) = (0, s_generation + 1, default);
             Read = Decoding.Read;
         });
 
@@ -25,8 +26,40 @@ static class ReadAhead
 
     public static bool IsOn => s_holds > 0;
 
-    /// <summary>The readings not yet done.</summary>
-    public static int Count => s_reading.Values.Count(reading => !reading.IsCompleted);
+    /// <summary>
+    /// The pixels that one frame uploads at most of the pictures read ahead; one picture always goes. The rest wait
+    /// for the next frames, left out of the drawing as they were while being read: a scene's 17-31 pictures uploaded
+    /// in one frame took it 13-44 ms. Counted in pixels rather than time, so that the driver repeats its runs.
+    /// </summary>
+    const long kUploadPixels = 1 << 19;
+
+    static (int Frame, long Pixels) s_uploaded;
+
+    /// <summary>
+    /// The readings not yet done, and those done whose picture the last frame drew but has not uploaded: a reading
+    /// ends between frames, so that one done before the next frame's step is uploaded only in its drawing.
+    /// </summary>
+    public static int Count =>
+        s_reading.Values.Count(entry => !entry.Reading.IsCompleted || entry.Asked >= Time.FrameCount - 1);
+
+    /// <summary>The picture is drawn again while it waits for its pixels.</summary>
+    public static void Asked(Texture texture)
+    {
+        if (s_reading.TryGetValue(texture, out var entry))
+            s_reading[texture] = entry with { Asked = Time.FrameCount };
+    }
+
+    /// <summary>Whether this frame may still upload a picture read ahead, which it then counts.</summary>
+    public static bool MayUpload(SKImage? read)
+    {
+        if (s_uploaded.Frame != Time.FrameCount)
+            s_uploaded = (Time.FrameCount, 0);
+        var pixels = read is null ? 0L : (long)read.Width * read.Height;
+        if (s_uploaded.Pixels > 0 && s_uploaded.Pixels + pixels > kUploadPixels)
+            return false;
+        s_uploaded.Pixels += Math.Max(pixels, 1);
+        return true;
+    }
 
     public static IDisposable Hold()
     {
@@ -39,7 +72,7 @@ static class ReadAhead
     {
         var read = Read;
         var reading = Task.Run(() => read(file, level));
-        s_reading[texture] = reading;
+        s_reading[texture] = (reading, Time.FrameCount);
         BackgroundWork.Track(reading);
         return reading;
     }
@@ -54,8 +87,8 @@ static class ReadAhead
     {
         if (IsOn)
             return;
-        foreach (var (texture, reading) in s_reading.ToArray())
-            if (reading.IsCompleted)
+        foreach (var (texture, entry) in s_reading.ToArray())
+            if (entry.Reading.IsCompleted)
                 texture.StopReading();
     }
 

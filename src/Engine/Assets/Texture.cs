@@ -139,12 +139,13 @@ public sealed class Texture : Asset, IDisposable
 
     /// <summary>
     /// Until disposed, a picture that is drawn before it is decoded is read on another thread and left out of the
-    /// drawings until it is ready, some frames later; only its upload to the card remains for the frame. For drawings
+    /// drawings until it is ready, some frames later; only its upload to the card remains for the frames, a few
+    /// pictures each. For drawings
     /// that nobody sees, as a scene's behind the cover that hides its building.
     /// </summary>
     public static IDisposable DecodeAhead() => ReadAhead.Hold();
 
-    /// <summary>How many pictures are still being read on other threads.</summary>
+    /// <summary>How many pictures are still being read on other threads, or wait to be uploaded by the next frame.</summary>
     public static int ReadingAhead => ReadAhead.Count;
 
     /// <summary>How many times so far a shipped picture has been decoded for canvases in memory, rather than for a card.</summary>
@@ -205,6 +206,9 @@ public sealed class Texture : Asset, IDisposable
         ForgetDecoded();
     }
 
+    /// <summary>Whether its pixels are being read on another thread, or have been and wait to be uploaded.</summary>
+    internal bool IsReadingAhead => m_reading is not null;
+
     internal bool HoldsDecoded => m_inMemory is not null || m_onCard is not null;
 
     internal long HeldBytes => (m_inMemory?.Bytes ?? 0) + (m_onCard?.Bytes ?? 0);
@@ -246,7 +250,15 @@ public sealed class Texture : Asset, IDisposable
             StopReading();
         if (mayWait && level is { } ahead && m_reading is null)
             m_reading = (ReadAhead.Start(this, m_file!, ahead), ahead);
+        if (mayWait && m_reading is not null)
+            ReadAhead.Asked(this);
         if (mayWait && m_reading is { Task.IsCompleted: false })
+            return;
+        if (
+            mayWait
+            && m_reading is { Task.IsCompletedSuccessfully: true } done
+            && !ReadAhead.MayUpload(done.Task.Result)
+        )
             return;
         // Outside decoding ahead, a reading still under way is waited for rather than done twice.
         var read = m_reading?.Task.GetAwaiter().GetResult();

@@ -28,12 +28,22 @@ public static partial class Stage
     /// Builds the template of that name as a scene beside those loaded. Its creation calls run now; its start calls
     /// wait until the older scenes are unloaded.
     /// </summary>
-    public static Scene LoadScene(string name)
+    public static Scene LoadScene(string name) => LoadScene(BuildScene(name));
+
+    /// <summary>
+    /// The inert tree of the scene of that name, which does nothing until <see cref="LoadScene(SceneObject)"/>: so a
+    /// change of scene can build it in one frame and bring it to life in the next.
+    /// </summary>
+    public static SceneObject BuildScene(string name) =>
+        (Template.Find(name) ?? throw new ArgumentException($"There is no scene named {name}.")).Build();
+
+    /// <summary>Puts a tree from <see cref="BuildScene"/> into a scene of its own, which runs its creation calls.</summary>
+    public static Scene LoadScene(SceneObject built)
     {
-        var template = Template.Find(name) ?? throw new ArgumentException($"There is no scene named {name}.");
+        var name = built.Name;
         var scene = new Scene(name);
         s_scenes.Add(scene);
-        template.Instantiate(scene.Root);
+        built.SetParent(scene.Root);
         EngineLog.Info($"Scene {name} loaded.");
         return scene;
     }

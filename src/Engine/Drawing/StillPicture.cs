@@ -25,7 +25,13 @@ public sealed class StillPicture
             Forget();
             m_last = (texture, place);
         }
-        if (!isStill || place.Width * place.Height < kLeastPixels || canvas.Surface is not { Context: null })
+        // One whose pixels are still being read ahead would be left out of the copy, which would keep the hole.
+        if (
+            !isStill
+            || texture.IsReadingAhead
+            || place.Width * place.Height < kLeastPixels
+            || canvas.Surface is not { Context: null }
+        )
         {
             texture.Draw(canvas, area, paint);
             return;

@@ -80,7 +80,8 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         else
         {
             Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-            Assert.Equal(0, Texture.ReadingAhead);
+            // Read, and waiting for the next frame to upload it.
+            Assert.Equal(1, Texture.ReadingAhead);
         }
         DrawFor(1, seconds: 0.02);
         ahead.Dispose();
@@ -89,6 +90,34 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         Assert.Equal(made + 1, Texture.Decodings.Count);
         using var screen = Camera.CaptureScreen(1);
         Assert.NotEqual(SKColors.Empty, screen.Image.PeekPixels().GetPixelColor(screen.Width / 2, screen.Height / 2));
+    }
+
+    /// <summary>
+    /// Each of these pictures is 80,000 pixels at two pixels to a unit, and a frame uploads at most 2^19 pixels of those read ahead: 6 of
+    /// them. The cover waits for the rest as for those still being read, so that it lifts on a whole picture.
+    /// </summary>
+    [Fact]
+    public void PicturesReadAheadAreUploadedSomeAFrame_AndTheRestCountAsReadingUntilThen()
+    {
+        m_picture.Owner.SetActive(false);
+        foreach (var i in Enumerable.Range(0, 10))
+        {
+            File.WriteAllBytes(Path.Combine(m_folder.FullName, $"Stripes{i}.png"), Stripes());
+            var texture = Resources.Load<Texture>($"Stripes{i}")!;
+            new SceneObject($"Picture{i}").With(new Picture { Texture = texture, Size = texture.Size }).SetParent(null);
+        }
+        using var ahead = Texture.DecodeAhead();
+        DrawFor(2, seconds: 0.02);
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+
+        var counts = new List<(int, int)>();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            DrawFor(2, seconds: 0.02);
+            counts.Add((Texture.DecodedCount, Texture.ReadingAhead));
+        }
+
+        Assert.Equal([(6, 4), (10, 0), (10, 0)], counts);
     }
 
     [Theory]

@@ -100,6 +100,26 @@ public sealed class PresentationTests()
         Assert.Equal((false, true), (AudioManager.EnableBGM, AudioManager.EnableSFX));
     }
 
+    /// <summary>A scene that starts reads them, and a save of the store there held up the frame that starts its music.</summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    public void ReadingTheSoundSwitchesSavesTheStoreOnlyWhenItLacksThem(bool isLost, bool isSaved, bool music)
+    {
+        const string kKey = "AudioManager.EnableBGM";
+        AudioManager.EnableBGM = false;
+        if (isLost)
+            Cookie.DeleteKey(kKey);
+        File.Delete(Cookie.kFilePath);
+
+        AudioManager.LoadSwitches();
+
+        Assert.Equal(
+            (isSaved, music, music ? 1 : 0),
+            (File.Exists(Cookie.kFilePath), AudioManager.EnableBGM, Cookie.GetInt(kKey, -1, Cookie.Site.Public))
+        );
+    }
+
     [Fact]
     public void TheFlightsHighWhooshLeavesTheMusicAtItsOwnSpeed()
     {

@@ -59,6 +59,10 @@ public static class Cookie
 
     public static void SetString(string key, string value, Site site = Site.Smart) => Section(site).StrDB[key] = value;
 
+    /// <summary>Whether the section that a write to that site goes to holds the value itself, not by falling back.</summary>
+    public static bool Holds(string key, int value, Site site = Site.Smart) =>
+        Section(site).I32DB.TryGetValue(key, out var held) && held == value;
+
     public static bool HasKey(string key, Site site = Site.Smart) => Section(site).Has(key) || PublicSection.Has(key);
 
     /// <summary>Always removes the key from the public section too, where a smart read would find it.</summary>

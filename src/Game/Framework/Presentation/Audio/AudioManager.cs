@@ -70,8 +70,23 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
             ],
         };
 
-    /// <summary>The player who has just logged in may have other settings than the one before.</summary>
-    public static void LoadSwitches() => (EnableBGM, EnableSFX) = (ReadSwitch(kMusicKey), ReadSwitch(kEffectsKey));
+    /// <summary>
+    /// The player who has just logged in may have other settings than the one before. They are written back to the
+    /// player's and the public section only when one of those lacks them: the store is saved to disk, which took the
+    /// frame that starts a scene, and its music, 5-25 ms.
+    /// </summary>
+    public static void LoadSwitches()
+    {
+        var (music, effects) = (ReadSwitch(kMusicKey), ReadSwitch(kEffectsKey));
+        if (!IsWritten(kMusicKey, music) || !IsWritten(kEffectsKey, effects))
+        {
+            (EnableBGM, EnableSFX) = (music, effects);
+            return;
+        }
+        (mEnableBGM, mEnableSFX) = (music, effects);
+        if (IsInstantiate)
+            Instance.ApplyMusicSwitch();
+    }
 
     public static void PlayMusic(string clipName, float volume = 1, float pitch = 1) =>
         Player?.Play(clipName, volume, pitch);
@@ -141,6 +156,9 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
     protected override void OnStart() => LoadSwitches();
 
     static bool ReadSwitch(string key) => Cookie.GetInt(key, 1) == 1;
+
+    static bool IsWritten(string key, bool value) =>
+        Cookie.Holds(key, value ? 1 : 0) && Cookie.Holds(key, value ? 1 : 0, Cookie.Site.Public);
 
     static void WriteSwitch(string key, bool value)
     {

@@ -40,13 +40,18 @@ public sealed class VSceneManager : VSingletonBehaviour<VSceneManager>
         cover.SetActiveLoading(true);
         yield return cover.FadeIn().Unscaled();
 
+        // Built in a frame of its own, which the old scene still plays with all its parts: the new one does nothing
+        // until it is loaded.
+        var built = Stage.BuildScene(sceneName);
+        yield return null;
+
         var previous = Stage.ActiveScene;
         foreach (var singleton in Stage.FindAll<IHierarchySingleton>())
             singleton.DestroyImmediate();
         // Loading takes one frame, and the old scene must not play another without its singletons.
         yield return UnderCover.CoChange(() =>
         {
-            Stage.LoadScene(sceneName);
+            Stage.LoadScene(built);
             Stage.UnloadScene(previous);
             Time.Scale = 1;
             cover.slider?.Value = 1;
