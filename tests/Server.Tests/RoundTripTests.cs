@@ -5,6 +5,35 @@ namespace Velquin.Server.Tests;
 /// <summary>What a request costs in trips to PostgreSQL, where each statement that goes alone is one.</summary>
 public class RoundTripTests : TestBackend
 {
+    [Fact]
+    public async Task A_write_left_for_later_comes_before_the_next_statement_whose_result_is_its_own()
+    {
+        await Stop();
+        using var db = Storage.Open();
+        FormattableString Add(string address) => $"INSERT INTO address_limits VALUES ({address}, 'test', 0)";
+        long Count() => db.Number($"SELECT count(*) FROM address_limits WHERE name = 'test'");
+
+        var seen = await db.TransactAsync(() =>
+        {
+            db.ExecuteLater(Add("a"));
+            var afterOne = Count();
+            db.ExecuteLater(Add("b"));
+            var addresses = db.Rows($"SELECT address FROM address_limits WHERE name = 'test' ORDER BY address", row =>
+                row.GetString(0)
+            );
+            db.ExecuteLater($"DELETE FROM address_limits WHERE address = 'b'");
+            var changed = db.Execute($"UPDATE address_limits SET address = 'c' WHERE name = 'test'");
+            db.ExecuteLater(Add("d"));
+            var text = db.Text($"SELECT min(address) FROM address_limits WHERE name = 'test'");
+            // Left for the commit.
+            db.ExecuteLater(Add("e"));
+            return (afterOne, string.Join(' ', addresses), changed, text);
+        });
+
+        Assert.Equal((1L, "a b", 1, (string?)"c"), seen);
+        Assert.Equal(3, await db.TransactAsync(Count));
+    }
+
     [PostgresFact]
     public async Task A_request_with_an_id_goes_to_postgresql_as_often_as_one_without_but_for_the_drop_of_old_answers()
     {
