@@ -19,6 +19,7 @@ static class Schema
         new(kVersion9, NameSkeletonMigration.ToVersion9),
         new(kVersion10),
         new(kVersion11) { OnPostgres = kVersion11OnPostgres },
+        new(kVersion12) { OnPostgres = kVersion12OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -248,5 +249,22 @@ static class Schema
     const string kVersion11OnPostgres = """
         ALTER TABLE states ALTER COLUMN json SET STORAGE MAIN;
         ALTER TABLE states SET (fillfactor = 50);
+        """;
+
+    const string kVersion12 = """
+        SELECT 1;
+        """;
+
+    /// <summary>
+    /// Every kept answer cost PostgreSQL more than the state's own write: its row, three indexes, and the check of its
+    /// reference to the player, which locks the player's row and so writes to it. Players are never removed, and an
+    /// answer is only ever kept for the player whose session sent the request, so the reference checked nothing. Old
+    /// answers are found by a summary of their times per range of pages, which new rows rarely change, in place of a
+    /// tree that each of them entered: the sweep that uses it runs every few minutes and may read more.
+    /// </summary>
+    const string kVersion12OnPostgres = """
+        ALTER TABLE answers DROP CONSTRAINT IF EXISTS answers_player_id_fkey;
+        DROP INDEX answers_by_age;
+        CREATE INDEX answers_by_age ON answers USING brin (answered);
         """;
 }
