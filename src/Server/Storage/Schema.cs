@@ -281,8 +281,16 @@ static class Schema
         ALTER TABLE kept_answers RENAME TO answers;
         """;
 
-    /// <summary>PostgreSQL keeps a table's rows apart from its indexes, and finds a player's through answers_by_charge.</summary>
+    /// <summary>
+    /// Every kept answer cost PostgreSQL more than the state's own write: its row, three indexes, and the check of its
+    /// reference to the player, which locks the player's row and so writes to it. Players are never removed, and an
+    /// answer is only ever kept for the player whose session sent the request, so the reference checked nothing. Old
+    /// answers are found by a summary of their times per range of pages, which new rows rarely change, in place of a
+    /// tree that each of them entered: the sweep that uses it runs every few minutes and may read more.
+    /// </summary>
     const string kVersion12OnPostgres = """
-        SELECT 1;
+        ALTER TABLE answers DROP CONSTRAINT IF EXISTS answers_player_id_fkey;
+        DROP INDEX answers_by_age;
+        CREATE INDEX answers_by_age ON answers USING brin (answered);
         """;
 }
