@@ -160,6 +160,23 @@ public class BoundsTests : TestBackend
         Assert.True(with - without <= 5, $"{with:0.0} pages a write with ids, {without:0.0} without");
     }
 
+    /// <summary>The statements that make the tables of that version, and mark the database with it.</summary>
+    static string TablesOfVersion(int version)
+    {
+        var steps = string.Concat(
+            Schema
+                .kSteps[..version]
+                .Select(step =>
+                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
+                )
+        );
+        return TestDatabase.IsPostgres
+            ? steps
+                + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                + $"INSERT INTO world VALUES ({version}, gen_random_uuid());"
+            : steps + $"PRAGMA user_version = {version};";
+    }
+
     /// <summary>
     /// The entries that PostgreSQL has counted as read in the kept answers' indexes by player, which a write uses; the
     /// sweep, which runs as a server starts, reads them all by age.
@@ -418,21 +435,8 @@ public class BoundsTests : TestBackend
     {
         await Stop();
         Storage.Clear();
-        var steps = string.Concat(
-            Schema
-                .kSteps[..8]
-                .Select(step =>
-                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
-                )
-        );
         Storage.Run(
-            (
-                TestDatabase.IsPostgres
-                    ? steps
-                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
-                        + "INSERT INTO world VALUES (8, gen_random_uuid());"
-                    : steps + "PRAGMA user_version = 8;"
-            )
+            TablesOfVersion(8)
                 + $$$"""
                 INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
                     ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
@@ -457,21 +461,8 @@ public class BoundsTests : TestBackend
     {
         await Stop();
         Storage.Clear();
-        var steps = string.Concat(
-            Schema
-                .kSteps[..11]
-                .Select(step =>
-                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
-                )
-        );
         Storage.Run(
-            (
-                TestDatabase.IsPostgres
-                    ? steps
-                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
-                        + "INSERT INTO world VALUES (11, gen_random_uuid());"
-                    : steps + "PRAGMA user_version = 11;"
-            )
+            TablesOfVersion(11)
                 + $$$"""
                 INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
                     ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
