@@ -128,6 +128,55 @@ public class BoundsTests : TestBackend
         );
     }
 
+    [SqliteFact]
+    public async Task A_kept_answer_costs_the_log_a_few_pages_however_its_players_lie_among_others()
+    {
+        var ada = await LogIn();
+        // A world's answers, among which Ada's oldest lie apart, as the answers of players who play at once do.
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 200)
+                INSERT INTO players (id, name, last_login, is_computer) SELECT 'other-' || x, 'Other', 0, 0 FROM n;
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 30000)
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                SELECT CASE WHEN x % 100 = 0 THEN '{ada.Id}' ELSE 'other-' || (x % 200 + 1) END, 'r' || x, {Now},
+                    printf('%.200c', 'a'), 200, CASE WHEN x % 100 = 0 THEN x / 100 ELSE x / 200 END * 219
+                FROM n;
+            """
+        );
+        var upload = 0;
+        async Task<double> PagesPerWrite(bool withIds)
+        {
+            var before = Host.PagesWrittenToLog;
+            for (var n = 0; n < 60; n++)
+                await ada.Ask(RequestKind.GetUploadUrl, null, requestId: withIds ? $"upload-{upload++}" : null);
+            return (Host.PagesWrittenToLog - before) / 60.0;
+        }
+
+        var without = await PagesPerWrite(withIds: false);
+        var with = await PagesPerWrite(withIds: true);
+        // Each of a player's dropped answers once lay on a page of its own, and each kept one went into four trees: 6.7
+        // pages more than without ids, against 3.8 with a player's answers together.
+        Assert.True(with - without <= 5, $"{with:0.0} pages a write with ids, {without:0.0} without");
+    }
+
+    /// <summary>The statements that make the tables of that version, and mark the database with it.</summary>
+    static string TablesOfVersion(int version)
+    {
+        var steps = string.Concat(
+            Schema
+                .kSteps[..version]
+                .Select(step =>
+                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
+                )
+        );
+        return TestDatabase.IsPostgres
+            ? steps
+                + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
+                + $"INSERT INTO world VALUES ({version}, gen_random_uuid());"
+            : steps + $"PRAGMA user_version = {version};";
+    }
+
     /// <summary>
     /// The entries that PostgreSQL has counted as read in the kept answers' indexes by player, which a write uses; the
     /// sweep, which runs as a server starts, reads them all by age.
@@ -386,21 +435,8 @@ public class BoundsTests : TestBackend
     {
         await Stop();
         Storage.Clear();
-        var steps = string.Concat(
-            Schema
-                .kSteps[..8]
-                .Select(step =>
-                    TestDatabase.IsPostgres ? step.OnPostgres ?? PostgresDialect.Translate(step.Sql) : step.Sql
-                )
-        );
         Storage.Run(
-            (
-                TestDatabase.IsPostgres
-                    ? steps
-                        + "CREATE TABLE world (version BIGINT NOT NULL, id TEXT NOT NULL);"
-                        + "INSERT INTO world VALUES (8, gen_random_uuid());"
-                    : steps + "PRAGMA user_version = 8;"
-            )
+            TablesOfVersion(8)
                 + $$$"""
                 INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
                     ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
@@ -417,6 +453,33 @@ public class BoundsTests : TestBackend
         Assert.Equal(
             ["first 0", "second 500", "third 719", "last 1019", "only 0"],
             Storage.Column("SELECT request_id || ' ' || charged_before FROM answers ORDER BY player_id, charged_before")
+        );
+    }
+
+    [Fact]
+    public async Task A_database_of_the_eleventh_version_keeps_its_answers_with_their_charges()
+    {
+        await Stop();
+        Storage.Clear();
+        Storage.Run(
+            TablesOfVersion(11)
+                + $$$"""
+                INSERT INTO players (id, name, name_key, last_login, is_computer) VALUES
+                    ('a1', 'Ada', 'ada', 0, FALSE), ('b2', 'Bob', 'bob', 0, FALSE);
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before) VALUES
+                    ('a1', 'third', {{{Now}}}, '{"C":3}', 7, 519), ('a1', 'first', {{{Now - 2}}}, '{"A":1}', 7, 0),
+                    ('a1', 'second', {{{Now - 1}}}, '{}', 300, 219), ('b2', 'only', {{{Now}}}, '{}', 2, 0);
+                """
+        );
+
+        await Start();
+
+        Assert.Equal(
+            ["a1 first 0 {\"A\":1}", "a1 second 219 {}", "a1 third 519 {\"C\":3}", "b2 only 0 {}"],
+            Storage.Column(
+                "SELECT player_id || ' ' || request_id || ' ' || charged_before || ' ' || answer FROM answers"
+                    + " ORDER BY player_id, charged_before"
+            )
         );
     }
 

@@ -104,7 +104,7 @@ sealed class Call
         }
         var state = StoredJson.Write(Player);
         if (state != m_storedState)
-            World.Accounts.WriteState(PlayerId, state);
+            World.Accounts.WriteState(PlayerId, state, isStored: m_storedState != null);
         SavedState = state;
         // A portrait goes with the last creature that looks like it.
         foreach (var look in m_looks.Except(LooksOfCreatures()))

@@ -238,6 +238,9 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The bytes of all uploaded pictures, portraits and snapshots, for tests and tools.</summary>
     public Task<long> CountStoredFileBytesAsync() => m_world.Database.TransactAsync(m_world.Files.StoredBytes);
 
+    /// <summary>The pages that commits have added to SQLite's log, for tests and tools.</summary>
+    internal long PagesWrittenToLog => (m_world.Database as SqliteDatabase)?.PagesWritten ?? 0;
+
     /// <summary>Removes old kept answers at once, as the server does every few minutes, for tests and tools.</summary>
     public Task SweepAnswersAsync() => AnswerSweep.SweepAsync(m_world);
 

@@ -160,9 +160,15 @@ sealed class AccountStore(Database db)
     /// Changes the row if there is one, and only then adds it: an insert looks at its neighbours in the index too, which
     /// would make every transaction of a shared database seem to depend on every other.
     /// </summary>
-    public void WriteState(string id, string json)
+    /// <param name="isStored">
+    /// Whether this transaction read the player's stored state: the row is then there to change, and the write, which
+    /// needs no answer, may go with the next statement.
+    /// </param>
+    public void WriteState(string id, string json, bool isStored = false)
     {
-        if (db.Execute($"UPDATE states SET json = {json} WHERE player_id = {id}") == 0)
+        if (isStored)
+            db.ExecuteLater($"UPDATE states SET json = {json} WHERE player_id = {id}");
+        else if (db.Execute($"UPDATE states SET json = {json} WHERE player_id = {id}") == 0)
             db.Execute($"INSERT INTO states VALUES ({id}, {json})");
     }
 

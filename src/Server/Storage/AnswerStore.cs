@@ -30,9 +30,10 @@ sealed class AnswerStore(Database db)
     const int kDropStep = 4 * 1024;
 
     /// <summary>
-    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers through the
-    /// index of their charges alone, at its two ends, so that a write costs the same however many are kept, and
-    /// conflicts with no other player's write over rows that it never needed.
+    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers by their
+    /// charges alone, at the two ends of their range (on SQLite the table's own order, on PostgreSQL an index), so that
+    /// a write costs the same however many are kept, and conflicts with no other player's write over rows that it never
+    /// needed.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
     public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)

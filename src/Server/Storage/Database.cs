@@ -48,19 +48,25 @@ public abstract class Database : IDisposable
     protected void Proved(long started) => ProvedUsable?.Invoke(started);
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString sql) => Command(sql).ExecuteNonQuery();
+    public int Execute(FormattableString sql) => NonQuery(sql);
+
+    /// <summary>
+    /// Runs a write whose count of rows nothing needs, where the engine may send it with the transaction's next
+    /// statement, in order, or just before its commit: on PostgreSQL each statement is a round trip. Its errors come
+    /// from that statement or from the commit.
+    /// </summary>
+    public virtual void ExecuteLater(FormattableString sql) => Execute(sql);
 
     /// <returns>The first column of the first row, a number or a flag; 0 when there is none.</returns>
-    public long Number(FormattableString sql) =>
-        Command(sql).ExecuteScalar() is { } value and not DBNull ? Convert.ToInt64(value) : 0;
+    public long Number(FormattableString sql) => Scalar(sql) is { } value and not DBNull ? Convert.ToInt64(value) : 0;
 
-    public string? Text(FormattableString sql) => Command(sql).ExecuteScalar() as string;
+    public string? Text(FormattableString sql) => Scalar(sql) as string;
 
-    public byte[]? Bytes(FormattableString sql) => Command(sql).ExecuteScalar() as byte[];
+    public byte[]? Bytes(FormattableString sql) => Scalar(sql) as byte[];
 
     public List<T> Rows<T>(FormattableString sql, Func<DbDataReader, T> read)
     {
-        using var reader = Command(sql).ExecuteReader();
+        using var reader = RowsOf(sql);
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(reader));
@@ -80,6 +86,13 @@ public abstract class Database : IDisposable
 
     /// <summary>The statement with its parameters set, in the transaction that is running on this thread.</summary>
     protected abstract DbCommand Command(FormattableString sql);
+
+    /// <summary>How the engine runs a statement, with the writes that <see cref="ExecuteLater"/> left for it.</summary>
+    protected virtual int NonQuery(FormattableString sql) => Command(sql).ExecuteNonQuery();
+
+    protected virtual object? Scalar(FormattableString sql) => Command(sql).ExecuteScalar();
+
+    protected virtual DbDataReader RowsOf(FormattableString sql) => Command(sql).ExecuteReader();
 
     /// <summary>
     /// Takes the tables from the version that the database keeps to this one, in a transaction that the engine has

@@ -140,18 +140,66 @@ sealed class PostgresDatabase : Database
 
     protected override DbCommand Command(FormattableString sql)
     {
-        var transaction =
-            t_current is { Database: var owner } current && owner == this
-                ? current
-                : throw new InvalidOperationException("A statement ran outside a transaction.");
-        var command = new NpgsqlCommand(
-            m_statements.GetOrAdd(sql.Format, _ => PostgresDialect.Statement(sql)),
-            transaction.Connection,
-            transaction.Inner
-        );
-        for (var index = 0; index < sql.ArgumentCount; index++)
-            command.Parameters.Add(new NpgsqlParameter { Value = sql.GetArgument(index) ?? DBNull.Value });
+        var transaction = Current();
+        var command = new NpgsqlCommand(StatementOf(sql), transaction.Connection, transaction.Inner);
+        AddParameters(command.Parameters, sql);
         return command;
+    }
+
+    /// <summary>Kept for the next statement or the commit, whichever comes first, to go in the same round trip.</summary>
+    public override void ExecuteLater(FormattableString sql) => Current().Later.Add(sql);
+
+    protected override int NonQuery(FormattableString sql)
+    {
+        if (WithLater(sql) is not { } batch)
+            return base.NonQuery(sql);
+        using (batch)
+        {
+            batch.ExecuteNonQuery();
+            return batch.BatchCommands[^1].RecordsAffected;
+        }
+    }
+
+    protected override object? Scalar(FormattableString sql)
+    {
+        if (WithLater(sql) is not { } batch)
+            return base.Scalar(sql);
+        using (batch)
+            return batch.ExecuteScalar();
+    }
+
+    /// <summary>The writes that wait have no rows, so the reader begins at those of this statement.</summary>
+    protected override DbDataReader RowsOf(FormattableString sql) =>
+        WithLater(sql) is { } batch ? batch.ExecuteReader() : base.RowsOf(sql);
+
+    /// <summary>The writes that wait and then the statement, as one batch; null when none wait.</summary>
+    NpgsqlBatch? WithLater(FormattableString? sql)
+    {
+        var transaction = Current();
+        if (transaction.Later.Count == 0)
+            return null;
+        var batch = new NpgsqlBatch(transaction.Connection, transaction.Inner);
+        foreach (var statement in sql == null ? transaction.Later : [.. transaction.Later, sql])
+        {
+            var command = new NpgsqlBatchCommand(StatementOf(statement));
+            AddParameters(command.Parameters, statement);
+            batch.BatchCommands.Add(command);
+        }
+        transaction.Later.Clear();
+        return batch;
+    }
+
+    Transaction Current() =>
+        t_current is { Database: var owner } current && owner == this
+            ? current
+            : throw new InvalidOperationException("A statement ran outside a transaction.");
+
+    string StatementOf(FormattableString sql) => m_statements.GetOrAdd(sql.Format, _ => PostgresDialect.Statement(sql));
+
+    static void AddParameters(NpgsqlParameterCollection parameters, FormattableString sql)
+    {
+        for (var index = 0; index < sql.ArgumentCount; index++)
+            parameters.Add(new NpgsqlParameter { Value = sql.GetArgument(index) ?? DBNull.Value });
     }
 
     /// <summary>Runs work in a serializable transaction until it commits, fails, or has lost too many conflicts.</summary>
@@ -247,6 +295,9 @@ sealed class PostgresDatabase : Database
         try
         {
             work();
+            // Writes that no statement took along: still work, which a broken connection has not committed.
+            using (var batch = WithLater(null))
+                batch?.ExecuteNonQuery();
             committing?.Invoke();
             transaction.Commit();
         }
@@ -300,5 +351,9 @@ sealed class PostgresDatabase : Database
         command.ExecuteNonQuery();
     }
 
-    sealed record Transaction(PostgresDatabase Database, NpgsqlConnection Connection, NpgsqlTransaction Inner);
+    sealed record Transaction(PostgresDatabase Database, NpgsqlConnection Connection, NpgsqlTransaction Inner)
+    {
+        /// <summary>Writes left for the next statement, in order (<see cref="ExecuteLater"/>).</summary>
+        public List<FormattableString> Later { get; } = [];
+    }
 }

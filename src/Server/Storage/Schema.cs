@@ -19,6 +19,7 @@ static class Schema
         new(kVersion9, NameSkeletonMigration.ToVersion9),
         new(kVersion10),
         new(kVersion11) { OnPostgres = kVersion11OnPostgres },
+        new(kVersion12) { OnPostgres = kVersion12OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -248,5 +249,48 @@ static class Schema
     const string kVersion11OnPostgres = """
         ALTER TABLE states ALTER COLUMN json SET STORAGE MAIN;
         ALTER TABLE states SET (fillfactor = 50);
+        """;
+
+    /// <summary>
+    /// In the table of version 2 a kept answer lay where its rowid put it, among all players' newest, and went into four
+    /// trees: the table, its key and the indexes of age and charge. A player's oldest, dropped a dozen at a time, lay
+    /// on as many pages, each of which the write-ahead log took whole. Clustered by player and charge, a player's
+    /// answers lie together, the newest where the next goes and the oldest where they are dropped, and a kept answer
+    /// goes into two trees, the table and its ids. The sweep by age reads the whole table, every few minutes.
+    /// </summary>
+    const string kVersion12 = """
+        CREATE TABLE kept_answers (
+            player_id TEXT NOT NULL REFERENCES players,
+            charged_before BIGINT NOT NULL,
+            request_id TEXT NOT NULL,
+            answered BIGINT NOT NULL,
+            size BIGINT NOT NULL,
+            answer TEXT NOT NULL,
+            PRIMARY KEY (player_id, charged_before),
+            UNIQUE (player_id, request_id)
+        ) WITHOUT ROWID;
+        -- Charged again in the order they were, the same, so that no two of a player's can share a charge.
+        INSERT INTO kept_answers
+            SELECT player_id,
+                SUM(CASE WHEN size > 219 THEN size ELSE 219 END)
+                    OVER (PARTITION BY player_id ORDER BY charged_before, answered, request_id ROWS UNBOUNDED PRECEDING)
+                    - CASE WHEN size > 219 THEN size ELSE 219 END,
+                request_id, answered, size, answer
+            FROM answers;
+        DROP TABLE answers;
+        ALTER TABLE kept_answers RENAME TO answers;
+        """;
+
+    /// <summary>
+    /// Every kept answer cost PostgreSQL more than the state's own write: its row, three indexes, and the check of its
+    /// reference to the player, which locks the player's row and so writes to it. Players are never removed, and an
+    /// answer is only ever kept for the player whose session sent the request, so the reference checked nothing. Old
+    /// answers are found by a summary of their times per range of pages, which new rows rarely change, in place of a
+    /// tree that each of them entered: the sweep that uses it runs every few minutes and may read more.
+    /// </summary>
+    const string kVersion12OnPostgres = """
+        ALTER TABLE answers DROP CONSTRAINT IF EXISTS answers_player_id_fkey;
+        DROP INDEX answers_by_age;
+        CREATE INDEX answers_by_age ON answers USING brin (answered);
         """;
 }

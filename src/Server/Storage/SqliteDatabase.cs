@@ -20,6 +20,13 @@ sealed class SqliteDatabase : Database
     [ThreadStatic]
     static Reader? t_reader;
 
+    /// <summary>
+    /// In KiB, the pages that the writer keeps in its memory. SQLite keeps 2 MiB, a tenth of what 200 players' states
+    /// and kept answers take, so the writer read most pages that it wrote to again from the file, a call to the system
+    /// each; readers read fewer pages, each its own player's.
+    /// </summary>
+    const int kWriterCacheKiB = 64 * 1024;
+
     /// <summary>Below this much free space, a failure to write is taken for a full disk.</summary>
     const long kNearlyFull = 16L << 20;
 
@@ -33,6 +40,7 @@ sealed class SqliteDatabase : Database
     );
     readonly ThreadLocal<Reader> m_threadReaders;
     LogCopier? m_logCopier;
+    long m_pagesWritten;
 
     /// <summary>The write-ahead log, which the writer's commits leave for the queue's second thread to bring to disk.</summary>
     FileStream? m_log;
@@ -109,6 +117,7 @@ sealed class SqliteDatabase : Database
     void CopyLogApart(string path)
     {
         RunScript("PRAGMA wal_autocheckpoint = 0");
+        RunScript($"PRAGMA cache_size = -{kWriterCacheKiB}");
         var connection = OpenConnection(path, SqliteOpenMode.ReadWrite);
         using (var settings = new SqliteCommand(kSettings, connection))
             settings.ExecuteNonQuery();
@@ -142,7 +151,11 @@ sealed class SqliteDatabase : Database
             1
         );
         m_logCopier.Wrote(written);
+        Interlocked.Add(ref m_pagesWritten, written);
     }
+
+    /// <summary>The pages that the writer's commits have added to the log, what a write costs the disk.</summary>
+    internal long PagesWritten => Interlocked.Read(ref m_pagesWritten);
 
     internal bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
 

@@ -29,6 +29,9 @@ public sealed class TestDatabase : IDisposable
     /// <summary>For <see cref="BackendOptions.Database"/>.</summary>
     public string? ConnectionString => IsPostgres ? $"{kPostgres};Search Path={m_schema}" : null;
 
+    /// <summary>The schema of its own on PostgreSQL, which names its connections.</summary>
+    public string Schema => m_schema;
+
     public Database Open() => Database.Open(new BackendOptions { DataFolder = m_folder, Database = ConnectionString });
 
     /// <summary>Runs SQL behind the backend's back.</summary>

@@ -257,7 +257,13 @@ public static class LoadCommand
                     player.PlayAsync(tally, server => server == 0 && tally.Phase == LoadPhase.Killed, Survivor)
                 )
             );
-            slices = await MeasureSlicesAsync(tally, run.Duration, rollbacks.Restart);
+            slices = await MeasureSlicesAsync(
+                tally,
+                run.Duration,
+                rollbacks.Restart,
+                ("the servers' processors", () => servers.Select(server => server.Id)),
+                ("PostgreSQL's", services.PostgresProcesses)
+            );
             rolledBackPercent = rollbacks.Percent();
 
             tally.Phase = LoadPhase.Settling;
@@ -355,10 +361,15 @@ public static class LoadCommand
     }
 
     /// <summary>As <see cref="MeasureAsync"/>, in slices with ids and without in turn, the first with.</summary>
+    /// <param name="parts">
+    /// Processes whose processor time each slice shows for each request, by name: what a request with an id costs beside
+    /// one without.
+    /// </param>
     internal static async Task<IdSlices> MeasureSlicesAsync(
         LoadTally tally,
         TimeSpan duration,
-        Action? measuring = null
+        Action? measuring = null,
+        params (string Name, Func<IEnumerable<int>> Processes)[] parts
     )
     {
         await Task.Delay(kWarmUp);
@@ -371,12 +382,17 @@ public static class LoadCommand
             var withIds = slice % 2 == 0;
             tally.SendsIds = withIds;
             var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
+            var busy = parts.Select(part => new ProcessorTime(part.Processes)).ToArray();
             await Task.Delay(duration / count);
             var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
             answered[withIds ? 0 : 1] += sliceAnswered;
             seconds[withIds ? 0 : 1] += sliceSeconds;
+            var costs = parts.Zip(busy, (part, time) =>
+                $"{time.Busy() * 1000 * sliceSeconds / Math.Max(1, sliceAnswered):0.00} ms of {part.Name}"
+            );
             Console.Error.WriteLine(
                 $"{(withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
+                    + (parts.Length == 0 ? "" : $", {string.Join(", ", costs)} for each")
             );
         }
         tally.SendsIds = true;
