@@ -110,14 +110,15 @@ public sealed class GameProcess : ChildProcess
             : throw new DriverFault("The program does not end.");
 
     /// <summary>Waits in real time.</summary>
-    public void Until(Func<bool> condition, string what)
+    /// <param name="state">What the window shows instead, said when the wait is given up.</param>
+    public void Until(Func<bool> condition, string what, Func<string>? state = null)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
             if (Process.HasExited)
                 throw new DriverFault($"The program ended before {what}: {m_errors.Result}");
             if (watch.Elapsed > kPatience)
-                throw new DriverFault($"Waited in vain for {what}.");
+                throw new DriverFault($"Waited in vain for {what}.{(state is null ? "" : $" {state()}")}");
         }
     }
 

@@ -31,10 +31,13 @@ public sealed class Likeness
     /// <summary>The area of a likeness of the whole screen, in which a <see cref="WindowFilm"/> keeps its frames.</summary>
     public static SKRectI WholeScreen => SKRectI.Create((int)Screen.kWidth, (int)Screen.kHeight);
 
-    public bool IsShownBy(GameProcess window)
+    public bool IsShownBy(GameProcess window) => DifferenceIn(window) < kTolerance;
+
+    /// <summary>The mean difference of a colour channel between the window and this, out of 255.</summary>
+    public float DifferenceIn(GameProcess window)
     {
         using var actual = window.Grab();
-        return Matches(Blurred(actual, m_area));
+        return Difference(Blurred(actual, m_area));
     }
 
     /// <summary>Whether a frame of a film showed it; only a likeness of the whole screen can tell.</summary>
@@ -52,5 +55,7 @@ public sealed class Likeness
         return [.. small.Pixels.SelectMany(pixel => new[] { pixel.Red, pixel.Green, pixel.Blue })];
     }
 
-    bool Matches(byte[] actual) => m_expected.Zip(actual, (a, b) => Math.Abs(a - b)).Average() < kTolerance;
+    bool Matches(byte[] actual) => Difference(actual) < kTolerance;
+
+    float Difference(byte[] actual) => (float)m_expected.Zip(actual, (a, b) => Math.Abs(a - b)).Average();
 }

@@ -11,6 +11,17 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
     /// <summary>Wide enough to tell one dialog from another that has a button in the same place.</summary>
     static readonly SKSize kSurroundings = new(560, 160);
 
+    /// <summary>
+    /// How long the window may go on showing what it showed where it was clicked before the click is taken as missed:
+    /// a window on a busy machine may still be playing a screen's entrance, which takes no taps, when it looks ready.
+    /// </summary>
+    static readonly TimeSpan kMissedClick = TimeSpan.FromSeconds(8);
+
+    const int kMostClicksAgain = 2;
+
+    /// <summary>The last click: where, and what the window showed around it before.</summary>
+    (Vector2 Point, Likeness Before, string Target)? m_lastClick;
+
     /// <summary>When the window was last clicked, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
     public long LastClick { get; private set; }
 
@@ -19,8 +30,9 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         driver.Until(() => driver.CanTap(target), what: target);
         driver.Wait(1);
         var point = Sight.TapPoint(target)!.Value;
-        ExpectReady(target, point);
+        var before = ExpectReady(target, point);
         window.Click(point);
+        m_lastClick = (point, before, target);
         LastClick = System.Diagnostics.Stopwatch.GetTimestamp();
         driver.Tap(target);
     }
@@ -62,16 +74,47 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
         driver.Back();
     }
 
-    public void ExpectSame(string what, Vector2 centre, SKSize size)
+    public Likeness ExpectSame(string what, Vector2 centre, SKSize size)
     {
         var likeness = new Likeness(centre, size);
-        window.Until(() => likeness.IsShownBy(window), $"the window to show {what}");
+        var (again, since) = (0, System.Diagnostics.Stopwatch.StartNew());
+        window.Until(
+            () =>
+            {
+                if (likeness.IsShownBy(window))
+                    return true;
+                if (
+                    m_lastClick is { } last
+                    && since.Elapsed > kMissedClick
+                    && again < kMostClicksAgain
+                    && last.Before.IsShownBy(window)
+                )
+                {
+                    Console.Error.WriteLine(
+                        $"The window still showed what it did before {last.Target}: clicked again."
+                    );
+                    window.Click(last.Point);
+                    (again, since) = (again + 1, System.Diagnostics.Stopwatch.StartNew());
+                }
+                return false;
+            },
+            $"the window to show {what}",
+            () =>
+                $"It differs by {likeness.DifferenceIn(window):0.0} of 255"
+                + (
+                    m_lastClick is { } last
+                        ? $", and by {last.Before.DifferenceIn(window):0.0} from what it showed before {last.Target}."
+                        : "."
+                )
+        );
+        return likeness;
     }
 
-    void ExpectReady(string what, Vector2 point)
+    Likeness ExpectReady(string what, Vector2 point)
     {
-        ExpectSame(what, point, kSurroundings);
+        var likeness = ExpectSame(what, point, kSurroundings);
         // A screen looks ready a moment before its entrance has played.
         Thread.Sleep(1000);
+        return likeness;
     }
 }
