@@ -261,6 +261,7 @@ public static class LoadCommand
                 tally,
                 run.Duration,
                 rollbacks.Restart,
+                () => new Rollbacks(services.Postgres),
                 ("the servers' processors", () => servers.Select(server => server.Id)),
                 ("PostgreSQL's", services.PostgresProcesses)
             );
@@ -365,10 +366,12 @@ public static class LoadCommand
     /// Processes whose processor time each slice shows for each request, by name: what a request with an id costs beside
     /// one without.
     /// </param>
+    /// <param name="rollbacks">On PostgreSQL, a count begun at each slice's start, so that each shows its own share.</param>
     internal static async Task<IdSlices> MeasureSlicesAsync(
         LoadTally tally,
         TimeSpan duration,
         Action? measuring = null,
+        Func<Rollbacks>? rollbacks = null,
         params (string Name, Func<IEnumerable<int>> Processes)[] parts
     )
     {
@@ -383,6 +386,7 @@ public static class LoadCommand
             tally.SendsIds = withIds;
             var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
             var busy = parts.Select(part => new ProcessorTime(part.Processes)).ToArray();
+            var rolledBack = rollbacks?.Invoke();
             await Task.Delay(duration / count);
             var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
             answered[withIds ? 0 : 1] += sliceAnswered;
@@ -393,6 +397,7 @@ public static class LoadCommand
             Console.Error.WriteLine(
                 $"{(withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
                     + (parts.Length == 0 ? "" : $", {string.Join(", ", costs)} for each")
+                    + (rolledBack == null ? "" : $", {rolledBack.Percent()} % rolled back")
             );
         }
         tally.SendsIds = true;
