@@ -93,17 +93,7 @@ public class BoundsTests : TestBackend
     [PostgresFact]
     public async Task A_write_reads_as_few_kept_answers_when_its_player_has_hundreds_as_when_it_has_a_few()
     {
-        // Others' answers, as in a world, so that PostgreSQL plans as it does there rather than read a small table whole.
-        Storage.Run(
-            $"""
-            INSERT INTO players (id, name, last_login, is_computer)
-                SELECT 'other-' || n, 'Other ' || n, 0, FALSE FROM generate_series(1, 200) AS n;
-            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-                SELECT 'other-' || (n % 200 + 1), 'r' || n, {Now}, '{"{}"}', 2, n / 200 * 219
-                FROM generate_series(1, 30000) AS n;
-            ANALYZE answers;
-            """
-        );
+        AddOthersAnswers();
         var upload = 0;
         async Task<double> ReadsPerWrite(int writes)
         {
@@ -125,6 +115,34 @@ public class BoundsTests : TestBackend
         Assert.True(
             many <= Math.Max(10, few * 2),
             $"{many:0.0} read per write with hundreds kept, {few:0.0} with a few"
+        );
+    }
+
+    [PostgresFact]
+    public async Task Dropping_old_answers_reads_as_few_entries_however_many_were_dropped_before_vacuum()
+    {
+        // As between two runs of autovacuum, which may be a minute apart under load: dropped rows stay in the indexes.
+        Storage.Run("ALTER TABLE answers SET (autovacuum_enabled = false)");
+        AddOthersAnswers();
+        var ada = await LogIn();
+        var upload = 0;
+        async Task<double> ReadsPerWrite(int writes)
+        {
+            var before = AnswersRead();
+            for (var n = 0; n < writes; n++)
+                await ada.Ask(RequestKind.GetUploadUrl, null, requestId: $"upload-{upload++}");
+            return (await Settled(() => AnswersRead()) - before) / (double)writes;
+        }
+
+        // Up to the bound, then past it for as long again, then once more.
+        await ReadsPerWrite(AnswerStore.kMostKept);
+        var first = await ReadsPerWrite(AnswerStore.kMostKept);
+        var later = await ReadsPerWrite(AnswerStore.kMostKept);
+
+        // Each drop once read all that the earlier drops had left behind: 9 entries for each write, then 18 here.
+        Assert.True(
+            later <= Math.Max(6, first * 1.5),
+            $"{later:0.0} read per write past the bound twice, {first:0.0} once"
         );
     }
 
@@ -176,6 +194,19 @@ public class BoundsTests : TestBackend
                 + $"INSERT INTO world VALUES ({version}, gen_random_uuid());"
             : steps + $"PRAGMA user_version = {version};";
     }
+
+    /// <summary>Others' answers, as in a world, so that PostgreSQL plans as it does there rather than read a small table whole.</summary>
+    void AddOthersAnswers() =>
+        Storage.Run(
+            $"""
+            INSERT INTO players (id, name, last_login, is_computer)
+                SELECT 'other-' || n, 'Other ' || n, 0, FALSE FROM generate_series(1, 200) AS n;
+            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                SELECT 'other-' || (n % 200 + 1), 'r' || n, {Now}, '{"{}"}', 2, n / 200 * 219
+                FROM generate_series(1, 30000) AS n;
+            ANALYZE answers;
+            """
+        );
 
     /// <summary>
     /// The entries that PostgreSQL has counted as read in the kept answers' indexes by player, which a write uses; the

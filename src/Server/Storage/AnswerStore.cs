@@ -58,10 +58,13 @@ sealed class AnswerStore(Database db)
             return false;
         var chargedInAll = before + Charge(text.Length);
         if (chargedInAll / kDropStep != before / kDropStep)
-            // Those that, with all newer ones, were charged more than is kept.
+            // Those that, with all newer ones, were charged more than is kept. From the oldest left: PostgreSQL keeps
+            // the rows dropped before in its indexes until VACUUM, and a range read from the player's start would visit
+            // each of them again, where the search for the oldest marks them as gone for good.
             db.Execute(
                 $"""
                 DELETE FROM answers WHERE player_id = {playerId}
+                    AND charged_before >= (SELECT min(charged_before) FROM answers WHERE player_id = {playerId})
                     AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
                 """
             );
