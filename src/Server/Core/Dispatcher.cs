@@ -30,8 +30,11 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     /// <summary>Whether the database could not be used by the latest request that tried.</summary>
     public bool IsDatabaseAway => outage.IsOn;
 
-    public Task<Answer> AnswerAsync(Connection connection, string text) =>
-        GuardAsync(async () =>
+    /// <returns>The answer's text: that of a kept answer is the very text that was kept, written once.</returns>
+    public async Task<string> AnswerAsync(Connection connection, string text)
+    {
+        string? written = null;
+        var answer = await GuardAsync(async () =>
         {
             var received = Stopwatch.GetTimestamp();
             var request = Parse(text);
@@ -48,10 +51,20 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length, givesUpAt),
+                    _ => RunAsync(
+                        connection,
+                        Operations.Find(request),
+                        args,
+                        request,
+                        text.Length,
+                        givesUpAt,
+                        keptText => written = keptText
+                    ),
                 }
             );
         });
+        return written ?? Wire.Write(answer);
+    }
 
     /// <summary>Runs work for an HTTP request, under the same conditions as an operation.</summary>
     public Task<Answer> AnswerAsync(string? authToken, Func<string, object> work) =>
@@ -79,13 +92,15 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     }
 
     /// <param name="givesUpAt">When its sender stops waiting, as <see cref="Stopwatch.GetTimestamp"/>, if it said.</param>
+    /// <param name="wrote">Told the text of the answer that it returns, when it kept that answer under the request's id.</param>
     async Task<Answer> RunAsync(
         Connection connection,
         Operation operation,
         Arguments args,
         Request request,
         int length,
-        long? givesUpAt
+        long? givesUpAt,
+        Action<string> wrote
     )
     {
         InTime(givesUpAt, kAnswerWay);
@@ -110,6 +125,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         // With the player's turn held, what this process stored last is what the transaction will most likely read.
         var known = turn == null ? null : m_states.Parse(connection.Session!.PlayerId);
         (string PlayerId, string State)? saved = null;
+        string? keptText = null;
         try
         {
             var (answer, pushesToOthers) = await run(() =>
@@ -117,6 +133,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 // Again in each attempt: it may have waited for a thread, or this process may have been stopped.
                 InTime(givesUpAt, kAnswerWay);
                 saved = null;
+                keptText = null;
                 var (session, storedState, first) = Authorise(connection, operation, keptId);
                 // Its pushes to others left with the first answer.
                 if (first != null)
@@ -137,8 +154,12 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 call.Save();
                 saved = (session.PlayerId, call.SavedState!);
                 var answer = new Answer { Data = data, Pushes = call.Pushes };
-                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, answer, call.Now))
-                    throw new AnsweredElsewhere();
+                if (keptId != null)
+                {
+                    keptText = Wire.Write(answer);
+                    if (!world.Answers.TryAdd(session.PlayerId, keptId, keptText, call.Now))
+                        throw new AnsweredElsewhere();
+                }
                 // The last thing before the commit, which comes at most the database's pause after it.
                 InTime(givesUpAt, kAnswerWay + m_commitWithin);
                 return (answer, call.PushesToOthers);
@@ -149,6 +170,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 connections.Push(tokenHash, push);
             if (budgeted != null)
                 m_budget.Keep(budgeted, asked, answer);
+            if (keptText != null)
+                wrote(keptText);
             return answer;
         }
         catch (AnsweredElsewhere)
