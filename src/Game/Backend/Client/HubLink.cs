@@ -75,12 +75,13 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
 
         var answer = await Call(request, givesUpAt);
         // The connection broke under it, as when a proxy gives up on a process that hangs: at once through a new one,
-        // which the proxy gives to a process that answers, rather than at the next retry.
+        // which the proxy gives to a process that answers, rather than at the next retry. The old one is dropped whatever its state says,
+        // so that the request cannot go again through the connection that lost it.
         if (
             answer == null
             && !request.IsLogin()
             && !abandoned.IsCancellationRequested
-            && await Connect()
+            && await Reconnected()
             && await Resume() is not { Errors: not null }
         )
             answer = await Call(request, givesUpAt);
@@ -89,6 +90,13 @@ sealed class HubLink(Task<Uri> serverAddress, Action<Push> onPush) : IDisposable
         if (request.IsLogin() && answer is { Errors: null, Data: { } login })
             (m_authToken, m_hasSession) = ((string?)login[nameof(LoginAnswer.AuthToken)], true);
         return answer;
+    }
+
+    /// <summary>Connects anew, whatever the state of the connection that was.</summary>
+    async Task<bool> Reconnected()
+    {
+        await Disconnect();
+        return await Connect();
     }
 
     async Task<bool> Connect()
