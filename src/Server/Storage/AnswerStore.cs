@@ -36,9 +36,9 @@ sealed class AnswerStore(Database db)
     /// needed.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
-    public bool TryAdd(string playerId, string requestId, Answer answer, DateTime now)
+    /// <param name="text">The answer as <see cref="Wire.Write"/> gives it, which is also what leaves.</param>
+    public bool TryAdd(string playerId, string requestId, string text, DateTime now)
     {
-        var text = Wire.Write(answer);
         // The charge of the player's latest answer is found in the same statement, at the end of the index. SQLite
         // prepares a statement that orders rows found by a bare parameter again each time the parameter changes: the
         // cast spares it that.

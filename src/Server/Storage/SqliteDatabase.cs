@@ -242,10 +242,14 @@ sealed class SqliteDatabase : Database
         m_connection.Dispose();
     }
 
-    protected override DbCommand Command(FormattableString sql) =>
-        t_reader is { } reader && reader.Owner == this
+    protected override DbCommand Command(FormattableString sql)
+    {
+        // The writer's connection is for its thread alone, and a reader's snapshot may be older than the stored state.
+        Ahead.Stop();
+        return t_reader is { } reader && reader.Owner == this
             ? Prepare(reader.Commands, reader.Connection, sql)
             : Prepare(m_commands, m_connection, sql);
+    }
 
     static SqliteCommand Prepare(
         Dictionary<string, SqliteCommand> commands,
