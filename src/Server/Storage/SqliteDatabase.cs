@@ -1,6 +1,8 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Velquin.Server;
 
@@ -128,7 +130,20 @@ sealed class SqliteDatabase : Database
     }
 
     /// <summary>Brings all that the writer has committed to disk.</summary>
-    internal void SyncLog() => m_log?.Flush(flushToDisk: true);
+    internal void SyncLog()
+    {
+        if (m_log == null)
+            return;
+        if (!OperatingSystem.IsLinux())
+            m_log.Flush(flushToDisk: true);
+        // Its pages and its length, not its times: once the log starts again from its beginning, its writes change
+        // nothing else that reading it back needs, and the file system need not commit its journal for each sync.
+        else if (fdatasync(m_log.SafeFileHandle) != 0)
+            throw new IOException($"The log could not be brought to disk: {Marshal.GetLastPInvokeErrorMessage()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fdatasync(SafeFileHandle file);
 
     /// <summary>Before each transaction of the writer's: bounds the log, which the copier alone never empties.</summary>
     internal void CopyLogIfLong()
