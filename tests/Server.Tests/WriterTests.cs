@@ -39,6 +39,42 @@ public class WriterTests : TestBackend
         await ada.Do("ReqBuyInventoryItem", buy, "second");
         Assert.Equal(cookies + 1000 - price, await ada.Balance(CurrencyCode.CK));
     }
+
+    [SqliteFact]
+    public async Task The_log_goes_back_to_its_bound_once_a_long_snapshot_of_a_reader_has_ended()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 20).Select(index => LogIn($"P{index}")));
+        var log = new FileInfo(Path.Combine(Folder, Database.kFileName + "-wal"));
+        const long kBound = 4000L * (4096 + 24) + 32;
+        // 18 MB of snapshots in 30 rounds, within each player's allowance of 2 MiB at once.
+        Task Save(IEnumerable<Client> savers, int turn) =>
+            Task.WhenAll(
+                savers.Select(player =>
+                    player.Do(
+                        "ReqSavePlaySnapshot",
+                        new { Snapshot = new { Turn = turn, Filler = new string((char)('a' + turn % 26), 60_000) } }
+                    )
+                )
+            );
+        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Storage.FilePath};Pooling=False"))
+        {
+            reader.Open();
+            using var snapshot = reader.CreateCommand();
+            snapshot.CommandText = "BEGIN; SELECT count(*) FROM players;";
+            snapshot.ExecuteScalar();
+            // The log keeps them all while the reader may still read the pages that they replace.
+            for (var turn = 0; turn < 30; turn++)
+                await Save(players[..10], turn);
+            log.Refresh();
+            Assert.True(log.Length > kBound, $"The log holds {log.Length} bytes");
+        }
+        for (var turn = 0; turn < 30 && log.Length > kBound; turn++)
+        {
+            await Save(players[10..], turn);
+            log.Refresh();
+        }
+        Assert.InRange(log.Length, 0, kBound);
+    }
 }
 
 /// <summary>In a world without a seed, where draws run ahead of their transactions too.</summary>

@@ -29,6 +29,10 @@ sealed class SqliteDatabase : Database
     /// </summary>
     const int kWriterCacheKiB = 64 * 1024;
 
+    /// <summary>In bytes, what the write-ahead log holds besides its pages: its own header, and one for each page.</summary>
+    const long kLogHeader = 32;
+    const long kLogFrameHeader = 24;
+
     /// <summary>Below this much free space, a failure to write is taken for a full disk.</summary>
     const long kNearlyFull = 16L << 20;
 
@@ -120,6 +124,11 @@ sealed class SqliteDatabase : Database
     {
         RunScript("PRAGMA wal_autocheckpoint = 0");
         RunScript($"PRAGMA cache_size = -{kWriterCacheKiB}");
+        // A reader's snapshot keeps the log from starting again, and it grows past its bound meanwhile; once it starts
+        // again, the file goes back to the bound's length.
+        RunScript(
+            $"PRAGMA journal_size_limit = {kLogHeader + LogCopier.kMostPages * (kLogFrameHeader + Number($"PRAGMA page_size"))}"
+        );
         var connection = OpenConnection(path, SqliteOpenMode.ReadWrite);
         using (var settings = new SqliteCommand(kSettings, connection))
             settings.ExecuteNonQuery();
