@@ -182,7 +182,8 @@ public static class LoadCommand
                 null,
                 ("the server's processors", () => [server.Id]),
                 // The one thread that runs every transaction, which limits the rate.
-                ("its writer's", () => ProcessorTime.ThreadsNamed(server.Id, "Database"))
+                ("its writer's", () => ProcessorTime.ThreadsNamed(server.Id, "Database")),
+                ("the players'", () => [Environment.ProcessId])
             );
             tally.Phase = LoadPhase.Killed;
             server.Kill();
