@@ -84,7 +84,7 @@ public sealed class Tween : IWait
         {
             try
             {
-                if (s_running[i].IsPlaying)
+                if (s_running[i].IsPlaying && !Stage.IsHeld(s_running[i].m_target))
                     s_running[i].Advance();
             }
             catch (Exception error)

@@ -71,7 +71,8 @@ public static partial class Stage
         }
     }
 
-    static bool MayStart(Component component) => s_scenes.Count < 2 || s_scenes.IndexOf(component.Owner.Scene!) <= 0;
+    static bool MayStart(Component component) =>
+        (s_scenes.Count < 2 || s_scenes.IndexOf(component.Owner.Scene!) <= 0) && !IsHeld(component);
 
     static void Run(Phase phase)
     {
@@ -87,5 +88,6 @@ public static partial class Stage
         s_lateUpdates.Clear();
         s_unstarted.Clear();
         s_doomed.Clear();
+        s_held.Clear();
     }
 }

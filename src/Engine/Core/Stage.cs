@@ -37,13 +37,19 @@ public static partial class Stage
     public static SceneObject BuildScene(string name) =>
         (Template.Find(name) ?? throw new ArgumentException($"There is no scene named {name}.")).Build();
 
-    /// <summary>Puts a tree from <see cref="BuildScene"/> into a scene of its own, which runs its creation calls.</summary>
-    public static Scene LoadScene(SceneObject built)
+    /// <summary>
+    /// Puts a tree from <see cref="BuildScene"/> into a scene of its own, which runs its creation calls. A scene loaded
+    /// <paramref name="held"/> starts only through <see cref="StartHeld"/>, and is neither updated nor drawn until then.
+    /// </summary>
+    public static Scene LoadScene(SceneObject built, bool held = false)
     {
         var name = built.Name;
         var scene = new Scene(name);
         s_scenes.Add(scene);
-        built.SetParent(scene.Root);
+        if (held)
+            AttachHeld(built, scene.Root);
+        else
+            built.SetParent(scene.Root);
         EngineLog.Info($"Scene {name} loaded.");
         return scene;
     }
@@ -52,6 +58,8 @@ public static partial class Stage
     {
         // Removed first, so that whatever its objects create as they go lands in a living scene.
         s_scenes.Remove(scene);
+        foreach (var held in s_held.Keys.Where(item => item.IsUnder(scene.Root)).ToArray())
+            s_held.Remove(held);
         scene.Root.DestroyImmediate();
     }
 

@@ -16,7 +16,7 @@ sealed class UpdateList(Action<Component> update)
     {
         // Those enabled during the pass are appended, and have not started yet.
         for (int i = 0, count = m_items.Count; i < count; i++)
-            if (m_items[i] is { IsActiveAndEnabled: true, HasStarted: true } component)
+            if (m_items[i] is { IsActiveAndEnabled: true, HasStarted: true } component && !Stage.IsHeld(component))
                 update(component);
 
         var kept = 0;

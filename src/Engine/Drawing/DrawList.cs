@@ -74,7 +74,7 @@ public static class DrawList
     /// <param name="nearest">The place of the nearest visual or panel, which colliders take.</param>
     static void Collect(SceneObject item, Entry inherited, Entry nearest)
     {
-        if (!item.ActiveInHierarchy)
+        if (!item.ActiveInHierarchy || Stage.IsHeldRoot(item))
             return;
         if (item.GetComponent<Panel>() is { IsActiveAndEnabled: true } panel)
         {

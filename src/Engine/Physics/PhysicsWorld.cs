@@ -11,6 +11,9 @@ static class PhysicsWorld
 
     static readonly List<RigidBody> s_bodies = [];
 
+    /// <summary>Not reset with the game's statics: what is compiled stays compiled for the process's life.</summary>
+    static int s_warmedUp;
+
     static PhysicsWorld()
     {
         Stage.AddSystem(Phase.FixedStep, Step);
@@ -30,6 +33,54 @@ static class PhysicsWorld
     public static Metres ToMetres(Vector2 units) => new(units.X / kUnitsPerMetre, units.Y / kUnitsPerMetre);
 
     public static Vector2 ToUnits(Metres metres) => new Vector2(metres.X, metres.Y) * kUnitsPerMetre;
+
+    /// <summary>
+    /// Has a world of its own played for a second on the thread pool, with bodies as the game makes them falling onto
+    /// and into each other, so that the runtime compiles what that takes there and not in the frames that follow the
+    /// first body's arrival: the first fever's second frame compiled it, 33-37 ms. Compiling the whole library as the
+    /// game starts would hold 3 MB more for a player who never sees a body; call this when bodies are known to be
+    /// coming. Only while none is in play, since the library's worlds share some of their workings.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (s_bodies.Count > 0 || Interlocked.Exchange(ref s_warmedUp, 1) == 1)
+            return;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                PlayAlone();
+            }
+            catch (Exception error)
+            {
+                BackgroundWork.Post(() => EngineLog.Exception(error));
+            }
+        });
+    }
+
+    static void PlayAlone()
+    {
+        const int kBodies = 4;
+        var world = NewWorld();
+        var floor = world.CreateBody(new Metres(0, -1), 0, BodyType.Kinematic);
+        floor.CreateRectangle(4, 0.4f, 1, default).Restitution = 0.5f;
+        var bodies = new List<Body> { floor };
+        for (var i = 0; i < kBodies; i++)
+        {
+            var body = world.CreateBody(new Metres(i * 0.15f, i * 0.5f), 0, BodyType.Dynamic);
+            body.CreateCircle(0.3f, 1).Restitution = 0.5f;
+            (body.Mass, body.SleepingAllowed, body.IsBullet) = (1, false, true);
+            bodies.Add(body);
+        }
+        for (var step = 0; step < 50; step++)
+        {
+            foreach (var body in bodies.Skip(1))
+                body.LinearVelocity += new Metres(0, -kGravity * (float)Time.kFixedStep);
+            world.Step((float)Time.kFixedStep);
+        }
+        foreach (var body in bodies)
+            world.Remove(body);
+    }
 
     /// <summary>It has no gravity of its own, since each body scales gravity as it likes.</summary>
     static World NewWorld() => new(Metres.Zero);

@@ -38,6 +38,9 @@ public sealed class RigidBody : Component
     /// <summary>In newtons, acting for the next fixed step only.</summary>
     public void AddForce(Vector2 force) => m_force += force;
 
+    /// <summary>When bodies are coming: see <see cref="PhysicsWorld.WarmUp"/>.</summary>
+    public static void WarmUp() => PhysicsWorld.WarmUp();
+
     protected override void OnEnable() => PhysicsWorld.Add(this);
 
     protected override void OnDisable()

@@ -41,7 +41,7 @@ static class Invocations
         for (int i = 0, count = s_entries.Count; i < count; i++)
         {
             var entry = s_entries[i];
-            if (entry.IsOver || Time.Now < entry.Due - Time.kTolerance)
+            if (entry.IsOver || Time.Now < entry.Due - Time.kTolerance || Stage.IsHeld(entry.Owner))
                 continue;
             if (entry.Interval is { } interval)
                 entry.Due += interval;

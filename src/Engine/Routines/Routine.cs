@@ -29,7 +29,12 @@ public sealed class Routine : IWait
     {
         if (!Owner.IsAlive())
             Stop();
-        if (IsRunning && phase == m_phase && (phase != RoutinePhase.Frame || m_yieldedInFrame != Time.FrameCount))
+        if (
+            IsRunning
+            && phase == m_phase
+            && (phase != RoutinePhase.Frame || m_yieldedInFrame != Time.FrameCount)
+            && !Stage.IsHeld(Owner)
+        )
             Resume();
     }
 

@@ -79,6 +79,25 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
         m_currentGame.StartGame(gameId);
     }
 
+    /// <summary>
+    /// As <see cref="CreateGame"/>, under the fade and over frames of their own: the building, the creation calls, the
+    /// game's own start with its music, and the starts a few milliseconds a frame. Done in one, they took a frame of
+    /// 20-28 ms the first time.
+    /// </summary>
+    IEnumerator CoCreateGame(MiniGameType gameType, string gameId, bool testMode)
+    {
+        var built = FindMiniGameAsset(gameType)!.template.Build();
+        yield return null;
+        Stage.AttachHeld(built, Stage.UIRoot);
+        m_currentGame = built.GetComponent<IMiniGame>()!;
+        m_currentGame.IsTestMode = testMode;
+        m_currentGame.GetRootObject().SetActive(true);
+        yield return null;
+        m_currentGame.StartGame(gameId);
+        do yield return null;
+        while (!Stage.StartHeld(built));
+    }
+
     protected override void OnSubscribeEvents(EventListenerRegistrar registrar)
     {
         registrar.AddEventListener(EventID.MINIGAME_EXIT, HANDLE_MINIGAME_EXIT);
@@ -113,7 +132,7 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     {
         colliderFade.Enabled = true;
         yield return screenFade.Owner.FadeTo(1, kStartFadeSeconds);
-        yield return UnderCover.CoChange(() => CreateGame(gameType, gameId, testMode));
+        yield return UnderCover.CoChange(CoCreateGame(gameType, gameId, testMode));
         yield return screenFade.Owner.FadeTo(0, kStartFadeSeconds);
         colliderFade.Enabled = false;
 

@@ -70,6 +70,54 @@ public class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void AHeldSceneIsCreatedAtOnce_ThenStartsAFewAFrame_AndLivesOnlyOnceAllHaveStarted()
+    {
+        var root = NewProbe("root");
+        var (first, second) = (NewProbe("first"), NewProbe("second"));
+        root.Owner.Add(first.Owner, second.Owner);
+        root.Order = 2;
+        var drawn = root.Owner.AddComponent<Sprite>();
+        var lived = new List<string>();
+        root.Created = () =>
+        {
+            root.StartRoutine(CoEveryFrame(lived));
+            root.Invoke(() => lived.Add("invoked"), 0);
+            Tween.Run(root, 1, _ => lived.Add("tweened"));
+        };
+
+        Stage.LoadScene(root.Owner, held: true);
+        AssertCalls("root.create root.enable first.create first.enable second.create second.enable");
+        Assert.Equal(["routine"], lived);
+        lived.Clear();
+
+        // No budget: one start a frame, in the order asked, and nothing else of the scene runs meanwhile.
+        var startedIn = new List<string>();
+        while (!Stage.StartHeld(root.Owner, TimeSpan.Zero))
+        {
+            Play(1);
+            startedIn.Add(string.Join(' ', Calls));
+            Calls.Clear();
+            Assert.Empty(lived);
+            Assert.DoesNotContain(DrawList.Entries, entry => entry.Visual == drawn);
+        }
+        // The sprite starts first, silently.
+        Assert.Equal(["", "first.start", "second.start", "root.start"], startedIn);
+
+        Play(1);
+        Assert.Equal(["invoked", "routine", "tweened"], lived.Distinct().Order());
+        Assert.Contains(DrawList.Entries, entry => entry.Visual == drawn);
+    }
+
+    static System.Collections.IEnumerator CoEveryFrame(List<string> lived)
+    {
+        while (true)
+        {
+            lived.Add("routine");
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void AThrowInOneCreationCallIsLoggedAndStopsNoOther()
     {
         var faulty = NewProbe("a");

@@ -67,6 +67,50 @@ public sealed class DialogStackTests()
     }
 
     [Fact]
+    public void ANewSceneStartsOverFramesUnderTheOpaqueCover_AndIsDrawnOnlyOnceAllOfItHasStarted()
+    {
+        VSceneManager.Instance.ChangeScene("Busy");
+        Game.Until(() => Stage.ActiveScene.Name == "Busy");
+        var firstDrawn = (Cover: -1f, Started: -1);
+        for (var frames = 0; VSceneManager.Instance.IsChanging && frames < 500; frames++)
+        {
+            Game.Frame();
+            if (firstDrawn.Started < 0 && DrawList.Entries.Any(entry => entry.Visual.Owner.Scene?.Name == "Busy"))
+                firstDrawn = (CoverAlpha, SlowStart.Seen.Count);
+        }
+
+        Assert.Equal((1f, SlowStart.kParts), firstDrawn);
+        Assert.All(SlowStart.Seen, seen => Assert.Equal((1f, false), (seen.Cover, seen.Drawn)));
+        Assert.InRange(SlowStart.Seen.Select(seen => seen.Frame).Distinct().Count(), 2, SlowStart.kParts);
+    }
+
+    static float CoverAlpha => Stage.Find<CanvasOverlay>()?.Owner.Alpha ?? 0;
+
+    [Template("Busy")]
+    static SceneObject BuildBusyScene() =>
+        new SceneObject(
+            "Busy",
+            Enumerable
+                .Range(0, SlowStart.kParts)
+                .Select(i => new SceneObject($"part{i}").With(new SlowStart(), new Sprite()))
+        ).With(new VScene());
+
+    /// <summary>Takes a millisecond to start, so that a scene of them starts over several frames.</summary>
+    sealed class SlowStart : Component
+    {
+        public const int kParts = 8;
+        public static readonly List<(int Frame, float Cover, bool Drawn)> Seen = [];
+
+        protected override void OnStart()
+        {
+            Thread.Sleep(1);
+            Seen.Add(
+                (Time.FrameCount, CoverAlpha, DrawList.Entries.Any(entry => entry.Visual.Owner.Scene?.Name == "Busy"))
+            );
+        }
+    }
+
+    [Fact]
     public void TheInputBlockHoldsUntilItsLastHolderLetsGoOrDies()
     {
         var (a, b) = (new SceneObject("a").SetParent(null), new SceneObject("b").SetParent(null));

@@ -16,6 +16,12 @@ static class MusicRounds
     /// <summary>A frame at least this long is told on the errors with what it spent its time on.</summary>
     const double kTellMs = 30;
 
+    /// <summary>
+    /// Frames on either side of a track's start that count as its change: more than a cover's fade in, the frames under
+    /// it and its fade out.
+    /// </summary>
+    const int kChangeFrames = 75;
+
     /// <returns>The longest frame in which a track started, the longest frame of the whole way and its median frame, the
     /// longest time that starting a track took within a frame, and the gaps in the mix where a stream was not read in
     /// time.</returns>
@@ -31,6 +37,7 @@ static class MusicRounds
         using var window = new GameWindow();
         using var device = new PulledMix();
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
+        var starts = new List<(int Frame, string? Track)>();
         using var game = new Driver(new() { Rich = true });
         // As the program does when it starts.
         CompileAhead.Start(typeof(GameMainScene).Assembly);
@@ -53,7 +60,12 @@ static class MusicRounds
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
                 (longestStart, atMusic) = (Math.Max(longestStart, start), [.. atMusic, frame]);
                 var track = AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name;
-                Console.Error.WriteLine($"{track}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting it");
+                starts.Add((frames.Count - 1, track));
+                var (compiled, _, isDone) = CompileAhead.Progress;
+                Console.Error.WriteLine(
+                    $"{track}: a frame of {frame:0.0} ms, {start:0.000} ms of it starting it; compiled ahead so far"
+                        + $" {compiled} methods{(isDone ? ", all" : "")}"
+                );
             }
             if (isStart || frame >= kTellMs)
                 Console.Error.WriteLine(
@@ -74,6 +86,7 @@ static class MusicRounds
         game.Wait(kUnplayedSeconds);
         game.EnterGame();
         game.Wait(2);
+        TellChanges(frames, starts);
         return (
             atMusic.Max(),
             frames.Max(),
@@ -81,6 +94,21 @@ static class MusicRounds
             longestStart,
             Mixer.Gaps - gaps
         );
+    }
+
+    /// <summary>Tells, for each track's start, the longest frame of its change, covered or not, and where it lay.</summary>
+    static void TellChanges(List<double> frames, List<(int Frame, string? Track)> starts)
+    {
+        foreach (var (at, track) in starts)
+        {
+            var from = Math.Max(0, at - kChangeFrames);
+            var around = frames[from..Math.Min(frames.Count, at + kChangeFrames + 1)];
+            var longest = around.IndexOf(around.Max());
+            Console.Error.WriteLine(
+                $"{track}: the longest frame of its change {around[longest]:0.0} ms, {from + longest - at:+0;-0;0} frames"
+                    + $" from its start, which took {frames[at]:0.0} ms"
+            );
+        }
     }
 
     /// <summary>From the planet to the fever, back, to the Timber mini-game and back.</summary>

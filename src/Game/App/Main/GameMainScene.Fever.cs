@@ -19,18 +19,24 @@ public sealed partial class GameMainScene
     IEnumerator CoStartFever()
     {
         FeverTemplate.ReadPicturesEarly();
+        RigidBody.WarmUp();
         // Nothing may start beneath the fever. The banner holds the block, so that a journey's end cannot release it.
         InputBlock.On(feverEnter);
         while (InputBlock.ContainsCaller(this))
             yield return null;
 
         feverEnter.SetActive(true);
+        // Built as the banner shows, and started over the frames after it: at once, building, creating and starting
+        // the fever took its first frame 19-23 ms, its music starting there.
         yield return new WaitForAnimatorPlay(feverEnter, FeverBannerTemplate.kState);
+        var fever = FeverController.Build();
         yield return Wait.Seconds(kFeverBannerHoldSeconds);
         feverEnter.SetActive(false);
         SendEvent(EventID.ENTER_FEVER_MODE);
-        FeverController.Show().Done(PayFeverOut);
+        FeverController.Show(fever).Done(PayFeverOut);
         InputBlock.Off(feverEnter);
+        do yield return null;
+        while (!Stage.StartHeld(fever));
     }
 
     void PayFeverOut(FeverController fever)

@@ -27,9 +27,26 @@ public sealed class FeverController : EzViewController<FeverView>
         return closed;
     }
 
-    public static void Open(Action<FeverController> closedListener)
+    /// <summary>
+    /// As <see cref="Show()"/>, with a tree from <see cref="Build"/>, which is created at once and starts as the caller
+    /// has <see cref="Stage.StartHeld"/> start it, a few milliseconds a frame, before its first frame plays.
+    /// </summary>
+    public static IPromise<FeverController> Show(SceneObject built)
     {
-        var fever = Template.Get("View_Fever").Instantiate().GetComponent<FeverController>()!;
+        var closed = new Promise<FeverController>();
+        Stage.AttachHeld(built, Stage.UIRoot);
+        Begin(built, closed.Resolve);
+        return closed;
+    }
+
+    /// <summary>The inert tree of a fever, which does nothing until it is shown.</summary>
+    public static SceneObject Build() => Template.Get("View_Fever").Build();
+
+    public static void Open(Action<FeverController> closedListener) => Begin(Build().SetParent(null), closedListener);
+
+    static void Begin(SceneObject placed, Action<FeverController> closedListener)
+    {
+        var fever = placed.GetComponent<FeverController>()!;
         fever.m_onClosed = closedListener;
         fever.StartRoutine(fever.CoOpen());
     }

@@ -147,7 +147,8 @@ sealed class ShellScreens : IScreenSet
             game.Await(player.ReqAddFeverCandyCount());
         studio.Shot("fever-banner", settleSeconds: 1.1);
 
-        game.Until(() => Stage.Find<FeverBall>() is not null);
+        // Once its balls are in play: the fever starts a few frames after it is made.
+        game.Until(() => Stage.Find<FeverBall>() is { } ball && !Stage.IsHeld(ball));
         game.Pause(Rules.GameDefine.kFeverTime);
         game.Tap("CollectFever");
         game.Until(() => Stage.Find<FeverView>() is null);

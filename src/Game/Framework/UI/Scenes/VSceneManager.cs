@@ -49,17 +49,26 @@ public sealed class VSceneManager : VSingletonBehaviour<VSceneManager>
         foreach (var singleton in Stage.FindAll<IHierarchySingleton>())
             singleton.DestroyImmediate();
         // Loading takes one frame, and the old scene must not play another without its singletons.
-        yield return UnderCover.CoChange(() =>
-        {
-            Stage.LoadScene(built);
-            Stage.UnloadScene(previous);
-            Time.Scale = 1;
-            cover.slider?.Value = 1;
-        });
+        yield return UnderCover.CoChange(CoBringToLife(built, previous, cover));
 
         // Under the cover a pause goes unseen.
         Application.ReleaseMemory();
         yield return cover.FadeOut().Unscaled();
         cover.Owner.Destroy();
+    }
+
+    /// <summary>
+    /// Creates the new scene where the old one is unloaded, and starts it over the frames that follow, a few
+    /// milliseconds of starts a frame, before it is first updated or drawn: done at once, they took a frame of 17-28 ms
+    /// each, beside the first drawing.
+    /// </summary>
+    static IEnumerator CoBringToLife(SceneObject built, Scene previous, CanvasOverlay cover)
+    {
+        Stage.LoadScene(built, held: true);
+        Stage.UnloadScene(previous);
+        Time.Scale = 1;
+        cover.slider?.Value = 1;
+        do yield return null;
+        while (!Stage.StartHeld(built));
     }
 }
