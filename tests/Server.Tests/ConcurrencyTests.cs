@@ -139,3 +139,9 @@ public class ConcurrencyTests : TestBackend
         return answers.Count(answer => answer.Errors == null);
     }
 }
+
+/// <summary>The same in a world without a seed, where draws run ahead of their transactions as well.</summary>
+public class UnseededConcurrencyTests : ConcurrencyTests
+{
+    protected override BackendOptions Options => base.Options with { Seed = null };
+}

@@ -103,13 +103,15 @@ sealed class Call
             Missions.Advance(this);
         }
         var state = StoredJson.Write(Player);
-        if (state != m_storedState)
-            World.Accounts.WriteState(PlayerId, state, isStored: m_storedState != null);
+        if (state != m_storedState && !Ahead.Defer(() => WriteState(state)))
+            WriteState(state);
         SavedState = state;
         // A portrait goes with the last creature that looks like it.
         foreach (var look in m_looks.Except(LooksOfCreatures()))
             World.Files.RemovePortrait(PlayerId, look);
     }
+
+    void WriteState(string state) => World.Accounts.WriteState(PlayerId, state, isStored: m_storedState != null);
 
     HashSet<string> LooksOfCreatures() => [.. Player.Creatures.Select(creature => creature.DisplayID)];
 

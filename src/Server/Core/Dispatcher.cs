@@ -11,6 +11,9 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     readonly ReadBudget m_budget = new();
     readonly WriteBudget m_writes = new();
     readonly KnownStates m_states = new();
+
+    /// <summary>The texts of answers that were written already, until they leave.</summary>
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<Answer, string> m_texts = [];
     long m_answered;
 
     /// <summary>
@@ -30,11 +33,15 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     /// <summary>Whether the database could not be used by the latest request that tried.</summary>
     public bool IsDatabaseAway => outage.IsOn;
 
-    /// <returns>The answer's text: that of a kept answer is the very text that was kept, written once.</returns>
-    public async Task<string> AnswerAsync(Connection connection, string text)
+    /// <summary>The answer's text, written once where it is kept under its request's id.</summary>
+    public async Task<string> AnswerTextAsync(Connection connection, string text)
     {
-        string? written = null;
-        var answer = await GuardAsync(async () =>
+        var answer = await AnswerAsync(connection, text);
+        return m_texts.TryGetValue(answer, out var written) ? written : Wire.Write(answer);
+    }
+
+    public Task<Answer> AnswerAsync(Connection connection, string text) =>
+        GuardAsync(async () =>
         {
             var received = Stopwatch.GetTimestamp();
             var request = Parse(text);
@@ -51,20 +58,10 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                     RequestKind.FacebookConnect => logins.SocialAsync(connection, "Facebook", args),
                     RequestKind.TwitterConnect => logins.SocialAsync(connection, "Twitter", args),
                     RequestKind.Resume => logins.ResumeAsync(connection, args),
-                    _ => RunAsync(
-                        connection,
-                        Operations.Find(request),
-                        args,
-                        request,
-                        text.Length,
-                        givesUpAt,
-                        keptText => written = keptText
-                    ),
+                    _ => RunAsync(connection, Operations.Find(request), args, request, text.Length, givesUpAt),
                 }
             );
         });
-        return written ?? Wire.Write(answer);
-    }
 
     /// <summary>Runs work for an HTTP request, under the same conditions as an operation.</summary>
     public Task<Answer> AnswerAsync(string? authToken, Func<string, object> work) =>
@@ -92,15 +89,13 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
     }
 
     /// <param name="givesUpAt">When its sender stops waiting, as <see cref="Stopwatch.GetTimestamp"/>, if it said.</param>
-    /// <param name="wrote">Told the text of the answer that it returns, when it kept that answer under the request's id.</param>
     async Task<Answer> RunAsync(
         Connection connection,
         Operation operation,
         Arguments args,
         Request request,
         int length,
-        long? givesUpAt,
-        Action<string> wrote
+        long? givesUpAt
     )
     {
         InTime(givesUpAt, kAnswerWay);
@@ -120,49 +115,58 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
             operation.IsReading || connection.Session is not { } writer
                 ? null
                 : await m_writes.EnterAsync(writer.PlayerId, length);
-        Func<Func<(Answer, List<(string TokenHash, Push Push)>)>, Task<(Answer, List<(string, Push)>)>> run =
-            operation.IsReading ? world.Database.ReadAsync : world.Database.TransactAsync;
+        Func<Func<Outcome>, Task<Outcome>> run = operation.IsReading
+            ? world.Database.ReadAsync
+            : world.Database.TransactAsync;
         // With the player's turn held, what this process stored last is what the transaction will most likely read.
         var known = turn == null ? null : m_states.Parse(connection.Session!.PlayerId);
+        Prepared? prepared = null;
+        if (known != null && world.Database is SqliteDatabase)
+        {
+            prepared = RunAhead(connection, operation, args, known);
+            // What ran ahead changed the parsed state; the transaction runs from the stored one if it must run again.
+            known = prepared == null ? m_states.Parse(known.PlayerId) : null;
+        }
         (string PlayerId, string State)? saved = null;
-        string? keptText = null;
         try
         {
-            var (answer, pushesToOthers) = await run(() =>
+            var (answer, text, pushesToOthers) = await run(() =>
             {
                 // Again in each attempt: it may have waited for a thread, or this process may have been stopped.
                 InTime(givesUpAt, kAnswerWay);
                 saved = null;
-                keptText = null;
                 var (session, storedState, first) = Authorise(connection, operation, keptId);
                 // Its pushes to others left with the first answer.
                 if (first != null)
-                    return (Wire.Read<Answer>(first), new List<(string TokenHash, Push Push)>());
+                    return new Outcome(Wire.Read<Answer>(first), first, []);
 
-                // Once: an attempt that runs again must not start from what the last one changed.
+                // Once, as the parsed state: an attempt that runs again must not start from what the last one changed.
+                var ready = prepared?.For(session.PlayerId, storedState);
                 var parsed = known?.For(session.PlayerId, storedState);
-                known = null;
-                var call = new Call(world, session.PlayerId, storedState, parsed)
+                (prepared, known) = (null, null);
+                Outcome outcome;
+                DateTime now;
+                if (ready != null)
                 {
-                    Args = args,
-                    Origin = connection.Origin,
-                    Address = connection.Address is { } address ? AddressKey.Of(address) : "",
-                };
-                var data = Json.Of(operation.Run(call));
-                if (call.Wallet.Changes is { Count: > 0 } changes)
-                    data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
-                call.Save();
-                saved = (session.PlayerId, call.SavedState!);
-                var answer = new Answer { Data = data, Pushes = call.Pushes };
-                if (keptId != null)
-                {
-                    keptText = Wire.Write(answer);
-                    if (!world.Answers.TryAdd(session.PlayerId, keptId, keptText, call.Now))
-                        throw new AnsweredElsewhere();
+                    // Nothing has written the player's state since the operation ran from it: its outcome stands.
+                    ready.Writes.ForEach(write => write());
+                    (saved, outcome, now) = ((session.PlayerId, ready.State), ready.Outcome, ready.Now);
                 }
+                else
+                {
+                    var (call, done) = Apply(connection, operation, args, session.PlayerId, storedState, parsed);
+                    var kept = keptId == null ? null : Wire.Write(done);
+                    (saved, outcome, now) = (
+                        (session.PlayerId, call.SavedState!),
+                        new(done, kept, call.PushesToOthers),
+                        call.Now
+                    );
+                }
+                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, outcome.Text!, now))
+                    throw new AnsweredElsewhere();
                 // The last thing before the commit, which comes at most the database's pause after it.
                 InTime(givesUpAt, kAnswerWay + m_commitWithin);
-                return (answer, call.PushesToOthers);
+                return outcome;
             });
             if (turn != null && saved is var (playerId, state))
                 m_states.Keep(playerId, state);
@@ -170,8 +174,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 connections.Push(tokenHash, push);
             if (budgeted != null)
                 m_budget.Keep(budgeted, asked, answer);
-            if (keptText != null)
-                wrote(keptText);
+            if (text != null)
+                m_texts.AddOrUpdate(answer, text);
             return answer;
         }
         catch (AnsweredElsewhere)
@@ -181,6 +185,58 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 world.Answers.Find(connection.Session!.PlayerId, keptId!) ?? throw new InvalidOperationException()
             );
         }
+    }
+
+    /// <summary>Runs the operation on the player's state, and stores what it made of it.</summary>
+    (Call Call, Answer Answer) Apply(
+        Connection connection,
+        Operation operation,
+        Arguments args,
+        string playerId,
+        string? storedState,
+        Player? parsed
+    )
+    {
+        var call = new Call(world, playerId, storedState, parsed)
+        {
+            Args = args,
+            Origin = connection.Origin,
+            Address = connection.Address is { } address ? AddressKey.Of(address) : "",
+        };
+        var data = Json.Of(operation.Run(call));
+        if (call.Wallet.Changes is { Count: > 0 } changes)
+            data["Currencies"] = JArray.FromObject(changes, Wire.Serializer);
+        call.Save();
+        return (call, new Answer { Data = data, Pushes = call.Pushes });
+    }
+
+    /// <summary>
+    /// Runs the operation on this thread from the state that this process stored last, with the answer's text, so that
+    /// the one thread of SQLite's transactions only checks that the state is still that one and writes.
+    /// </summary>
+    /// <returns>Null when it needs its transaction: it read the database, was refused, or the like.</returns>
+    Prepared? RunAhead(Connection connection, Operation operation, Arguments args, KnownStates.Parsed known)
+    {
+        var ran = Ahead.TryRun(() =>
+        {
+            var (call, answer) = Apply(connection, operation, args, known.PlayerId, known.Text, known.Player);
+            return (call, answer, Text: Wire.Write(answer));
+        });
+        return ran is var ((call, answer, text), writes)
+            ? new Prepared(known, call.SavedState!, new Outcome(answer, text, call.PushesToOthers), writes, call.Now)
+            : null;
+    }
+
+    /// <param name="Text">The answer as it leaves, when written already.</param>
+    sealed record Outcome(Answer Answer, string? Text, List<(string TokenHash, Push Push)> PushesToOthers);
+
+    /// <summary>An operation's outcome computed ahead of its transaction from a state that this process stored.</summary>
+    /// <param name="Writes">What its transaction must write besides the answer.</param>
+    sealed record Prepared(KnownStates.Parsed From, string State, Outcome Outcome, List<Action> Writes, DateTime Now)
+    {
+        /// <summary>Itself, when the state that the transaction read is the one that it was computed from.</summary>
+        public Prepared? For(string playerId, string? storedState) =>
+            From.For(playerId, storedState) != null ? this : null;
     }
 
     /// <returns>The session, the player's state with it, and the answer kept under the request's id if it has one.</returns>

@@ -45,8 +45,19 @@ sealed class World
     public BackendSettings Settings { get; set; }
     public string SettingsPath => Path.Combine(Options.DataFolder, BackendSettings.kFileName);
 
-    /// <summary>This thread's. A seeded backend on SQLite, which runs all work on one thread, repeats its draws.</summary>
-    public Random Random => m_random.Value!;
+    /// <summary>
+    /// This thread's. A seeded backend on SQLite, which runs all work on one thread, repeats its draws: there a draw
+    /// stops work that runs ahead of its transaction on another thread.
+    /// </summary>
+    public Random Random
+    {
+        get
+        {
+            if (Options.Seed != null)
+                Ahead.Stop();
+            return m_random.Value!;
+        }
+    }
 
     public Database Database { get; }
     public AccountStore Accounts { get; }

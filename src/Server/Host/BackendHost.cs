@@ -241,6 +241,10 @@ public sealed class BackendHost : IAsyncDisposable, IDisposable
     /// <summary>The pages that commits have added to SQLite's log, for tests and tools.</summary>
     internal long PagesWrittenToLog => (m_world.Database as SqliteDatabase)?.PagesWritten ?? 0;
 
+    /// <summary>On SQLite, the bytes that the one thread of its transactions has allocated: what its work costs it.</summary>
+    internal Task<long> WriterAllocatedBytesAsync() =>
+        m_world.Database.TransactAsync(() => GC.GetAllocatedBytesForCurrentThread());
+
     /// <summary>Removes old kept answers at once, as the server does every few minutes, for tests and tools.</summary>
     public Task SweepAnswersAsync() => AnswerSweep.SweepAsync(m_world);
 

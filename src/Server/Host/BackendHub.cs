@@ -17,7 +17,7 @@ sealed class BackendHub(Dispatcher dispatcher, Connections connections, World wo
                 .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return "";
         }
-        return await dispatcher.AnswerAsync(connection, request ?? "");
+        return await dispatcher.AnswerTextAsync(connection, request ?? "");
     }
 
     public override Task OnConnectedAsync()

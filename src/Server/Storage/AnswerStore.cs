@@ -36,7 +36,7 @@ sealed class AnswerStore(Database db)
     /// needed.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
-    /// <param name="text">The answer as it is sent.</param>
+    /// <param name="text">The answer as <see cref="Wire.Write"/> gives it, which is also what leaves.</param>
     public bool TryAdd(string playerId, string requestId, string text, DateTime now)
     {
         // The charge of the player's latest answer is found in the same statement, at the end of the index. SQLite

@@ -9,9 +9,11 @@ sealed class ScoreStore(Database db)
 {
     public sealed record Entry(string PlayerId, long Value, DateTime Reached, long Rank);
 
-    /// <summary>Keeps the higher of the old score and this one.</summary>
+    /// <summary>Keeps the higher of the old score and this one. Work run ahead of its transaction leaves it for that.</summary>
     public void Raise(string board, string playerId, long value, DateTime now)
     {
+        if (Ahead.Defer(() => Raise(board, playerId, value, now)))
+            return;
         var isNew = IsNew(board, playerId);
         db.Execute(
             $"""
@@ -24,6 +26,8 @@ sealed class ScoreStore(Database db)
 
     public void Add(string board, string playerId, long value, DateTime now)
     {
+        if (Ahead.Defer(() => Add(board, playerId, value, now)))
+            return;
         var isNew = IsNew(board, playerId);
         db.Execute(
             $"""

@@ -1,6 +1,8 @@
 using System.Data.Common;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Velquin.Server;
 
@@ -26,6 +28,10 @@ sealed class SqliteDatabase : Database
     /// each; readers read fewer pages, each its own player's.
     /// </summary>
     const int kWriterCacheKiB = 64 * 1024;
+
+    /// <summary>In bytes, what the write-ahead log holds besides its pages: its own header, and one for each page.</summary>
+    const long kLogHeader = 32;
+    const long kLogFrameHeader = 24;
 
     /// <summary>Below this much free space, a failure to write is taken for a full disk.</summary>
     const long kNearlyFull = 16L << 20;
@@ -118,6 +124,11 @@ sealed class SqliteDatabase : Database
     {
         RunScript("PRAGMA wal_autocheckpoint = 0");
         RunScript($"PRAGMA cache_size = -{kWriterCacheKiB}");
+        // A reader's snapshot keeps the log from starting again, and it grows past its bound meanwhile; once it starts
+        // again, the file goes back to the bound's length.
+        RunScript(
+            $"PRAGMA journal_size_limit = {kLogHeader + LogCopier.kMostPages * (kLogFrameHeader + Number($"PRAGMA page_size"))}"
+        );
         var connection = OpenConnection(path, SqliteOpenMode.ReadWrite);
         using (var settings = new SqliteCommand(kSettings, connection))
             settings.ExecuteNonQuery();
@@ -128,7 +139,20 @@ sealed class SqliteDatabase : Database
     }
 
     /// <summary>Brings all that the writer has committed to disk.</summary>
-    internal void SyncLog() => m_log?.Flush(flushToDisk: true);
+    internal void SyncLog()
+    {
+        if (m_log == null)
+            return;
+        if (!OperatingSystem.IsLinux())
+            m_log.Flush(flushToDisk: true);
+        // Its pages and its length, not its times: once the log starts again from its beginning, its writes change
+        // nothing else that reading it back needs, and the file system need not commit its journal for each sync.
+        else if (fdatasync(m_log.SafeFileHandle) != 0)
+            throw new IOException($"The log could not be brought to disk: {Marshal.GetLastPInvokeErrorMessage()}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fdatasync(SafeFileHandle file);
 
     /// <summary>Before each transaction of the writer's: bounds the log, which the copier alone never empties.</summary>
     internal void CopyLogIfLong()
@@ -242,10 +266,14 @@ sealed class SqliteDatabase : Database
         m_connection.Dispose();
     }
 
-    protected override DbCommand Command(FormattableString sql) =>
-        t_reader is { } reader && reader.Owner == this
+    protected override DbCommand Command(FormattableString sql)
+    {
+        // The writer's connection is for its thread alone, and a reader's snapshot may be older than the stored state.
+        Ahead.Stop();
+        return t_reader is { } reader && reader.Owner == this
             ? Prepare(reader.Commands, reader.Connection, sql)
             : Prepare(m_commands, m_connection, sql);
+    }
 
     static SqliteCommand Prepare(
         Dictionary<string, SqliteCommand> commands,

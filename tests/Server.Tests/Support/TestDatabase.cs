@@ -132,5 +132,5 @@ public sealed class TestDatabase : IDisposable
             Run($"DROP SCHEMA {m_schema} CASCADE");
     }
 
-    string FilePath => Path.Combine(m_folder, Database.kFileName);
+    public string FilePath => Path.Combine(m_folder, Database.kFileName);
 }

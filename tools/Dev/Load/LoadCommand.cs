@@ -176,7 +176,15 @@ public static class LoadCommand
             var playing = Task.WhenAll(
                 players.Select(player => player.PlayAsync(tally, _ => tally.Phase == LoadPhase.Killed, _ => null))
             );
-            slices = await MeasureSlicesAsync(tally, run.Duration);
+            slices = await MeasureSlicesAsync(
+                tally,
+                run.Duration,
+                null,
+                ("the server's processors", () => [server.Id]),
+                // The one thread that runs every transaction, which limits the rate.
+                ("its writer's", () => ProcessorTime.ThreadsNamed(server.Id, "Database")),
+                ("the players'", () => [Environment.ProcessId])
+            );
             tally.Phase = LoadPhase.Killed;
             server.Kill();
             await playing;

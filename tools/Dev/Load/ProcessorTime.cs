@@ -32,7 +32,7 @@ sealed class ProcessorTime
     {
         var ticks = new Dictionary<int, long>();
         foreach (var id in m_processes())
-            if (Fields(id) is { } fields)
+            if (Fields(id, OwnTimeOf(id)) is { } fields)
                 // utime and stime, the 14th and 15th fields.
                 ticks[id] = long.Parse(fields[11]) + long.Parse(fields[12]);
         return ticks;
@@ -46,12 +46,58 @@ sealed class ProcessorTime
             .Select(name => int.TryParse(name, out var id) ? id : 0)
             .Where(id => id > 0 && Fields(id) is { } fields && fields[1] == $"{parent}");
 
-    /// <summary>The fields of /proc/ID/stat after the name, which may hold spaces: the state first, then the parent.</summary>
-    static string[]? Fields(int id)
+    /// <summary>The threads of a process that bear this name, as /proc lists them now.</summary>
+    public static IEnumerable<int> ThreadsNamed(int process, string name)
     {
         try
         {
-            var stat = File.ReadAllText($"/proc/{id}/stat");
+            return Directory
+                .EnumerateDirectories($"/proc/{process}/task")
+                .Where(task => ReadName(task) == name)
+                .Select(task => int.Parse(Path.GetFileName(task)))
+                .ToList();
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    static string? ReadName(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n');
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The fields of /proc/ID/stat after the name, which may hold spaces: the state first, then the parent.</summary>
+    /// <summary>
+    /// Where the process or thread's own processor time is: /proc/ID/stat of a thread sums those of its whole process,
+    /// and its own are in its process's folder of tasks.
+    /// </summary>
+    static string OwnTimeOf(int id)
+    {
+        try
+        {
+            var process = File.ReadLines($"/proc/{id}/status").First(line => line.StartsWith("Tgid:"))[5..].Trim();
+            return process == $"{id}" ? $"/proc/{id}/stat" : $"/proc/{process}/task/{id}/stat";
+        }
+        catch (IOException)
+        {
+            return $"/proc/{id}/stat";
+        }
+    }
+
+    static string[]? Fields(int id, string? path = null)
+    {
+        try
+        {
+            var stat = File.ReadAllText(path ?? $"/proc/{id}/stat");
             return stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         }
         catch (IOException)
