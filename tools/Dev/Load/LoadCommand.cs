@@ -180,6 +180,7 @@ public static class LoadCommand
                 tally,
                 run.Duration,
                 null,
+                null,
                 ("the server's processors", () => [server.Id]),
                 // The one thread that runs every transaction, which limits the rate.
                 ("its writer's", () => ProcessorTime.ThreadsNamed(server.Id, "Database")),
