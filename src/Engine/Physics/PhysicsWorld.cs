@@ -14,6 +14,9 @@ static class PhysicsWorld
     /// <summary>Not reset with the game's statics: what is compiled stays compiled for the process's life.</summary>
     static int s_warmedUp;
 
+    /// <summary>The warm-up's play, which the game's own world never runs beside.</summary>
+    static Task s_warmUp = Task.CompletedTask;
+
     static PhysicsWorld()
     {
         Stage.AddSystem(Phase.FixedStep, Step);
@@ -26,7 +29,13 @@ static class PhysicsWorld
 
     public static World World { get; private set; } = NewWorld();
 
-    public static void Add(RigidBody body) => s_bodies.Add(body);
+    public static void Add(RigidBody body)
+    {
+        // The warm-up has as good as always ended by then; should it not have, the game's world waits, not shares.
+        if (!s_warmUp.IsCompleted)
+            s_warmUp.Wait();
+        s_bodies.Add(body);
+    }
 
     public static void Remove(RigidBody body) => s_bodies.Remove(body);
 
@@ -39,13 +48,14 @@ static class PhysicsWorld
     /// and into each other, so that the runtime compiles what that takes there and not in the frames that follow the
     /// first body's arrival: the first fever's second frame compiled it, 33-37 ms. Compiling the whole library as the
     /// game starts would hold 3 MB more for a player who never sees a body; call this when bodies are known to be
-    /// coming. Only while none is in play, since the library's worlds share some of their workings.
+    /// coming. Only while none is in play, since the library's worlds share some of their workings: a body that comes
+    /// meanwhile waits for it to end.
     /// </summary>
     public static void WarmUp()
     {
         if (s_bodies.Count > 0 || Interlocked.Exchange(ref s_warmedUp, 1) == 1)
             return;
-        ThreadPool.QueueUserWorkItem(_ =>
+        s_warmUp = Task.Run(() =>
         {
             try
             {
