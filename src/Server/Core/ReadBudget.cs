@@ -100,7 +100,7 @@ sealed class ReadBudget
     void Sweep(DateTime now)
     {
         foreach (var (playerId, share) in m_shares.ToList())
-            if (share.LastSeen < now - kForgetAfter)
+            if (now - share.LastSeen > kForgetAfter)
                 m_shares.Remove(playerId);
     }
 

@@ -97,7 +97,10 @@ sealed class WriteBudget
         }
     }
 
-    /// <summary>The time that the machine has run, which the world's clock does not move: the writes are real ones.</summary>
+    /// <summary>
+    /// The time that the machine has run, which the world's clock does not move: the writes are real ones. It lies near
+    /// <see cref="DateTime.MinValue"/> on a machine just started, so nothing is subtracted from it.
+    /// </summary>
     static DateTime Now => DateTime.MinValue + Stopwatch.GetElapsedTime(0);
 
     Share Use(string playerId)
@@ -124,7 +127,7 @@ sealed class WriteBudget
     {
         var now = Now;
         foreach (var (playerId, share) in m_shares.ToList())
-            if (share.Users == 0 && share.LastSeen < now - kForgetAfter)
+            if (share.Users == 0 && now - share.LastSeen > kForgetAfter)
                 m_shares.Remove(playerId);
     }
 
