@@ -1,3 +1,6 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
 namespace Velquin.Server;
 
 /// <summary>
@@ -7,7 +10,7 @@ namespace Velquin.Server;
 /// file opens, and changed by the writer alone, in step with its transactions: what a transaction that is undone did
 /// here is undone with it (<see cref="SqliteDatabase.OnUndo"/>).
 /// </summary>
-sealed class AnswerIndex
+sealed class AnswerIndex : IDisposable
 {
     /// <param name="IdHash">Of the request's id, which the row holds to be compared with.</param>
     readonly record struct Entry(long RowId, int IdHash, long ChargedBefore, long Size, long Answered);
@@ -26,6 +29,9 @@ sealed class AnswerIndex
 
     readonly SqliteDatabase m_db;
 
+    /// <summary>The insert of an answer, prepared once for the writer's connection.</summary>
+    sqlite3_stmt? m_insert;
+
     AnswerIndex(SqliteDatabase db) => m_db = db;
 
     /// <summary>Reads all kept answers but their texts, and drops those beyond their bounds at the first commit.</summary>
@@ -33,7 +39,7 @@ sealed class AnswerIndex
     {
         var index = new AnswerIndex(db);
         var rows = db.Rows(
-            $"SELECT player_id, id, request_id, charged_before, size, answered FROM answers ORDER BY player_id, charged_before",
+            $"SELECT player_id, id, request_id, charged_before, size, answered FROM answers ORDER BY id",
             row =>
                 (
                     Player: row.GetString(0),
@@ -54,6 +60,7 @@ sealed class AnswerIndex
         }
         foreach (var entries in index.m_players.Values)
         {
+            entries.Sort((one, other) => one.ChargedBefore.CompareTo(other.ChargedBefore));
             var dropped = Beyond(entries);
             index.m_dropped.AddRange(entries.Take(dropped).Select(entry => entry.RowId));
             entries.RemoveRange(0, dropped);
@@ -87,17 +94,14 @@ sealed class AnswerIndex
     {
         if (Find(playerId, requestId) != null)
             return false;
+        var before = m_players.GetValueOrDefault(playerId) is [.., var last]
+            ? last.ChargedBefore + AnswerStore.Charge(last.Size)
+            : 0;
+        var answered = now.ToEpoch();
+        var rowId = Insert(playerId, requestId, before, answered, text);
         if (!m_players.TryGetValue(playerId, out var entries))
             m_players[playerId] = entries = [];
-        var before = entries is [.., var last] ? last.ChargedBefore + AnswerStore.Charge(last.Size) : 0;
-        var answered = now.ToEpoch();
-        m_db.Execute(
-            $"""
-            INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
-            VALUES ({playerId}, {requestId}, {before}, {answered}, {(long)text.Length}, {text})
-            """
-        );
-        entries.Add(new Entry(m_db.LastRowId, requestId.GetHashCode(), before, text.Length, answered));
+        entries.Add(new Entry(rowId, requestId.GetHashCode(), before, text.Length, answered));
         m_db.OnUndo(() =>
         {
             entries.RemoveAt(entries.Count - 1);
@@ -118,6 +122,51 @@ sealed class AnswerIndex
         }
         return true;
     }
+
+    /// <summary>
+    /// Straight through SQLite's own interface, which takes the texts as they are: through Microsoft.Data.Sqlite, each
+    /// of its parameters was found by its name and its text copied again, which made the insert the writer's longest
+    /// statement but for the state's.
+    /// </summary>
+    /// <returns>The rowid of the answer.</returns>
+    long Insert(string playerId, string requestId, long chargedBefore, long answered, string text)
+    {
+        var connection = m_db.WriterHandle;
+        if (m_insert == null)
+            Check(
+                raw.sqlite3_prepare_v3(
+                    connection,
+                    "INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer) VALUES (?, ?, ?, ?, ?, ?)",
+                    raw.SQLITE_PREPARE_PERSISTENT,
+                    out m_insert
+                ),
+                connection
+            );
+        try
+        {
+            Check(raw.sqlite3_bind_text16(m_insert, 1, playerId), connection);
+            Check(raw.sqlite3_bind_text16(m_insert, 2, requestId), connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 3, chargedBefore), connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 4, answered), connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 5, text.Length), connection);
+            Check(raw.sqlite3_bind_text16(m_insert, 6, text), connection);
+            if (raw.sqlite3_step(m_insert) is var done and not raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(done, connection);
+        }
+        finally
+        {
+            raw.sqlite3_reset(m_insert);
+        }
+        return raw.sqlite3_last_insert_rowid(connection);
+    }
+
+    static void Check(int code, sqlite3 connection)
+    {
+        if (code != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(code, connection);
+    }
+
+    public void Dispose() => m_insert?.Dispose();
 
     /// <summary>
     /// The number of the oldest answers that, with all newer ones, were charged more than is kept; the latest is

@@ -139,8 +139,16 @@ sealed class SqliteDatabase : Database
     /// <summary>After a commit: what it changed in memory stands.</summary>
     internal void KeepChanges() => m_undo.Clear();
 
-    /// <summary>The rowid of the writer's last insert.</summary>
-    internal long LastRowId => SQLitePCL.raw.sqlite3_last_insert_rowid(m_connection.Handle);
+    /// <summary>The writer's connection, for statements of its own thread that SQLite's interface runs at once.</summary>
+    internal SQLitePCL.sqlite3 WriterHandle
+    {
+        get
+        {
+            MustBeWriter();
+            Ahead.Stop();
+            return m_connection.Handle!;
+        }
+    }
 
     /// <exception cref="InvalidOperationException">Not on the thread of the writer's transactions.</exception>
     internal void MustBeWriter()
@@ -302,6 +310,7 @@ sealed class SqliteDatabase : Database
         m_transactions.Dispose();
         m_logCopier?.Dispose();
         m_log?.Dispose();
+        Answers?.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();
