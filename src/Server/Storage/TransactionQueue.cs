@@ -170,12 +170,13 @@ sealed class TransactionQueue : IDisposable
         }
         finally
         {
-            if (m_database.IsInTransaction)
-                m_database.Execute($"ROLLBACK");
+            // Before the rollback, which may fail as well.
             if (committed)
                 m_database.KeepChanges();
             else
                 m_database.UndoTo(0);
+            if (m_database.IsInTransaction)
+                m_database.Execute($"ROLLBACK");
         }
     }
 
