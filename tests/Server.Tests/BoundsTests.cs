@@ -514,6 +514,47 @@ public class BoundsTests : TestBackend
         );
     }
 
+    [SqliteFact]
+    public async Task A_file_of_the_twelfth_version_repeats_its_kept_answers_and_drops_those_beyond_the_bound()
+    {
+        var ada = await Connect();
+        await ada.LogIn("Ada");
+        var kept = new Dictionary<string, string>();
+        foreach (var id in new[] { "first", "last" })
+            kept[id] = (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url");
+        await Stop();
+        // Older answers beside them, more than are kept, then the table as the twelfth version made it.
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < 400)
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT '{ada.Id}', 'old-' || x, x - 1000, {Now - 1000}, 2, '{"{}"}' FROM n;
+            {Schema.kSteps[11].Sql}
+            PRAGMA user_version = 12;
+            """
+        );
+
+        await Start();
+        ada = await Connect();
+        await ada.LogIn("Ada");
+        foreach (var (id, url) in kept)
+            Assert.Equal(url, (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
+        kept["next"] = (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: "next")).Text("Url");
+
+        var (count, length) = Kept(ada.Id);
+        Assert.InRange(count, 3, AnswerStore.kMostKept - 1);
+        Assert.InRange(length, 1, AnswerStore.kMostKeptLength);
+        Assert.Equal(["first", "last", "next"], Storage.Column("SELECT request_id FROM answers ORDER BY id")[^3..]);
+        // Each still repeats once the server has read the table again.
+        await Stop();
+        await Start();
+        ada = await Connect();
+        await ada.LogIn("Ada");
+        foreach (var (id, url) in kept)
+            Assert.Equal(url, (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
+        Assert.Equal(count, Kept(ada.Id).Count);
+    }
+
     (int Count, long Length) Kept(string playerId)
     {
         var row = Storage

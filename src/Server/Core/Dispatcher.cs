@@ -261,10 +261,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         else
         {
             Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
-            (storedState, first) =
-                keptId == null
-                    ? (world.Accounts.ReadState(session.PlayerId), null)
-                    : world.Accounts.ReadStateAndAnswer(session.PlayerId, keptId);
+            storedState = world.Accounts.ReadState(session.PlayerId);
+            first = keptId == null ? null : world.Answers.FindText(session.PlayerId, keptId);
         }
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);

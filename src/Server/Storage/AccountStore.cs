@@ -136,17 +136,6 @@ sealed class AccountStore(Database db)
         return rows.Count > 0;
     }
 
-    /// <summary>The player's state and the answer kept under the request's id, each null when there is none, at once.</summary>
-    public (string? State, string? Answer) ReadStateAndAnswer(string id, string requestId) =>
-        db.Rows(
-                $"""
-                SELECT (SELECT json FROM states WHERE player_id = {id}),
-                    (SELECT answer FROM answers WHERE player_id = {id} AND request_id = {requestId})
-                """,
-                row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
-            )
-            .Single();
-
     /// <summary>Another player's state, to look at. Changes to it are not stored.</summary>
     public Player Peek(string id) => StoredJson.Read<Player>(ReadState(id) ?? throw new Refusal(ErrorCode.NotFound));
 

@@ -18,10 +18,17 @@ sealed class AnswerStore(Database db)
     /// </summary>
     public const int kLeastCharge = (kMostKeptLength + kMostKept - 1) / kMostKept;
 
+    /// <summary>On SQLite, where the one server that writes the file knows where each answer lies.</summary>
+    readonly AnswerIndex? m_index = (db as SqliteDatabase)?.Answers;
+
     public Answer? Find(string playerId, string requestId) =>
-        db.Text($"SELECT answer FROM answers WHERE player_id = {playerId} AND request_id = {requestId}") is { } text
-            ? Wire.Read<Answer>(text)
-            : null;
+        FindText(playerId, requestId) is { } text ? Wire.Read<Answer>(text) : null;
+
+    /// <returns>The answer kept under the request's id as it left, or null.</returns>
+    public string? FindText(string playerId, string requestId) =>
+        m_index != null
+            ? m_index.Find(playerId, requestId)
+            : db.Text($"SELECT answer FROM answers WHERE player_id = {playerId} AND request_id = {requestId}");
 
     /// <summary>
     /// In characters: the player's oldest answers are dropped once in so much, all that are due at once, and those left
@@ -30,15 +37,17 @@ sealed class AnswerStore(Database db)
     const int kDropStep = 4 * 1024;
 
     /// <summary>
-    /// Keeps the answer, and drops the player's oldest beyond the bound. Both find the player's answers by their
-    /// charges alone, at the two ends of their range (on SQLite the table's own order, on PostgreSQL an index), so that
-    /// a write costs the same however many are kept, and conflicts with no other player's write over rows that it never
-    /// needed.
+    /// Keeps the answer, and drops the player's oldest beyond the bound. On PostgreSQL both find the player's answers
+    /// by their charges alone, at the two ends of their range in an index, so that a write costs the same however many
+    /// are kept, and conflicts with no other player's write over rows that it never needed; on SQLite the server finds
+    /// them in its memory.
     /// </summary>
     /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
     /// <param name="text">The answer as <see cref="Wire.Write"/> gives it, which is also what leaves.</param>
     public bool TryAdd(string playerId, string requestId, string text, DateTime now)
     {
+        if (m_index != null)
+            return m_index.TryAdd(playerId, requestId, text, now);
         // The charge of the player's latest answer is found in the same statement, at the end of the index. SQLite
         // prepares a statement that orders rows found by a bare parameter again each time the parameter changes: the
         // cast spares it that.
@@ -71,11 +80,16 @@ sealed class AnswerStore(Database db)
         return true;
     }
 
-    static long Charge(long size) => Math.Max(size, kLeastCharge);
+    internal static long Charge(long size) => Math.Max(size, kLeastCharge);
 
     /// <summary>Removes every player's answers that are older than they are kept.</summary>
-    public void RemoveOld(DateTime now) =>
-        db.Execute($"DELETE FROM answers WHERE answered < {(now - kKept).ToEpoch()}");
+    public void RemoveOld(DateTime now)
+    {
+        if (m_index != null)
+            m_index.RemoveOld(now);
+        else
+            db.Execute($"DELETE FROM answers WHERE answered < {(now - kKept).ToEpoch()}");
+    }
 
     /// <summary>The characters of all kept answers.</summary>
     public long Length() => db.Number($"SELECT COALESCE(SUM(size), 0) FROM answers");

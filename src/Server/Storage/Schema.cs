@@ -20,6 +20,7 @@ static class Schema
         new(kVersion10),
         new(kVersion11) { OnPostgres = kVersion11OnPostgres },
         new(kVersion12) { OnPostgres = kVersion12OnPostgres },
+        new(kVersion13) { OnPostgres = kVersion13OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -292,5 +293,35 @@ static class Schema
         ALTER TABLE answers DROP CONSTRAINT IF EXISTS answers_player_id_fkey;
         DROP INDEX answers_by_age;
         CREATE INDEX answers_by_age ON answers USING brin (answered);
+        """;
+
+    /// <summary>
+    /// Clustered by player, the answers of a batch of commits lay on as many pages of the table, and as many of its
+    /// ids, as the batch had players, each of which the log took whole. The one server that writes a SQLite file now
+    /// finds a request's id and its player's oldest answers in its own memory (<see cref="AnswerIndex"/>), built from
+    /// the table as it opens, so the table keeps them in the order they came, under their rowid alone: a batch's
+    /// answers share the last pages, and the oldest, dropped a few hundred at a time, lie together at its start. The
+    /// reference to the player goes, as on PostgreSQL: players are never removed.
+    /// </summary>
+    const string kVersion13 = """
+        CREATE TABLE arrived_answers (
+            id INTEGER PRIMARY KEY,
+            player_id TEXT NOT NULL,
+            request_id TEXT NOT NULL,
+            charged_before BIGINT NOT NULL,
+            answered BIGINT NOT NULL,
+            size BIGINT NOT NULL,
+            answer TEXT NOT NULL
+        );
+        INSERT INTO arrived_answers (player_id, request_id, charged_before, answered, size, answer)
+            SELECT player_id, request_id, charged_before, answered, size, answer FROM answers
+            ORDER BY answered, player_id, charged_before;
+        DROP TABLE answers;
+        ALTER TABLE arrived_answers RENAME TO answers;
+        """;
+
+    /// <summary>Servers that share PostgreSQL each know only their own answers: the table and its indexes stay.</summary>
+    const string kVersion13OnPostgres = """
+        SELECT 1;
         """;
 }

@@ -90,6 +90,7 @@ sealed class SqliteDatabase : Database
             if (version < Schema.Version)
                 database.Upgrade();
             database.CopyLogApart(path);
+            database.Answers = AnswerIndex.Load(database);
             return database;
         }
         catch (BackendStartException)
@@ -114,6 +115,54 @@ sealed class SqliteDatabase : Database
     }
 
     public override string WorldId { get; protected set; } = "";
+
+    /// <summary>Where the kept answers lie, once the file is open.</summary>
+    internal AnswerIndex? Answers { get; private set; }
+
+    /// <summary>What undoes the changes to memory that the writer's transaction made so far, in the order made.</summary>
+    readonly List<Action> m_undo = [];
+
+    /// <summary>Has a change to memory undone with the job of the writer's transaction that made it.</summary>
+    internal void OnUndo(Action undo) => m_undo.Add(undo);
+
+    /// <summary>How far the changes to memory of the writer's transaction go, for <see cref="UndoTo"/>.</summary>
+    internal int UndoMark => m_undo.Count;
+
+    /// <summary>Undoes the changes made since the mark, the latest first, as SQLite undoes the statements since it.</summary>
+    internal void UndoTo(int mark)
+    {
+        for (var at = m_undo.Count - 1; at >= mark; at--)
+            m_undo[at]();
+        m_undo.RemoveRange(mark, m_undo.Count - mark);
+    }
+
+    /// <summary>After a commit: what it changed in memory stands.</summary>
+    internal void KeepChanges() => m_undo.Clear();
+
+    /// <summary>The writer's connection, for statements of its own thread that SQLite's interface runs at once.</summary>
+    internal SQLitePCL.sqlite3 WriterHandle
+    {
+        get
+        {
+            MustBeWriter();
+            Ahead.Stop();
+            return m_connection.Handle!;
+        }
+    }
+
+    /// <exception cref="InvalidOperationException">Not on the thread of the writer's transactions.</exception>
+    internal void MustBeWriter()
+    {
+        if (!m_transactions.IsWriter)
+            throw new InvalidOperationException("Kept answers are found by the writer's thread alone.");
+    }
+
+    /// <summary>Before the writer's commit of a batch that wrote.</summary>
+    /// <param name="isBusy">The batch was as long as batches go.</param>
+    internal void BeforeCommit(bool isBusy) => Answers?.DeleteDropped(isBusy);
+
+    /// <summary>Changes that the writer's transaction made, as SQLite counts them.</summary>
+    internal long Changes => SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);
 
     /// <summary>
     /// From now on the log is copied back into the file beside the writer, not inside its commits, and brought to disk
@@ -261,6 +310,7 @@ sealed class SqliteDatabase : Database
         m_transactions.Dispose();
         m_logCopier?.Dispose();
         m_log?.Dispose();
+        Answers?.Dispose();
         foreach (var command in m_commands.Values)
             command.Dispose();
         m_connection.Dispose();

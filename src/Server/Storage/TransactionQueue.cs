@@ -68,6 +68,8 @@ sealed class TransactionQueue : IDisposable
         }
     }
 
+    public bool IsWriter => Thread.CurrentThread == m_thread;
+
     /// <summary>Finishes the work already queued.</summary>
     public void Dispose()
     {
@@ -151,17 +153,28 @@ sealed class TransactionQueue : IDisposable
     /// <param name="commit">The commit's number, taken just before it: a read may see the commit as soon as it is made.</param>
     void Commit(List<Job> batch, ref long? commit)
     {
+        var committed = false;
         try
         {
             m_database.CopyLogIfLong();
             m_database.Execute($"BEGIN IMMEDIATE");
+            var changes = m_database.Changes;
             batch.ForEach(RunNested);
+            // A batch that only read commits on a full disk too.
+            if (m_database.Changes != changes)
+                m_database.BeforeCommit(isBusy: batch.Count == kMaxBatch);
             commit = Interlocked.Increment(ref m_commits);
             m_database.Execute($"COMMIT");
+            committed = true;
             m_database.Committed();
         }
         finally
         {
+            // Before the rollback, which may fail as well.
+            if (committed)
+                m_database.KeepChanges();
+            else
+                m_database.UndoTo(0);
             if (m_database.IsInTransaction)
                 m_database.Execute($"ROLLBACK");
         }
@@ -169,6 +182,7 @@ sealed class TransactionQueue : IDisposable
 
     void RunNested(Job job)
     {
+        var mark = m_database.UndoMark;
         m_database.Execute($"SAVEPOINT job");
         try
         {
@@ -179,6 +193,7 @@ sealed class TransactionQueue : IDisposable
         {
             job.Error = error;
             m_database.Execute($"ROLLBACK TO job");
+            m_database.UndoTo(mark);
         }
         m_database.Execute($"RELEASE job");
     }
