@@ -82,11 +82,20 @@ static class PhysicsWorld
             (body.Mass, body.SleepingAllowed, body.IsBullet) = (1, false, true);
             bodies.Add(body);
         }
+        // Moved, pushed and read as a RigidBody does it, or the first fever's first frame compiles that.
+        const float kStep = (float)Time.kFixedStep;
         for (var step = 0; step < 50; step++)
         {
+            floor.LinearVelocity = (new Metres(0, -1) - floor.Position) / kStep;
+            floor.AngularVelocity = MathF.IEEERemainder(0 - floor.Rotation, MathF.Tau) / kStep;
             foreach (var body in bodies.Skip(1))
-                body.LinearVelocity += new Metres(0, -kGravity * (float)Time.kFixedStep);
-            world.Step((float)Time.kFixedStep);
+            {
+                body.Position = body.Position;
+                body.LinearVelocity += new Metres(0, -kGravity * kStep);
+            }
+            world.Step(kStep);
+            foreach (var body in bodies.Skip(1))
+                _ = (body.LinearVelocity, body.Position, body.AngularVelocity);
         }
         foreach (var body in bodies)
             world.Remove(body);

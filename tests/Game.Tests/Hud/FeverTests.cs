@@ -68,4 +68,32 @@ public sealed class FeverTests : GameTest
             Game.Frame();
         }
     }
+
+    [Fact]
+    public void ItsSkyLeavesThePlanetUndrawnUnseen_AndLetsItShowThroughAsItFadesOut()
+    {
+        var panel = Stage.Find<FeverView>()!.panel;
+        Assert.True(panel.CoversScreen);
+        var covered = Screen();
+        panel.CoversScreen = false;
+        var whole = Screen();
+        panel.CoversScreen = true;
+        Assert.Equal(whole, covered);
+
+        while (Stage.Find<FeverBall>() is not null)
+            Game.PopBall();
+        Game.Wait(1.2);
+        Game.Tap("CollectFever");
+        Game.Wait(Theme.kExitSeconds / 2);
+        var fading = Screen();
+        panel.CoversScreen = true;
+        Assert.NotEqual(fading, Screen());
+    }
+
+    static byte[] Screen()
+    {
+        using var screen = Camera.CaptureScreen(pixelsPerUnit: 0.25f);
+        using var pixels = screen.Image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
 }

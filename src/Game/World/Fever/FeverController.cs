@@ -87,6 +87,8 @@ public sealed class FeverController : EzViewController<FeverView>
         ball.Position = left with { X = Rng.Range(left.X, right.X) };
         ball.GetComponent<FeverBall>()!.FitToLevel();
         yield return new WaitForAnimatorPlay(view.animator, "FeverEnter");
+        // Its sky hides the planet, which need not be drawn beneath it until it fades out again.
+        view.panel.CoversScreen = true;
         Gestures.TouchStarted += OnTouchStart;
     }
 
@@ -172,6 +174,7 @@ public sealed class FeverController : EzViewController<FeverView>
 
     IEnumerator CoClose()
     {
+        view.panel.CoversScreen = false;
         yield return new WaitForAnimatorPlay(view.animator, "FeverExit");
         EngineLog.Guard(() => m_onClosed?.Invoke(this));
         Owner.Destroy();
