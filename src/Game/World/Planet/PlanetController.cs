@@ -39,7 +39,7 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
         m_deco = AssetService.Instantiate(context.Row.DecoPrefab, view.decoLocation);
         if (!isAni)
             UpdateSpotState();
-        // Each spot and the ship is a part of the scene's start, the first of them 4-5 ms.
+        // Bound in a held scene's start, each spot and the ship is a part of its own: the first of them took 4-5 ms.
         Stage.StartPart(this, () =>
         {
             UpdateSpaceshipState();
