@@ -89,5 +89,6 @@ public static partial class Stage
         s_unstarted.Clear();
         s_doomed.Clear();
         s_held.Clear();
+        s_starting = null;
     }
 }

@@ -7,8 +7,11 @@ public static partial class Stage
     /// <summary>How long the starts of a held tree take of a frame, but for one that alone takes longer.</summary>
     static readonly TimeSpan s_startsPerFrame = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>The trees that have had their creation calls and wait for their starts, with the batch being started.</summary>
-    static readonly Dictionary<SceneObject, Queue<Component>> s_held = [];
+    /// <summary>The trees that have had their creation calls and wait for their starts, with what is being started.</summary>
+    static readonly Dictionary<SceneObject, HeldStarts> s_held = [];
+
+    /// <summary>The held tree whose starts are running now, if any.</summary>
+    static (SceneObject Root, HeldStarts Starts)? s_starting;
 
     /// <summary>
     /// Whether the entity lies in a tree that is not yet live: such a tree is not updated, drawn or hit, and its routines,
@@ -34,34 +37,62 @@ public static partial class Stage
     /// </summary>
     public static void AttachHeld(SceneObject item, SceneObject parent)
     {
-        s_held[item] = [];
+        s_held[item] = new();
         item.SetParent(parent);
     }
 
     /// <summary>
-    /// Starts components of a held tree, in the order that <see cref="RunStarts"/> keeps, until
-    /// <paramref name="budget"/> is spent (2 ms unless given; at least one start). When none is left to start, it
-    /// lets the tree live and returns true instead, so that the frame that first draws it does no starts.
+    /// Runs <paramref name="part"/> of a start of <paramref name="owner"/>'s: at once, unless <see cref="StartHeld"/> is
+    /// starting the held tree that holds it, which then runs the part as a start of its own, after the parts asked
+    /// before it and before the next component's start. So a long start cut into parts shares out the frames, and
+    /// every later start still finds all of it done. A part whose owner is destroyed meanwhile is dropped.
+    /// </summary>
+    public static void StartPart(Component owner, Action part)
+    {
+        if (s_starting is { } starting && owner.Owner.IsUnder(starting.Root))
+            starting.Starts.Parts.Enqueue((owner, part));
+        else
+            part();
+    }
+
+    /// <summary>
+    /// Starts components of a held tree, and the parts that their starts ask for, in the order that
+    /// <see cref="RunStarts"/> keeps, until <paramref name="budget"/> is spent (2 ms unless given; at least one start).
+    /// When none is left to start, it lets the tree live and returns true instead, so that the frame that first draws it
+    /// does no starts.
     /// </summary>
     public static bool StartHeld(SceneObject item, TimeSpan? budget = null)
     {
-        if (!s_held.TryGetValue(item, out var batch))
+        if (!s_held.TryGetValue(item, out var starts))
             return true;
-        if (batch.Count == 0 && !NextBatch(item, batch))
+        if (!starts.HasMore && !NextBatch(item, starts.Batch))
         {
             s_held.Remove(item);
             DrawList.Invalidate();
             return true;
         }
-        var began = Stopwatch.GetTimestamp();
-        do
+        var (began, outer) = (Stopwatch.GetTimestamp(), s_starting);
+        s_starting = (item, starts);
+        try
         {
-            if (batch.Dequeue() is { IsActiveAndEnabled: true, HasStarted: false } due)
-                due.Start();
-        } while (
-            (batch.Count > 0 || NextBatch(item, batch))
-            && Stopwatch.GetElapsedTime(began) < (budget ?? s_startsPerFrame)
-        );
+            do
+            {
+                if (starts.Parts.TryDequeue(out var part))
+                {
+                    if (!part.Owner.IsDestroyed)
+                        EngineLog.Guard(part.Run);
+                }
+                else if (starts.Batch.Dequeue() is { IsActiveAndEnabled: true, HasStarted: false } due)
+                    due.Start();
+            } while (
+                (starts.HasMore || NextBatch(item, starts.Batch))
+                && Stopwatch.GetElapsedTime(began) < (budget ?? s_startsPerFrame)
+            );
+        }
+        finally
+        {
+            s_starting = outer;
+        }
         return false;
     }
 
@@ -76,4 +107,13 @@ public static partial class Stage
     }
 
     internal static bool IsHeldRoot(SceneObject item) => s_held.Count > 0 && s_held.ContainsKey(item);
+
+    /// <summary>The batch of components being started, and the parts of their starts still to run.</summary>
+    sealed class HeldStarts
+    {
+        public readonly Queue<Component> Batch = [];
+        public readonly Queue<(Component Owner, Action Run)> Parts = [];
+
+        public bool HasMore => Parts.Count > 0 || Batch.Count > 0;
+    }
 }

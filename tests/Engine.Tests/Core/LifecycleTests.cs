@@ -108,6 +108,46 @@ public class LifecycleTests : StageTest
         Assert.Contains(DrawList.Entries, entry => entry.Visual == drawn);
     }
 
+    /// <summary>
+    /// A held tree runs each part as a start of its own, any tree in the same order, and a held one drops the part of an
+    /// owner destroyed meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "root.start|part1|part2|first.start|part3|first.disable first.destroy|second.start")]
+    [InlineData(false, "root.start part1 part2 first.start part3 first.disable first.destroy dropped second.start")]
+    public void APartOfAStartRunsBeforeTheNextStart_InAFrameOfItsOwnWhenHeld(bool held, string expected)
+    {
+        var root = NewProbe("root");
+        var (first, second) = (NewProbe("first"), NewProbe("second"));
+        root.Owner.Add(first.Owner, second.Owner);
+        root.Order = -1;
+        root.Started = () =>
+        {
+            Stage.StartPart(root, () => Calls.Add("part1"));
+            Stage.StartPart(root, () => Calls.Add("part2"));
+        };
+        first.Started = () =>
+        {
+            Stage.StartPart(first, () => Calls.Add("part3"));
+            Stage.StartPart(first, first.Owner.DestroyImmediate);
+            Stage.StartPart(first, () => Calls.Add("dropped"));
+        };
+
+        Stage.LoadScene(root.Owner, held);
+        Calls.Clear();
+        var frames = new List<string>();
+        while (!Stage.StartHeld(root.Owner, TimeSpan.Zero))
+        {
+            Play(1);
+            frames.Add(string.Join(' ', Calls));
+            Calls.Clear();
+        }
+        Play(1);
+        frames.Add(string.Join(' ', Calls));
+
+        Assert.Equal(expected, string.Join('|', frames.Where(frame => frame.Length > 0)));
+    }
+
     static System.Collections.IEnumerator CoEveryFrame(List<string> lived)
     {
         while (true)

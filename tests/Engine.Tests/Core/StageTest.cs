@@ -38,6 +38,7 @@ public abstract class StageTest
     protected sealed class Probe(List<string> calls) : Component
     {
         public Action? Created;
+        public Action? Started;
         public int Order;
 
         protected internal override int StartOrder => Order;
@@ -50,7 +51,11 @@ public abstract class StageTest
 
         protected override void OnEnable() => Note("enable");
 
-        protected override void OnStart() => Note("start");
+        protected override void OnStart()
+        {
+            Note("start");
+            Started?.Invoke();
+        }
 
         protected override void OnDisable() => Note("disable");
 

@@ -120,6 +120,24 @@ public sealed class PresentationTests()
         );
     }
 
+    /// <summary>The scene's own start may come first and begin its music, which then started over a frame later.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadingTheSoundSwitchesLeavesATrackThatPlaysAlready(bool isLost)
+    {
+        var source = AudioManager.Instance.GetComponent<AudioSource>()!;
+        AudioManager.EnableBGM = true;
+        AudioManager.PlayMusic(new AudioClip("tune", () => [1, 2]));
+        if (isLost)
+            Cookie.DeleteKey("AudioManager.EnableBGM");
+        var started = Mixer.ClipsStarted;
+
+        AudioManager.LoadSwitches();
+
+        Assert.Equal((true, started), (source.IsPlaying, Mixer.ClipsStarted));
+    }
+
     [Fact]
     public void TheFlightsHighWhooshLeavesTheMusicAtItsOwnSpeed()
     {

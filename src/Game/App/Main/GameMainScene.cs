@@ -50,9 +50,19 @@ public sealed partial class GameMainScene : VScene
         Application.CloseHandler = Quit;
     }
 
+    /// <summary>
+    /// Binds the planet, and then begins the session, its welcome and its music, in parts that a scene started under its
+    /// cover spreads over frames: at once, the first planet's start took a frame of 11-16 ms, of which a spot took 4.5,
+    /// the ship 5 and the welcome 3.4 the first time.
+    /// </summary>
     protected override void OnStart()
     {
         planetController.SetDataSource(App.Player.CurrentPlanet, isAni: false);
+        Stage.StartPart(this, BeginSession);
+    }
+
+    void BeginSession()
+    {
         App.Player.RefreshAbilities();
         if (App.Player.IsLoggedIn)
         {
@@ -67,8 +77,9 @@ public sealed partial class GameMainScene : VScene
             Invoke(ForceTerminateSession, kForceTermiateSessionTime);
             StartRoutine(CoUpdateStartUpPlayerData());
         }
-        ApplyGalaxyMusic();
-        StartRoutine(CoTryPlayPlanetEnterText());
+        // The welcome, shown the first time, saves the store and lays out its text.
+        Stage.StartPart(this, () => StartRoutine(CoTryPlayPlanetEnterText()));
+        Stage.StartPart(this, ApplyGalaxyMusic);
     }
 
     protected override void OnPause(bool paused)

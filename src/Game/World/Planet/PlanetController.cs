@@ -39,8 +39,12 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
         m_deco = AssetService.Instantiate(context.Row.DecoPrefab, view.decoLocation);
         if (!isAni)
             UpdateSpotState();
-        UpdateSpaceshipState();
-        UpdateSpaceshipIndicator();
+        // Bound in a held scene's start, each spot and the ship is a part of its own: the first of them took 4-5 ms.
+        Stage.StartPart(this, () =>
+        {
+            UpdateSpaceshipState();
+            UpdateSpaceshipIndicator();
+        });
     }
 
     public void Reset()
@@ -60,7 +64,9 @@ public sealed partial class PlanetController : EzViewController<PlanetView>
             bool hasSpot = index < planet.SpotContexts.Count;
             controller.SetActive(hasSpot);
             if (hasSpot)
-                controller.UpdateView(group.items[index], planet.SpotContexts[index], index);
+                Stage.StartPart(this, () =>
+                    controller.UpdateView(group.items[index], planet.SpotContexts[index], index)
+                );
         }
     }
 

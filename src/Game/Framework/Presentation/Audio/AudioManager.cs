@@ -80,11 +80,13 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
         var (music, effects) = (ReadSwitch(kMusicKey), ReadSwitch(kEffectsKey));
         if (!IsWritten(kMusicKey, music) || !IsWritten(kEffectsKey, effects))
         {
-            (EnableBGM, EnableSFX) = (music, effects);
-            return;
+            SetSwitch(kMusicKey, music);
+            SetSwitch(kEffectsKey, effects);
+            Cookie.Save();
         }
         (mEnableBGM, mEnableSFX) = (music, effects);
-        if (IsInstantiate)
+        // The scene's start may have begun its music already, which would start over.
+        if (IsInstantiate && !(music && Instance.Source.IsPlaying))
             Instance.ApplyMusicSwitch();
     }
 
@@ -162,9 +164,14 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
 
     static void WriteSwitch(string key, bool value)
     {
+        SetSwitch(key, value);
+        Cookie.Save();
+    }
+
+    static void SetSwitch(string key, bool value)
+    {
         Cookie.SetInt(key, value ? 1 : 0);
         Cookie.SetInt(key, value ? 1 : 0, Cookie.Site.Public);
-        Cookie.Save();
     }
 
     static AudioClip? Load(string clipName) =>
