@@ -127,6 +127,49 @@ public class ConcurrencyTests : TestBackend
         );
     }
 
+    /// <summary>
+    /// As two servers' copies of one request: each transaction looks for the id and finds none, and the later to keep
+    /// its answer learns of the other's, as a conflict that runs it again or as the key taken.
+    /// </summary>
+    [PostgresFact]
+    public async Task Two_transactions_that_keep_one_id_at_once_keep_one_answer()
+    {
+        using var shared = new TestDatabase(Path.Combine(Folder, "shared"));
+        using var database = shared.Open();
+        var answers = new AnswerStore(database);
+        await database.TransactAsync(() =>
+            database.Execute($"INSERT INTO players (id, name, last_login, is_computer) VALUES ('p', '', 0, FALSE)")
+        );
+        using var searched = new ManualResetEventSlim();
+        using var keptByOther = new ManualResetEventSlim();
+        var attempts = 0;
+        var first = database.TransactAsync(() =>
+        {
+            var found = answers.Find("p", "one");
+            if (Interlocked.Increment(ref attempts) == 1)
+            {
+                searched.Set();
+                keptByOther.Wait(TimeSpan.FromSeconds(30));
+            }
+            return found != null ? "found"
+                : answers.TryAdd("p", "one", Wire.Write(new Answer()), DateTime.UtcNow) ? "kept"
+                : "taken";
+        });
+        Assert.True(searched.Wait(TimeSpan.FromSeconds(30)));
+        var second = await database.TransactAsync(() =>
+            answers.Find("p", "one") == null
+            && answers.TryAdd("p", "one", Wire.Write(new Answer { Data = [] }), DateTime.UtcNow)
+        );
+        keptByOther.Set();
+
+        Assert.True(second);
+        Assert.Contains(await first, new[] { "found", "taken" });
+        Assert.Equal(
+            [Wire.Write(new Answer { Data = [] })],
+            shared.Column("SELECT answer FROM answers WHERE player_id = 'p' AND request_id = 'one'")
+        );
+    }
+
     async Task<int> Successes(Client player, string key, object? data = null, string? requestId = null)
     {
         var copies = new List<Client>();

@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Velquin.Server;
 
 /// <summary>The answers to requests that changed something, by the ids that their senders chose.</summary>
@@ -48,23 +50,31 @@ sealed class AnswerStore(Database db)
     {
         if (m_index != null)
             return m_index.TryAdd(playerId, requestId, text, now);
-        // The charge of the player's latest answer is found in the same statement, at the end of the index. SQLite
-        // prepares a statement that orders rows found by a bare parameter again each time the parameter changes: the
-        // cast spares it that.
-        var inserted = db.Rows(
-            $"""
-            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
-                (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
-                    FROM answers WHERE player_id = CAST({playerId} AS TEXT) ORDER BY charged_before DESC LIMIT 1),
-                0))
-            ON CONFLICT (player_id, request_id) DO NOTHING
-            RETURNING charged_before
-            """,
-            row => row.GetInt64(0)
-        );
-        if (inserted is not [var before])
+        // The charge of the player's latest answer is found in the same statement, at the end of the index.
+        List<long> inserted;
+        try
+        {
+            inserted = db.Rows(
+                $"""
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
+                    (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
+                        FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1),
+                    0))
+                RETURNING charged_before
+                """,
+                row => row.GetInt64(0)
+            );
+        }
+        // The transaction looked for the id before, so a repeat that committed meanwhile on PostgreSQL is a conflict,
+        // and the attempt runs again to find its answer; this is the same told otherwise. No "ON CONFLICT DO NOTHING":
+        // on PostgreSQL it searched the ids once more and logged a second record for each insert, for a repeat that the
+        // search before has all but ruled out.
+        catch (DbException error) when (error.SqlState == kDuplicate)
+        {
             return false;
+        }
+        var before = inserted.Single();
         var chargedInAll = before + Charge(text.Length);
         if (chargedInAll / kDropStep != before / kDropStep)
             // Those that, with all newer ones, were charged more than is kept. From the oldest left: PostgreSQL keeps
@@ -79,6 +89,9 @@ sealed class AnswerStore(Database db)
             );
         return true;
     }
+
+    /// <summary>The SQL state of a row whose key is taken already.</summary>
+    const string kDuplicate = "23505";
 
     internal static long Charge(long size) => Math.Max(size, kLeastCharge);
 

@@ -370,7 +370,12 @@ public static class LoadCommand
         public double Ratio => WithoutIds > 0 ? Math.Round(WithIds / WithoutIds, 2) : 0;
     }
 
-    /// <summary>As <see cref="MeasureAsync"/>, in slices with ids and without in turn, the first with.</summary>
+    /// <summary>
+    /// As <see cref="MeasureAsync"/>, in slices with ids and without in turn, the first with, after a slice with ids
+    /// that is shown but not counted: the runtime still compiles the servers' code through the first seconds of play,
+    /// the players write their first scores and board entries, and each fills its kept answers up to their bound from
+    /// none, which a world that runs never meets again. In the first slice it fell on those with ids alone.
+    /// </summary>
     /// <param name="parts">
     /// Processes whose processor time each slice shows for each request, by name: what a request with an id costs beside
     /// one without.
@@ -385,26 +390,30 @@ public static class LoadCommand
     )
     {
         await Task.Delay(kWarmUp);
-        measuring?.Invoke();
         tally.Phase = LoadPhase.Measuring;
         var (answered, seconds) = (new double[2], new double[2]);
         var count = Math.Max(2, (int)Math.Round(duration / kSlice));
-        for (var slice = 0; slice < count; slice++)
+        for (var slice = -1; slice < count; slice++)
         {
-            var withIds = slice % 2 == 0;
+            if (slice == 0)
+                measuring?.Invoke();
+            var withIds = slice < 0 || slice % 2 == 0;
             tally.SendsIds = withIds;
             var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
             var busy = parts.Select(part => new ProcessorTime(part.Processes)).ToArray();
             var rolledBack = rollbacks?.Invoke();
             await Task.Delay(duration / count);
             var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
-            answered[withIds ? 0 : 1] += sliceAnswered;
-            seconds[withIds ? 0 : 1] += sliceSeconds;
+            if (slice >= 0)
+            {
+                answered[withIds ? 0 : 1] += sliceAnswered;
+                seconds[withIds ? 0 : 1] += sliceSeconds;
+            }
             var costs = parts.Zip(busy, (part, time) =>
                 $"{time.Busy() * 1000 * sliceSeconds / Math.Max(1, sliceAnswered):0.00} ms of {part.Name}"
             );
             Console.Error.WriteLine(
-                $"{(withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
+                $"{(slice < 0 ? "Not counted, with ids" : withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
                     + (parts.Length == 0 ? "" : $", {string.Join(", ", costs)} for each")
                     + (rolledBack == null ? "" : $", {rolledBack.Percent()} % rolled back")
             );
