@@ -63,6 +63,10 @@ public sealed class Rehearsal(Driver driver, GameProcess window)
     public void ToTheGuidesWelcome(string name)
     {
         driver.UntilScene(SceneName.kTitle);
+        // The scene is the title while it still starts under its cover, which lasts longer on a busy machine, where
+        // starts take more frames: the title to look for is the one ready for its first tap.
+        driver.Until(() => driver.CanTap("Start"), what: "Start");
+        driver.Wait(1);
         ExpectSame("the title", Vector2.Zero, new SKSize(Screen.kWidth, Screen.kHeight));
         StartAsNewGuest(name);
         ExpectSame("the guide's welcome", new Vector2(0, -400), new SKSize(600, 200));
