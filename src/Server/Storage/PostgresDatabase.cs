@@ -271,11 +271,13 @@ sealed class PostgresDatabase : Database
     static bool IsOwnDelay(NpgsqlException error) => error is PostgresException { SqlState: kIdleTimeout };
 
     /// <summary>
-    /// After a conflict, or a transaction that PostgreSQL ended while it waited. A commit that was cut off may have
-    /// happened, so its work is not done again.
+    /// After a conflict, a kept answer's id that a repeat took meanwhile (<see cref="AnswerStore.TryAdd"/>), or a
+    /// transaction that PostgreSQL ended while it waited. A commit that was cut off may have happened, so its work is
+    /// not done again.
     /// </summary>
     static bool IsConflict(NpgsqlException error, bool wasCommitting) =>
         error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
+        || error is PostgresException { SqlState: AnswerStore.kDuplicate, ConstraintName: AnswerStore.kIdKey }
         || (error is PostgresException { SqlState: kIdleTimeout } && !wasCommitting);
 
     /// <summary>
