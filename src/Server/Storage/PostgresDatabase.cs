@@ -297,11 +297,17 @@ sealed class PostgresDatabase : Database
         try
         {
             work();
-            // Writes that no statement took along: still work, which a broken connection has not committed.
-            using (var batch = WithLater(null))
-                batch?.ExecuteNonQuery();
             committing?.Invoke();
-            transaction.Commit();
+            // Writes that no statement took along go with the commit, in the same round trip. A broken connection may
+            // have committed them, as it may a commit alone; an error before the commit leaves it unsent.
+            if (WithLater(null) is { } batch)
+                using (batch)
+                {
+                    batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
+                    batch.ExecuteNonQuery();
+                }
+            else
+                transaction.Commit();
         }
         finally
         {
