@@ -51,7 +51,10 @@ public class RoundTripTests : TestBackend
             })
         );
 
-        Assert.Equal(0, await db.TransactAsync(() => db.Number($"SELECT count(*) FROM address_limits WHERE name = 'test'")));
+        Assert.Equal(
+            0,
+            await db.TransactAsync(() => db.Number($"SELECT count(*) FROM address_limits WHERE name = 'test'"))
+        );
     }
 
     [PostgresFact]

@@ -56,12 +56,13 @@ sealed class AnswerStore(Database db)
     {
         if (m_index != null)
             return m_index.TryAdd(playerId, requestId, text, now);
-        var before = charged ?? db.Number(
-            $"""
-            SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
-                FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1
-            """
-        );
+        var before = charged
+            ?? db.Number(
+                $"""
+                SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
+                    FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1
+                """
+            );
         // No "ON CONFLICT DO NOTHING": on PostgreSQL it searched the ids once more and logged a second record for each
         // insert, for a repeat that the search before has all but ruled out.
         db.ExecuteLater(
