@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Diagnostics.Metrics;
 
 namespace Velquin.Server.Tests;
@@ -32,6 +33,28 @@ public class RoundTripTests : TestBackend
 
         Assert.Equal((1L, "a b", 1, (string?)"c"), seen);
         Assert.Equal(3, await db.TransactAsync(Count));
+    }
+
+    [Fact]
+    public async Task A_write_left_for_the_commit_that_fails_leaves_the_others_uncommitted()
+    {
+        await Stop();
+        using var db = Storage.Open();
+
+        await Assert.ThrowsAnyAsync<DbException>(() =>
+            db.TransactAsync(() =>
+            {
+                db.ExecuteLater($"INSERT INTO address_limits VALUES ('a', 'test', 0)");
+                db.ExecuteLater($"INSERT INTO address_limits VALUES ({(string?)null}, 'test', 0)");
+                db.ExecuteLater($"INSERT INTO address_limits VALUES ('b', 'test', 0)");
+                return 0;
+            })
+        );
+
+        Assert.Equal(
+            0,
+            await db.TransactAsync(() => db.Number($"SELECT count(*) FROM address_limits WHERE name = 'test'"))
+        );
     }
 
     [PostgresFact]

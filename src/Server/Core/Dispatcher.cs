@@ -135,7 +135,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 // Again in each attempt: it may have waited for a thread, or this process may have been stopped.
                 InTime(givesUpAt, kAnswerWay);
                 saved = null;
-                var (session, storedState, first) = Authorise(connection, operation, keptId);
+                var (session, storedState, first, charged) = Authorise(connection, operation, keptId);
                 // Its pushes to others left with the first answer.
                 if (first != null)
                     return new Outcome(Wire.Read<Answer>(first), first, []);
@@ -162,7 +162,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                         call.Now
                     );
                 }
-                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, outcome.Text!, now))
+                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, outcome.Text!, now, charged))
                     throw new AnsweredElsewhere();
                 // The last thing before the commit, which comes at most the database's pause after it.
                 InTime(givesUpAt, kAnswerWay + m_commitWithin);
@@ -239,25 +239,40 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
             From.For(playerId, storedState) != null ? this : null;
     }
 
-    /// <returns>The session, the player's state with it, and the answer kept under the request's id if it has one.</returns>
-    (Session, string? StoredState, string? First) Authorise(Connection connection, Operation operation, string? keptId)
+    /// <returns>
+    /// The session, the player's state with it, the answer kept under the request's id if it has one, and what the
+    /// player's kept answers were charged in all when the same statement read it.
+    /// </returns>
+    (Session, string? StoredState, string? First, long? Charged) Authorise(
+        Connection connection,
+        Operation operation,
+        string? keptId
+    )
     {
         var session = connection.Session ?? throw new Refusal(ErrorCode.NotLoggedIn);
         string? storedState;
         string? first = null;
-        if (world.Database.JoinsSessionAndState)
+        long? charged = null;
+        if (world.Database.JoinsSessionAndState && keptId == null)
             Refusal.Unless(
-                keptId == null
-                    ? world.Accounts.TryReadStateInSession(session.PlayerId, session.TokenHash, out storedState)
-                    : world.Accounts.TryReadStateInSession(
-                        session.PlayerId,
-                        session.TokenHash,
-                        keptId,
-                        out storedState,
-                        out first
-                    ),
+                world.Accounts.TryReadStateInSession(session.PlayerId, session.TokenHash, out storedState),
                 ErrorCode.SessionEnded
             );
+        else if (world.Database.JoinsSessionAndState)
+        {
+            Refusal.Unless(
+                world.Accounts.TryReadStateInSession(
+                    session.PlayerId,
+                    session.TokenHash,
+                    keptId!,
+                    out storedState,
+                    out first,
+                    out var chargedInAll
+                ),
+                ErrorCode.SessionEnded
+            );
+            charged = chargedInAll;
+        }
         else
         {
             Refusal.Unless(logins.IsValid(session), ErrorCode.SessionEnded);
@@ -266,7 +281,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         }
         if (!operation.RunsInMaintenance)
             RefuseInMaintenance(session.PlayerId);
-        return (session, storedState, first);
+        return (session, storedState, first, charged);
     }
 
     /// <summary>Refuses a request whose sender will have stopped waiting before its answer, sent so long from now, arrives.</summary>

@@ -115,24 +115,32 @@ sealed class AccountStore(Database db)
     /// a request with an id costs no more round trips than one without.
     /// </summary>
     /// <param name="answer">The kept answer's text; null when there is none.</param>
+    /// <param name="charged">What the player's kept answers were charged in all (<see cref="AnswerStore.TryAdd"/>).</param>
     public bool TryReadStateInSession(
         string id,
         string tokenHash,
         string requestId,
         out string? state,
-        out string? answer
+        out string? answer,
+        out long charged
     )
     {
+        var least = (long)AnswerStore.kLeastCharge;
         var rows = db.Rows(
             $"""
             SELECT states.json,
-                (SELECT answer FROM answers WHERE answers.player_id = players.id AND answers.request_id = {requestId})
+                (SELECT answer FROM answers WHERE answers.player_id = players.id AND answers.request_id = {requestId}),
+                COALESCE(
+                    (SELECT charged_before + CASE WHEN size > {least} THEN size ELSE {least} END
+                        FROM answers WHERE answers.player_id = players.id ORDER BY charged_before DESC LIMIT 1),
+                    0)
             FROM players LEFT JOIN states ON states.player_id = players.id
             WHERE players.token_hash = {tokenHash} AND players.id = {id}
             """,
-            row => (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1))
+            row =>
+                (row.IsDBNull(0) ? null : row.GetString(0), row.IsDBNull(1) ? null : row.GetString(1), row.GetInt64(2))
         );
-        (state, answer) = rows.FirstOrDefault();
+        (state, answer, charged) = rows.FirstOrDefault();
         return rows.Count > 0;
     }
 

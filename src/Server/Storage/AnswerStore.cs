@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Velquin.Server;
 
 /// <summary>The answers to requests that changed something, by the ids that their senders chose.</summary>
@@ -41,46 +39,44 @@ sealed class AnswerStore(Database db)
     /// <summary>
     /// Keeps the answer, and drops the player's oldest beyond the bound. On PostgreSQL both find the player's answers
     /// by their charges alone, at the two ends of their range in an index, so that a write costs the same however many
-    /// are kept, and conflicts with no other player's write over rows that it never needed; on SQLite the server finds
-    /// them in its memory.
+    /// are kept, and conflicts with no other player's write over rows that it never needed; both go with the
+    /// transaction's next statement or its commit, so that a request with an id costs no more round trips than one
+    /// without. On SQLite the server finds them in its memory.
     /// </summary>
-    /// <returns>False when the request has an answer already, which a parallel repeat may just have stored.</returns>
+    /// <returns>
+    /// False when the request has an answer already, which a parallel repeat may just have stored. On PostgreSQL that is
+    /// told later, by the statement that takes the insert along: a conflict, and the attempt runs again to find it.
+    /// </returns>
     /// <param name="text">The answer as <see cref="Wire.Write"/> gives it, which is also what leaves.</param>
-    public bool TryAdd(string playerId, string requestId, string text, DateTime now)
+    /// <param name="charged">
+    /// What the player's kept answers were charged in all, when this transaction read it already
+    /// (<see cref="AccountStore.TryReadStateInSession(string, string, string, out string?, out string?, out long)"/>).
+    /// </param>
+    public bool TryAdd(string playerId, string requestId, string text, DateTime now, long? charged = null)
     {
         if (m_index != null)
             return m_index.TryAdd(playerId, requestId, text, now);
-        // The charge of the player's latest answer is found in the same statement, at the end of the index.
-        List<long> inserted;
-        try
-        {
-            inserted = db.Rows(
+        var before = charged
+            ?? db.Number(
                 $"""
-                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-                VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, COALESCE(
-                    (SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
-                        FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1),
-                    0))
-                RETURNING charged_before
-                """,
-                row => row.GetInt64(0)
+                SELECT charged_before + CASE WHEN size > {(long)kLeastCharge} THEN size ELSE {(long)kLeastCharge} END
+                    FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1
+                """
             );
-        }
-        // The transaction looked for the id before, so a repeat that committed meanwhile on PostgreSQL is a conflict,
-        // and the attempt runs again to find its answer; this is the same told otherwise. No "ON CONFLICT DO NOTHING":
-        // on PostgreSQL it searched the ids once more and logged a second record for each insert, for a repeat that the
-        // search before has all but ruled out.
-        catch (DbException error) when (error.SqlState == kDuplicate)
-        {
-            return false;
-        }
-        var before = inserted.Single();
+        // No "ON CONFLICT DO NOTHING": on PostgreSQL it searched the ids once more and logged a second record for each
+        // insert, for a repeat that the search before has all but ruled out.
+        db.ExecuteLater(
+            $"""
+            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, {before})
+            """
+        );
         var chargedInAll = before + Charge(text.Length);
         if (chargedInAll / kDropStep != before / kDropStep)
             // Those that, with all newer ones, were charged more than is kept. From the oldest left: PostgreSQL keeps
             // the rows dropped before in its indexes until VACUUM, and a range read from the player's start would visit
             // each of them again, where the search for the oldest marks them as gone for good.
-            db.Execute(
+            db.ExecuteLater(
                 $"""
                 DELETE FROM answers WHERE player_id = {playerId}
                     AND charged_before >= (SELECT min(charged_before) FROM answers WHERE player_id = {playerId})
@@ -90,8 +86,13 @@ sealed class AnswerStore(Database db)
         return true;
     }
 
-    /// <summary>The SQL state of a row whose key is taken already.</summary>
-    const string kDuplicate = "23505";
+    /// <summary>
+    /// The SQL state and key of a kept answer whose id a repeat that committed meanwhile took; the transaction looked
+    /// for the id before, so on PostgreSQL it is a conflict, told otherwise.
+    /// </summary>
+    internal const string kDuplicate = "23505";
+
+    internal const string kIdKey = "answers_pkey";
 
     internal static long Charge(long size) => Math.Max(size, kLeastCharge);
 

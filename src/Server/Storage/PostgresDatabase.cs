@@ -271,11 +271,13 @@ sealed class PostgresDatabase : Database
     static bool IsOwnDelay(NpgsqlException error) => error is PostgresException { SqlState: kIdleTimeout };
 
     /// <summary>
-    /// After a conflict, or a transaction that PostgreSQL ended while it waited. A commit that was cut off may have
-    /// happened, so its work is not done again.
+    /// After a conflict, a kept answer's id that a repeat took meanwhile (<see cref="AnswerStore.TryAdd"/>), or a
+    /// transaction that PostgreSQL ended while it waited. A commit that was cut off may have happened, so its work is
+    /// not done again.
     /// </summary>
     static bool IsConflict(NpgsqlException error, bool wasCommitting) =>
         error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
+        || error is PostgresException { SqlState: AnswerStore.kDuplicate, ConstraintName: AnswerStore.kIdKey }
         || (error is PostgresException { SqlState: kIdleTimeout } && !wasCommitting);
 
     /// <summary>
@@ -295,11 +297,17 @@ sealed class PostgresDatabase : Database
         try
         {
             work();
-            // Writes that no statement took along: still work, which a broken connection has not committed.
-            using (var batch = WithLater(null))
-                batch?.ExecuteNonQuery();
             committing?.Invoke();
-            transaction.Commit();
+            // Writes that no statement took along go with the commit, in the same round trip. A broken connection may
+            // have committed them, as it may a commit alone; an error before the commit leaves it unsent.
+            if (WithLater(null) is { } batch)
+                using (batch)
+                {
+                    batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
+                    batch.ExecuteNonQuery();
+                }
+            else
+                transaction.Commit();
         }
         finally
         {
