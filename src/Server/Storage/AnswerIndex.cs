@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -31,6 +32,9 @@ sealed class AnswerIndex : IDisposable
 
     /// <summary>The insert of an answer, prepared once for the writer's connection.</summary>
     sqlite3_stmt? m_insert;
+
+    /// <summary>The writer's texts to bind, as the file holds them.</summary>
+    byte[] m_utf8 = new byte[4096];
 
     AnswerIndex(SqliteDatabase db) => m_db = db;
 
@@ -144,12 +148,12 @@ sealed class AnswerIndex : IDisposable
             );
         try
         {
-            Check(raw.sqlite3_bind_text16(m_insert, 1, playerId), connection);
-            Check(raw.sqlite3_bind_text16(m_insert, 2, requestId), connection);
+            BindUtf8(1, playerId, connection);
+            BindUtf8(2, requestId, connection);
             Check(raw.sqlite3_bind_int64(m_insert, 3, chargedBefore), connection);
             Check(raw.sqlite3_bind_int64(m_insert, 4, answered), connection);
             Check(raw.sqlite3_bind_int64(m_insert, 5, text.Length), connection);
-            Check(raw.sqlite3_bind_text16(m_insert, 6, text), connection);
+            BindUtf8(6, text, connection);
             if (raw.sqlite3_step(m_insert) is var done and not raw.SQLITE_DONE)
                 SqliteException.ThrowExceptionForRC(done, connection);
         }
@@ -158,6 +162,18 @@ sealed class AnswerIndex : IDisposable
             raw.sqlite3_reset(m_insert);
         }
         return raw.sqlite3_last_insert_rowid(connection);
+    }
+
+    /// <summary>
+    /// As the file's own UTF-8, which SQLite copies: bound as UTF-16, the text was copied, then turned into UTF-8 in a
+    /// buffer of SQLite's own as the row was made.
+    /// </summary>
+    void BindUtf8(int index, string text, sqlite3 connection)
+    {
+        if (Encoding.UTF8.GetMaxByteCount(text.Length) > m_utf8.Length)
+            m_utf8 = new byte[Encoding.UTF8.GetMaxByteCount(text.Length)];
+        var length = Encoding.UTF8.GetBytes(text, m_utf8);
+        Check(raw.sqlite3_bind_text(m_insert, index, m_utf8.AsSpan(0, length)), connection);
     }
 
     static void Check(int code, sqlite3 connection)
