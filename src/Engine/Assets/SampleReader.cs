@@ -10,6 +10,9 @@ public abstract class SampleReader : IDisposable
     /// <returns>How many it read: fewer than asked only at the end, none after it.</returns>
     public abstract int Read(Span<short> into);
 
+    /// <summary>Back to the clip's first sample, for a loop: opening it anew would build its decoder again.</summary>
+    public abstract void Rewind();
+
     public virtual void Dispose() { }
 
     /// <summary>The whole clip at once, for a tool that measures it.</summary>
@@ -28,11 +31,13 @@ public abstract class SampleReader : IDisposable
 sealed class WaveReader : SampleReader
 {
     readonly FileStream m_file;
+    readonly long m_dataStart;
 
     public WaveReader(string file)
     {
         m_file = File.OpenRead(file);
-        m_file.Position = DataStart(m_file);
+        m_dataStart = DataStart(m_file);
+        m_file.Position = m_dataStart;
     }
 
     /// <summary>Where the samples begin, and how many bytes the file holds before them.</summary>
@@ -46,6 +51,8 @@ sealed class WaveReader : SampleReader
             throw new InvalidDataException("The wave has no data within its first bytes.");
         return data + kChunkHeader;
     }
+
+    public override void Rewind() => m_file.Position = m_dataStart;
 
     public override int Read(Span<short> into) =>
         m_file.ReadAtLeast(MemoryMarshal.AsBytes(into), into.Length * sizeof(short), throwOnEndOfStream: false)
@@ -87,6 +94,8 @@ sealed class VorbisSampleReader : SampleReader
             into[i] = (short)MathF.Round(Math.Clamp(m_decoded[i], -1f, 1f) * short.MaxValue);
         return length;
     }
+
+    public override void Rewind() => m_reader.SeekTo(0);
 
     public override void Dispose() => m_reader.Dispose();
 }

@@ -17,6 +17,12 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
 
     static long s_bytes;
 
+    /// <summary>
+    /// The decoder's own: a ring and chunk let go by the last stream closed, for the next one, since a change of track
+    /// starts one as it closes another, and a fresh ring is a large object that the collector must clear and sweep.
+    /// </summary>
+    static (short[] Ring, short[] Chunk)? s_spare;
+
     // The decoder's own.
     SampleReader? m_reader;
     short[] m_chunk = [];
@@ -85,8 +91,10 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
             {
                 m_reader = open();
                 Interlocked.Add(ref s_bytes, kCapacity * sizeof(short));
-                m_chunk = new short[kChunk];
-                Volatile.Write(ref m_ring, new short[kCapacity]);
+                var (ring, chunk) = s_spare ?? (new short[kCapacity], new short[kChunk]);
+                s_spare = null;
+                m_chunk = chunk;
+                Volatile.Write(ref m_ring, ring);
             }
             while (!m_isClosed && !m_isDone && FillOnce()) { }
         }
@@ -111,15 +119,15 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
         {
             if (m_length < 0)
                 Volatile.Write(ref m_length, m_written);
-            m_reader.Dispose();
-            m_reader = null;
             // An empty clip would loop for ever.
             if (!loops || m_written == 0)
             {
+                m_reader.Dispose();
+                m_reader = null;
                 m_isDone = true;
                 return false;
             }
-            m_reader = open();
+            m_reader.Rewind();
             return true;
         }
         var start = (int)(m_written & kMask);
@@ -136,7 +144,10 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
         m_reader?.Dispose();
         m_reader = null;
         if (m_ring is not null)
+        {
             Interlocked.Add(ref s_bytes, -kCapacity * sizeof(short));
-        m_ring = null;
+            s_spare = (m_ring, m_chunk);
+        }
+        (m_ring, m_chunk) = (null, []);
     }
 }

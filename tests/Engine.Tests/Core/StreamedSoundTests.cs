@@ -27,14 +27,26 @@ public class StreamedSoundTests : StageTest
     {
         var samples = Numbered(kLength);
         var gaps = Mixer.Gaps;
-        var streamed = Heard(Streamed("tune", samples), kind, loops, pitch);
+        var opened = 0;
+        var clip = AudioClip.Streamed("tune", () =>
+        {
+            Interlocked.Increment(ref opened);
+            return new CountingReader(samples);
+        });
+        // The second time on the ring that the first let go, which must not show through.
+        var streamed = new[] { Heard(clip, kind, loops, pitch), Heard(clip, kind, loops, pitch) };
         var held = Heard(new AudioClip("tune", () => samples), kind, loops, pitch);
 
-        Assert.Equal(held.Length, streamed.Length);
-        Assert.True(
-            held.AsSpan().SequenceEqual(streamed),
-            $"Apart from sample {held.AsSpan().CommonPrefixLength(streamed)}."
-        );
+        foreach (var heard in streamed)
+        {
+            Assert.Equal(held.Length, heard.Length);
+            Assert.True(
+                held.AsSpan().SequenceEqual(heard),
+                $"Apart from sample {held.AsSpan().CommonPrefixLength(heard)}."
+            );
+        }
+        // A loop goes back to the start of the reader that it has, rather than build one anew.
+        Assert.Equal(2, opened);
         Assert.Equal(gaps, Mixer.Gaps);
     }
 
@@ -170,6 +182,8 @@ public class StreamedSoundTests : StageTest
             Taken += count;
             return count;
         }
+
+        public override void Rewind() => Taken = 0;
 
         public override void Dispose() => IsDisposed = true;
     }
