@@ -69,6 +69,10 @@ public static class CompileAhead
             // One that the runtime cannot prepare alone is compiled when it is first called, as any would be.
             try
             {
+                // Without an entry point of its own yet, as an iterator's MoveNext has none before its first call, the
+                // method is left as it is by PrepareMethod: some 500 of the game's 9,600 were, and compiled in a frame.
+                if (instantiation.Length == 0)
+                    method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
                 s_compiled++;
             }
@@ -99,7 +103,10 @@ public static class CompileAhead
     {
         try
         {
-            if ((type.IsGenericTypeDefinition ? Shared(type.GetGenericArguments()) : []) is not { } typeArguments)
+            if (
+                (type.IsGenericTypeDefinition ? Shared(type.GetGenericArguments()) ?? Derived(type) : [])
+                is not { } typeArguments
+            )
                 return [];
             return
             [
@@ -116,6 +123,21 @@ public static class CompileAhead
             return [];
         }
     }
+
+    /// <summary>
+    /// The type arguments of a class of its assembly derived from it over classes alone, as a guide is from the guide
+    /// bound to its own class: the code compiled for one is shared by all.
+    /// </summary>
+    static RuntimeTypeHandle[]? Derived(Type definition) =>
+        TypesOf(definition.Assembly)
+            .Select(type => type.BaseType)
+            .FirstOrDefault(baseType =>
+                baseType is { IsConstructedGenericType: true, ContainsGenericParameters: false }
+                && baseType.GetGenericTypeDefinition() == definition
+                && !baseType.GenericTypeArguments.Any(argument => argument.IsValueType)
+            )
+            ?.GenericTypeArguments.Select(argument => argument.TypeHandle)
+            .ToArray();
 
     /// <summary>Those that load, where a program trimmed for its package lacks what some refer to.</summary>
     static Type[] TypesOf(Assembly assembly)

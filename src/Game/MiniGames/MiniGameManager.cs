@@ -131,6 +131,7 @@ public sealed class MiniGameManager : VHierarchySingleton<MiniGameManager>
     IEnumerator CoStartGame(MiniGameType gameType, MiniGamePriceType priceType, string gameId, bool testMode)
     {
         colliderFade.Enabled = true;
+        MiniGamePlayData.WarmUp();
         yield return screenFade.Owner.FadeTo(1, kStartFadeSeconds);
         yield return UnderCover.CoChange(CoCreateGame(gameType, gameId, testMode));
         yield return screenFade.Owner.FadeTo(0, kStartFadeSeconds);

@@ -42,6 +42,34 @@ public sealed class MiniGamePlayData()
     public long BonusScore => MiniGameScoring.GetBonusScore(BaseScore.Value, TotalStat);
     public long TotalScore => BaseScore.Value + BonusScore;
 
+    /// <summary>Not reset with the game's statics: what is compiled stays compiled for the process's life.</summary>
+    static int s_warmedUp;
+
+    /// <summary>
+    /// Has a play's clock and score subscribed to and set once on the thread pool, so that the runtime compiles the
+    /// reactive library's code over their numbers there: the first mini-game's start compiled 45 of its methods in its
+    /// own frame, some 4 ms. Call it as a mini-game is coming.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref s_warmedUp, 1) == 1)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                var play = new MiniGamePlayData();
+                using (play.RemainTime.Subscribe(_ => { }))
+                using (play.BaseScore.Subscribe(_ => { }))
+                    (play.RemainTime.Value, play.BaseScore.Value) = (1, 1);
+            }
+            catch (Exception error)
+            {
+                BackgroundWork.Post(() => EngineLog.Exception(error));
+            }
+        });
+    }
+
     static float GameTimeOf(MiniGameType gameType) =>
         gameType switch
         {
