@@ -12,8 +12,15 @@ static class Soak
     /// <summary>The last minute's rate over the second's, the first warm one.</summary>
     const double kLeastLastMinuteRatio = 0.9;
 
-    /// <summary>Resident memory at the end over the second minute's, of each process.</summary>
+    /// <summary>Resident memory in the last minute over the second minute's, each the median of its samples, of each process.</summary>
     const double kMostMemoryRatio = 1.2;
+
+    /// <summary>
+    /// How often resident memory is read: a collector for servers lets its heap swing by a hundred megabytes and more
+    /// within seconds at thousands of requests a second, so one reading a minute tells more of when it was taken than
+    /// of what builds up.
+    /// </summary>
+    static readonly TimeSpan kSampleEvery = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// The players' stored states at the end over the second minute's: longer states cost every request more, whether
@@ -29,6 +36,8 @@ static class Soak
     /// The servers' processor time for each request answered: what builds up inside them raises it, while a machine that
     /// other work fills lowers the rate but not this.
     /// </param>
+    /// <param name="RssMiB">Each process's resident memory, the median of the minute's samples.</param>
+    /// <param name="RssRangeMiB">The least and the most of each process's samples in the minute.</param>
     /// <param name="StateCharacters">The players' stored states on average.</param>
     /// <param name="DatabaseMiB">The database on disk, with what it has not yet taken back of earlier versions.</param>
     /// <param name="LoadAverage">The machine's, over the last minute, as /proc tells it.</param>
@@ -37,6 +46,7 @@ static class Soak
         double RequestsPerSecond,
         double ServerMsPerRequest,
         long[] RssMiB,
+        (long Least, long Most)[] RssRangeMiB,
         int[] Threads,
         double? RolledBackPercent,
         double StateCharacters,
@@ -97,7 +107,16 @@ static class Soak
             var serverTime = new ProcessorTime(() => servers.Select(server => server.Id));
             for (var number = 1; number <= minutes && !playing.IsCompleted; number++)
             {
-                await Task.WhenAny(playing, Task.Delay(number * kMinute - watch.Elapsed));
+                var samples = servers.Select(_ => new List<long>()).ToArray();
+                while (!playing.IsCompleted && watch.Elapsed < number * kMinute)
+                {
+                    foreach (var (index, server) in servers.Index())
+                        samples[index].Add(ResidentMiB(server.Id));
+                    var next = TimeSpan.FromTicks(
+                        Math.Min((number * kMinute - watch.Elapsed).Ticks, kSampleEvery.Ticks)
+                    );
+                    await Task.WhenAny(playing, Task.Delay(next));
+                }
                 var (now, count) = (watch.Elapsed, tally.Answered);
                 var seconds = (now - (number - 1) * kMinute).TotalSeconds;
                 var rate = (count - answered) / seconds;
@@ -107,7 +126,8 @@ static class Soak
                     number,
                     Math.Round(rate),
                     Math.Round(serverMs, 2),
-                    [.. servers.Select(server => ResidentMiB(server.Id))],
+                    [.. samples.Select(Median)],
+                    [.. samples.Select(sampled => sampled.Count == 0 ? (0L, 0L) : (sampled.Min(), sampled.Max()))],
                     [.. servers.Select(server => Threads(server.Id))],
                     rollbacks?.Percent(),
                     StateSizes.AverageCharacters(services?.Postgres, run.Folder),
@@ -118,7 +138,13 @@ static class Soak
                 measured.Add(minute);
                 Console.WriteLine(
                     $"minute {number}: {minute.RequestsPerSecond} requests a second, {minute.ServerMsPerRequest} ms of the servers' processors each, resident "
-                        + $"{string.Join(", ", minute.RssMiB)} MiB, threads {string.Join(", ", minute.Threads)}"
+                        + string.Join(
+                            ", ",
+                            minute.RssMiB.Zip(minute.RssRangeMiB, (median, range) =>
+                                $"{median} ({range.Least}-{range.Most})"
+                            )
+                        )
+                        + $" MiB, threads {string.Join(", ", minute.Threads)}"
                         + (minute.RolledBackPercent is { } percent ? $", {percent} % rolled back" : "")
                         + $", states {minute.StateCharacters} characters, database {minute.DatabaseMiB} MiB"
                         + $", load average {minute.LoadAverage}"
@@ -166,6 +192,11 @@ static class Soak
                 rssStartMiB = measured.FirstOrDefault()?.RssMiB,
                 rssSecondMinuteMiB = second?.RssMiB,
                 rssEndMiB = last?.RssMiB,
+                rssMostMiB = measured.Count == 0
+                    ? null
+                    : Enumerable
+                        .Range(0, servers.Length)
+                        .Select(index => measured.Max(minute => minute.RssRangeMiB[index].Most)),
                 memoryRatio,
                 stateCharacters = measured.Select(minute => minute.StateCharacters),
                 stateRatio,
@@ -189,6 +220,8 @@ static class Soak
             File.ReadAllText("/proc/loadavg").Split(' ')[0],
             System.Globalization.CultureInfo.InvariantCulture
         );
+
+    static long Median(List<long> samples) => samples.Count == 0 ? 0 : samples.Order().ElementAt(samples.Count / 2);
 
     /// <summary>The whole process's resident memory, as the kernel counts it.</summary>
     static long ResidentMiB(int process) => StatusField(process, "VmRSS:") / 1024;
