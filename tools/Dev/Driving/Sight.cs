@@ -19,17 +19,31 @@ public static class Sight
         DrawList.Colliders.Select(entry => entry.Collider).ToArray().Where(CanHit);
 
     /// <summary>The visible objects that a target names, topmost first.</summary>
+    /// <remarks>
+    /// In loops rather than queries: a driver looks every frame, on the game's thread, and a query's closures and
+    /// iterators for each object shown fed the game's young collections far more than the game itself.
+    /// </remarks>
     public static IEnumerable<SceneObject> Find(string target)
     {
         var path = target.Split('/');
-        return Shown()
-            .Reverse()
-            .SelectMany(visual =>
-                visual is Label label && label.PlainText == target
-                    ? [label.Owner]
-                    : AtAndAbove(visual.Owner).Where(item => Matches(item, path))
-            )
-            .Distinct();
+        var (shown, found) = (Shown(), new List<SceneObject>());
+        for (var i = shown.Length - 1; i >= 0; i--)
+        {
+            if (shown[i] is Label label && label.PlainText == target)
+                AddOnce(found, label.Owner);
+            else
+                for (var item = shown[i].Owner; item is not null; item = item.Parent)
+                    if (Matches(item, path))
+                        AddOnce(found, item);
+        }
+        return found;
+    }
+
+    /// <summary>Few are ever found, so a look through them is cheaper than a set.</summary>
+    static void AddOnce(List<SceneObject> found, SceneObject item)
+    {
+        if (!found.Contains(item))
+            found.Add(item);
     }
 
     /// <summary>Where to tap the target; null when it is hidden, covered or disabled.</summary>
@@ -79,7 +93,7 @@ public static class Sight
         && IsOnScreen(collider.WorldCentre)
         && HitTest.At(collider.WorldCentre) == collider;
 
-    static IEnumerable<Visual> Shown() =>
+    static Visual[] Shown() =>
         DrawList
             .Entries.Where(entry =>
                 entry.Visual.Owner is { Layer: Camera.kDefaultLayer, WorldPosition: var place } item
