@@ -25,11 +25,12 @@ public static class Sight
     /// </remarks>
     public static IEnumerable<SceneObject> Find(string target)
     {
-        var path = target.Split('/');
+        var (path, letters) = (target.Split('/'), target.EnumerateRunes().Count());
         var (shown, found) = (Shown(), new List<SceneObject>());
         for (var i = shown.Length - 1; i >= 0; i--)
         {
-            if (shown[i] is Label label && label.PlainText == target)
+            // Its plain text is made a string a letter, so only a label of as many letters makes it.
+            if (shown[i] is Label label && label.LetterCount == letters && label.PlainText == target)
                 AddOnce(found, label.Owner);
             else
                 for (var item = shown[i].Owner; item is not null; item = item.Parent)
@@ -111,6 +112,19 @@ public static class Sight
             yield return item;
     }
 
-    internal static bool Matches(SceneObject item, string[] path) =>
-        item.Name == path[^1] && (path.Length == 1 || AtAndAbove(item.Parent).Any(above => Matches(above, path[..^1])));
+    internal static bool Matches(SceneObject item, string[] path) => Matches(item, path, path.Length);
+
+    /// <summary>Whether the item is called the last of the path's first names, and something above it the one
+    /// before, and so on; without a closure, which each call made whether it went up or not.</summary>
+    static bool Matches(SceneObject item, string[] path, int names)
+    {
+        if (item.Name != path[names - 1])
+            return false;
+        if (names == 1)
+            return true;
+        for (var above = item.Parent; above is not null; above = above.Parent)
+            if (Matches(above, path, names - 1))
+                return true;
+        return false;
+    }
 }
