@@ -21,7 +21,7 @@ public static class Sight
     /// <summary>The visible objects that a target names, topmost first.</summary>
     /// <remarks>
     /// In loops rather than queries: a driver looks every frame, on the game's thread, and a query's closures and
-    /// iterators for each object shown fed the game's young collections far more than the game itself.
+    /// iterators for each object shown allocated there as much as the game's own frames.
     /// </remarks>
     public static IEnumerable<SceneObject> Find(string target)
     {
