@@ -23,8 +23,17 @@ public sealed partial class SceneObject
         Tree(includeInactive).Select(item => item.GetComponent<T>()).FirstOrDefault(found => found is not null);
 
     /// <summary>A snapshot of those at and below this object, in tree order.</summary>
+    /// <remarks>In loops: a query over each object's components boxed an enumerator for every object.</remarks>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
-        where T : class => [.. Tree(includeInactive).SelectMany(item => item.m_components).OfType<T>()];
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var item in Tree(includeInactive))
+        foreach (var component in item.m_components)
+            if (component is T wanted)
+                found.Add(wanted);
+        return [.. found];
+    }
 
     /// <summary>A child by name, or a descendant by a path of names joined by "/". Finds inactive ones too.</summary>
     public SceneObject? Find(string path) =>

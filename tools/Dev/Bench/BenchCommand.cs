@@ -22,6 +22,8 @@ public static class BenchCommand
         };
         // Only the frames at the changes of music.
         var music = new Option<bool>("--music") { Hidden = true };
+        // With --music: each collection and what the threads allocate on the planet, heard as the frames go.
+        var collections = new Option<bool>("--collections") { Hidden = true };
         // Only the real program's memory, start-up and minimised processor time.
         var program = new Option<bool>("--program") { Hidden = true };
         var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
@@ -30,6 +32,7 @@ public static class BenchCommand
             longPlay,
             hours,
             music,
+            collections,
             program,
         };
         command.SetAction(line =>
@@ -38,11 +41,12 @@ public static class BenchCommand
                 return RunOnVirtualDisplay(
                     line.Tokens.Where(token => token.Type != TokenType.Command).Select(token => token.Value)
                 );
+            SameCollector.Check();
             if (line.GetValue(longPlay) is { } log)
                 return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
             if (line.GetValue(music))
             {
-                var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure();
+                var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure(line.GetValue(collections));
                 return Report.Print(
                     new
                     {

@@ -22,6 +22,8 @@ static class MusicRounds
     /// </summary>
     const int kChangeFrames = 75;
 
+    /// <param name="watch">Also tells each collection as it is heard, and what the threads allocate on the planet: the
+    /// listener allocates as it hears, so the frames are then not quite the game's.</param>
     /// <returns>The longest frame in which a track started, the longest frame of the whole way and its median frame, the
     /// longest time that starting a track took within a frame, and the gaps in the mix where a stream was not read in
     /// time.</returns>
@@ -31,8 +33,9 @@ static class MusicRounds
         double MedianMs,
         double LongestStartMs,
         long Gaps
-    ) Measure()
+    ) Measure(bool watch = false)
     {
+        using var allocations = watch ? new AllocationWatch() : null;
         var gaps = Mixer.Gaps;
         using var window = new GameWindow();
         using var device = new PulledMix();
@@ -71,7 +74,10 @@ static class MusicRounds
                 Console.Error.WriteLine(
                     $"  at {began.Timestamp}: step {began.Until(stepped)}; draw {stepped.Until(drawn)}"
                 );
+            foreach (var collection in allocations?.TakeCollections() ?? [])
+                Console.Error.WriteLine($"  heard by frame {frames.Count - 1} ({frame:0.0} ms): {collection}");
         };
+        var whole = Stopwatch.StartNew();
         var player = game.EnterGame();
         game.SkipToStep(DlgMovePlanet.kLaunchStep);
         var spot = player.CurrentPlanet.SpotContexts[0];
@@ -79,7 +85,10 @@ static class MusicRounds
         game.Away(0);
         player = game.EnterGame();
         Round(game, player);
+        var (sampled, waited) = (allocations?.Sampled(), Stopwatch.StartNew());
         game.Wait(kUnplayedSeconds);
+        foreach (var line in allocations?.Tell(sampled!, waited.Elapsed.TotalSeconds, types: 12) ?? [])
+            Console.Error.WriteLine($"on the planet: {line}");
         Round(game, player);
         game.Away(1);
         game.UntilScene(SceneName.kTitle);
@@ -87,6 +96,8 @@ static class MusicRounds
         game.EnterGame();
         game.Wait(2);
         TellChanges(frames, starts);
+        foreach (var line in allocations?.Tell([], whole.Elapsed.TotalSeconds, types: 12) ?? [])
+            Console.Error.WriteLine($"on the whole way: {line}");
         return (
             atMusic.Max(),
             frames.Max(),

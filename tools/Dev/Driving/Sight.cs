@@ -19,17 +19,32 @@ public static class Sight
         DrawList.Colliders.Select(entry => entry.Collider).ToArray().Where(CanHit);
 
     /// <summary>The visible objects that a target names, topmost first.</summary>
+    /// <remarks>
+    /// In loops rather than queries: a driver looks every frame, on the game's thread, and a query's closures and
+    /// iterators for each object shown allocated there as much as the game's own frames.
+    /// </remarks>
     public static IEnumerable<SceneObject> Find(string target)
     {
-        var path = target.Split('/');
-        return Shown()
-            .Reverse()
-            .SelectMany(visual =>
-                visual is Label label && label.PlainText == target
-                    ? [label.Owner]
-                    : AtAndAbove(visual.Owner).Where(item => Matches(item, path))
-            )
-            .Distinct();
+        var (path, letters) = (target.Split('/'), target.EnumerateRunes().Count());
+        var (shown, found) = (Shown(), new List<SceneObject>());
+        for (var i = shown.Length - 1; i >= 0; i--)
+        {
+            // Its plain text is made a string a letter, so only a label of as many letters makes it.
+            if (shown[i] is Label label && label.LetterCount == letters && label.PlainText == target)
+                AddOnce(found, label.Owner);
+            else
+                for (var item = shown[i].Owner; item is not null; item = item.Parent)
+                    if (Matches(item, path))
+                        AddOnce(found, item);
+        }
+        return found;
+    }
+
+    /// <summary>Few are ever found, so a look through them is cheaper than a set.</summary>
+    static void AddOnce(List<SceneObject> found, SceneObject item)
+    {
+        if (!found.Contains(item))
+            found.Add(item);
     }
 
     /// <summary>Where to tap the target; null when it is hidden, covered or disabled.</summary>
@@ -79,7 +94,7 @@ public static class Sight
         && IsOnScreen(collider.WorldCentre)
         && HitTest.At(collider.WorldCentre) == collider;
 
-    static IEnumerable<Visual> Shown() =>
+    static Visual[] Shown() =>
         DrawList
             .Entries.Where(entry =>
                 entry.Visual.Owner is { Layer: Camera.kDefaultLayer, WorldPosition: var place } item
@@ -97,6 +112,19 @@ public static class Sight
             yield return item;
     }
 
-    internal static bool Matches(SceneObject item, string[] path) =>
-        item.Name == path[^1] && (path.Length == 1 || AtAndAbove(item.Parent).Any(above => Matches(above, path[..^1])));
+    internal static bool Matches(SceneObject item, string[] path) => Matches(item, path, path.Length);
+
+    /// <summary>Whether the item is called the last of the path's first names, and something above it the one
+    /// before, and so on; without a closure, which each call made whether it went up or not.</summary>
+    static bool Matches(SceneObject item, string[] path, int names)
+    {
+        if (item.Name != path[names - 1])
+            return false;
+        if (names == 1)
+            return true;
+        for (var above = item.Parent; above is not null; above = above.Parent)
+            if (Matches(above, path, names - 1))
+                return true;
+        return false;
+    }
 }

@@ -19,8 +19,12 @@ public sealed partial class PlanetController
                 continue;
 
             int fullSpots = 0;
-            foreach (var planet in App.Player.CurrentGalaxy.GetOpenedPlanets())
+            // By index rather than through GetOpenedPlanets, whose query and array a pass made anew every few frames.
+            var tids = App.Player.CurrentGalaxy.ExplorablePlanetTIDs;
+            for (var i = 0; i < tids.Count; i++)
             {
+                if (App.Player.FindPlanet(tids[i]) is not { } planet)
+                    continue;
                 foreach (var spot in planet.SpotContexts)
                     fullSpots += Mine(spot) >= App.Player.Inventory.Capacity ? 1 : 0;
                 yield return null;

@@ -20,12 +20,14 @@ public abstract class VHierarchySingleton<T> : IHierarchySingleton
         {
             if (mIsApplicationQuit)
                 return null!;
-            Log.ErrorIfFalse(
-                IsInstantiate,
+            // Not through ErrorIfFalse, whose arguments' array every reading made, in frames that read it.
+            if (IsInstantiate)
+                return mInstance!;
+            Log.Error(
                 "[{0}], check that it is in the scene; if the fault stays, change the scripts' order so that Awake is called first.",
                 typeof(T).Name
             );
-            return IsInstantiate ? mInstance! : null!;
+            return null!;
         }
     }
 
