@@ -555,6 +555,51 @@ public class BoundsTests : TestBackend
         Assert.Equal(count, Kept(ada.Id).Count);
     }
 
+    [SqliteFact]
+    public async Task Answers_of_players_who_stopped_move_to_the_tables_end_so_that_the_rows_dropped_before_them_go()
+    {
+        var kept = new Dictionary<(string Device, string Id), string>();
+        foreach (var device in new[] { "Bob", "Cy" })
+        {
+            var idle = await Connect();
+            await idle.LogIn(device);
+            foreach (var id in new[] { "one", "two", "three" })
+                kept[(device, id)] = (await idle.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url");
+        }
+        await Stop();
+        // Then another player's answers, twice the bound of the table's head, of which the latest 299 are kept; and Bob's
+        // once more, as a copy whose rows the table's head had not passed yet.
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < {2 * AnswerIndex.kHeadSlack / AnswerStore.kLeastCharge})
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'busy', 'r' || x, x * {AnswerStore.kLeastCharge}, {Now}, 2, '{"{}"}' FROM n;
+            INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT player_id, request_id, charged_before, answered, size, answer FROM answers
+                WHERE player_id = (SELECT player_id FROM answers WHERE id = 1) ORDER BY id;
+            """
+        );
+
+        async Task Repeated()
+        {
+            await Start();
+            foreach (var ((device, id), url) in kept)
+            {
+                var client = await Connect();
+                await client.LogIn(device);
+                Assert.Equal(url, (await client.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
+            }
+            await Stop();
+        }
+
+        await Repeated();
+        var rows = Storage.Column("SELECT player_id || ' ' || request_id FROM answers");
+        Assert.InRange(rows.Count, AnswerStore.kMostKept, AnswerStore.kMostKept + kept.Count);
+        Assert.Equal(rows.Count, rows.Distinct().Count());
+        // As the file now is, and with the rows of the copies read again.
+        await Repeated();
+    }
+
     (int Count, long Length) Kept(string playerId)
     {
         var row = Storage
