@@ -178,6 +178,46 @@ public class BoundsTests : TestBackend
         Assert.True(with - without <= 5, $"{with:0.0} pages a write with ids, {without:0.0} without");
     }
 
+    [SqliteFact]
+    public async Task Players_who_stopped_are_copied_to_the_tables_end_a_few_at_each_write()
+    {
+        var ada = await LogIn();
+        // A world's idle players, each with 20 answers, and after them more answers of one busy player, all but the
+        // latest dropped, than the table's head may lie behind beyond what players keep.
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 19999)
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'idle-' || (x % 1000), 'r' || x, x / 1000 * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < {2 * AnswerIndex.kHeadSlack / 219})
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'busy', 'r' || x, x * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
+            """
+        );
+        await Stop();
+        await Start();
+        var atStart = Host.PagesWrittenToLog;
+        ada = await LogIn();
+        List<long> pages = [Host.PagesWrittenToLog - atStart];
+        var upload = 0;
+        async Task PagesOfWrites(bool withIds)
+        {
+            for (var n = 0; n < 60; n++)
+            {
+                var before = Host.PagesWrittenToLog;
+                await ada.Ask(RequestKind.GetUploadUrl, null, requestId: withIds ? $"upload-{upload++}" : null);
+                pages.Add(Host.PagesWrittenToLog - before);
+            }
+        }
+
+        await PagesOfWrites(withIds: false);
+        await PagesOfWrites(withIds: true);
+        // A write took 8 to 14 pages with a player of 20 answers copied in its commit, as each was.
+        Assert.True(pages.Max() <= 20, $"{pages.Max()} pages at most for a write, {pages.Average():0.0} on average");
+        var copied = (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 20000) / 20;
+        Assert.InRange(copied, 100, 1000);
+    }
+
     /// <summary>The statements that make the tables of that version, and mark the database with it.</summary>
     static string TablesOfVersion(int version)
     {
