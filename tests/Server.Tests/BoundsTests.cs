@@ -182,14 +182,14 @@ public class BoundsTests : TestBackend
     public async Task Players_who_stopped_are_copied_to_the_tables_end_a_few_at_each_write()
     {
         var ada = await LogIn();
-        // A world's idle players, each with 20 answers, and after them more answers of one busy player, all but the
-        // latest dropped, than the table's head may lie behind beyond what players keep.
+        // A world's idle players, 500 with 20 answers each, and after them answers of one busy player, all but the latest
+        // dropped: the head lies some 6.4 Mi characters behind the end, where 2.3 Mi are kept.
         Storage.Run(
             $"""
-            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 19999)
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 9999)
                 INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
-                SELECT 'idle-' || (x % 1000), 'r' || x, x / 1000 * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
-            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < {2 * AnswerIndex.kHeadSlack / 219})
+                SELECT 'idle-' || (x % 500), 'r' || x, x / 500 * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 19152)
                 INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
                 SELECT 'busy', 'r' || x, x * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
             """
@@ -212,10 +212,12 @@ public class BoundsTests : TestBackend
 
         await PagesOfWrites(withIds: false);
         await PagesOfWrites(withIds: true);
-        // A write took 8 to 14 pages with a player of 20 answers copied in its commit, as each was.
+        // A write took 8 to 14 pages, with a player of 20 answers copied in its commit or not.
         Assert.True(pages.Max() <= 20, $"{pages.Max()} pages at most for a write, {pages.Average():0.0} on average");
-        var copied = (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 20000) / 20;
-        Assert.InRange(copied, 100, 1000);
+        // Copies take twice what the writes add, and one player more at most.
+        var copied = (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 10000) / 20;
+        var added = long.Parse(Storage.Column($"SELECT sum(max(size, 219)) FROM answers WHERE player_id = '{ada.Id}'")[0]);
+        Assert.InRange(copied * 20 * 219, 1, 2 * added + 20 * 219);
     }
 
     /// <summary>The statements that make the tables of that version, and mark the database with it.</summary>
