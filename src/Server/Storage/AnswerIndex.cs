@@ -9,7 +9,8 @@ namespace Velquin.Server;
 /// tables), held by the one process that writes the file: a request's id and a player's oldest answers are found here
 /// rather than in trees of the file, which each answer entered at a page of its player's. Built from the table as the
 /// file opens, and changed by the writer alone, in step with its transactions: what a transaction that is undone did
-/// here is undone with it (<see cref="SqliteDatabase.OnUndo"/>).
+/// here is undone with it (<see cref="SqliteDatabase.OnUndo"/>). Rows are deleted from the table's head alone, since
+/// rows dropped where they lay, among those that other players still kept, each cost the log a page.
 /// </summary>
 sealed class AnswerIndex : IDisposable
 {
@@ -45,6 +46,9 @@ sealed class AnswerIndex : IDisposable
 
     /// <summary>Where the table's end was at the last commit, to tell what the batch added since.</summary>
     long m_endAtCommit;
+
+    /// <summary>What copies may still take, in characters charged: twice what the batches added, up to a player's bound.</summary>
+    long m_copyCredit;
 
     /// <summary>Where the head was when the rows before it were last deleted.</summary>
     long m_deletedBefore;
@@ -255,26 +259,25 @@ sealed class AnswerIndex : IDisposable
 
     /// <summary>
     /// Before the commit of a batch that wrote: copies to the table's end the answers of players that hold its head too
-    /// far behind, and deletes the rows before the head, or leaves them for later. Beyond what players keep and
-    /// <see cref="kHeadSlack"/>, players are copied, the one at the head first, for at most twice what the batch added
-    /// (and one at least); beyond twice what they keep and the slack, all that lie so far back, at once.
+    /// far behind, and deletes the rows before the head, or leaves them for later. Beyond twice what players keep and
+    /// <see cref="kHeadSlack"/>, players are copied, the one at the head first, for twice what the batches add, so
+    /// that no commit copies more than a player or two; beyond three times, all that lie so far back, at once. A player
+    /// who plays as much as the others lies about what players keep behind the end, one who plays half as much twice.
     /// </summary>
     /// <param name="isBusy">The batch was as long as batches go: more requests are likely waiting.</param>
     public void BeforeCommit(bool isBusy)
     {
-        var budget = Math.Max(0, 2 * (m_end - m_endAtCommit));
-        var isFirst = true;
+        m_copyCredit = Math.Min(m_copyCredit + 2 * Math.Max(0, m_end - m_endAtCommit), AnswerStore.kMostKeptLength);
         while (m_oldest.Count > 0)
         {
             var (_, player) = m_oldest.Min;
             var entries = m_players[player];
             var behind = m_end - entries[0].At;
             var isDue =
-                behind > 2 * m_kept + kHeadSlack || behind > m_kept + kHeadSlack && (isFirst || budget > 0);
+                behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
             if (!isDue)
                 break;
-            budget -= Charged(entries);
-            isFirst = false;
+            m_copyCredit -= Charged(entries);
             Copy(player, entries);
         }
         m_endAtCommit = m_end;
