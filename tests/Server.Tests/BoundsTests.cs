@@ -212,7 +212,7 @@ public class BoundsTests : TestBackend
 
         await PagesOfWrites(withIds: false);
         await PagesOfWrites(withIds: true);
-        // A write took 8 to 14 pages, with a player of 20 answers copied in its commit or not.
+        // A write took 3 pages without an id, 4.5 with one on average and 9 with a player of 20 answers copied in its commit.
         Assert.True(pages.Max() <= 20, $"{pages.Max()} pages at most for a write, {pages.Average():0.0} on average");
         // Copies take twice what the writes add, and one player more at most.
         var copied = (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 10000) / 20;
