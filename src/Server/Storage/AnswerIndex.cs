@@ -264,7 +264,9 @@ sealed class AnswerIndex : IDisposable
     /// that no commit copies more than a player or two; beyond three times, all that lie so far back, at once. A player
     /// who plays as much as the others lies about what players keep behind the end, one who plays half as much twice.
     /// </summary>
-    /// <param name="isBusy">The batch was as long as batches go: more requests are likely waiting.</param>
+    /// <param name="isBusy">
+    /// More requests wait: under load most batches are a little shorter than they go, and the writer still the limit.
+    /// </param>
     public void BeforeCommit(bool isBusy)
     {
         m_copyCredit = Math.Min(m_copyCredit + 2 * Math.Max(0, m_end - m_endAtCommit), AnswerStore.kMostKeptLength);
