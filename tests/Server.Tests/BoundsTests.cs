@@ -182,8 +182,8 @@ public class BoundsTests : TestBackend
     public async Task Players_who_stopped_are_copied_to_the_tables_end_a_few_at_each_write()
     {
         var ada = await LogIn();
-        // A world's idle players, 500 with 20 answers each, and after them answers of one busy player, all but the latest
-        // dropped: the head lies some 6.4 Mi characters behind the end, where 2.3 Mi are kept.
+        // A world's idle players, 500 with 20 answers each, and after them answers of one busy player, all but the
+        // latest dropped: the head lies some 6.4 Mi characters behind the end, where 2.3 Mi are kept.
         Storage.Run(
             $"""
             WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 9999)
@@ -212,11 +212,14 @@ public class BoundsTests : TestBackend
 
         await PagesOfWrites(withIds: false);
         await PagesOfWrites(withIds: true);
-        // A write took 3 pages without an id, 4.5 with one on average and 9 with a player of 20 answers copied in its commit.
+        // A write took 3 pages without an id, 4.5 with one on average, 9 with a player of 20 answers copied with it.
         Assert.True(pages.Max() <= 20, $"{pages.Max()} pages at most for a write, {pages.Average():0.0} on average");
         // Copies take twice what the writes add, and one player more at most.
-        var copied = (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 10000) / 20;
-        var added = long.Parse(Storage.Column($"SELECT sum(max(size, 219)) FROM answers WHERE player_id = '{ada.Id}'")[0]);
+        var copied =
+            (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 10000) / 20;
+        var added = long.Parse(
+            Storage.Column($"SELECT sum(max(size, 219)) FROM answers WHERE player_id = '{ada.Id}'")[0]
+        );
         Assert.InRange(copied * 20 * 219, 1, 2 * added + 20 * 219);
     }
 
@@ -609,11 +612,12 @@ public class BoundsTests : TestBackend
                 kept[(device, id)] = (await idle.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url");
         }
         await Stop();
-        // Then another player's answers, twice the bound of the table's head, of which the latest 299 are kept; and Bob's
-        // once more, as a copy whose rows the table's head had not passed yet.
+        // Then another player's answers, twice the bound of the table's head, of which the latest 299 are kept; and
+        // Bob's once more, as a copy whose rows the table's head had not passed yet.
+        var busy = 2 * AnswerIndex.kHeadSlack / AnswerStore.kLeastCharge;
         Storage.Run(
             $"""
-            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < {2 * AnswerIndex.kHeadSlack / AnswerStore.kLeastCharge})
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < {busy})
                 INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
                 SELECT 'busy', 'r' || x, x * {AnswerStore.kLeastCharge}, {Now}, 2, '{"{}"}' FROM n;
             INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)

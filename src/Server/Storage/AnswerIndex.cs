@@ -19,7 +19,7 @@ sealed class AnswerIndex : IDisposable
     readonly record struct Entry(long RowId, int IdHash, long ChargedBefore, long Size, long Answered, long At);
 
     /// <summary>
-    /// In characters charged: while batches are full, the rows before the table's head are deleted once they were
+    /// In characters charged: while more requests wait, the rows before the table's head are deleted once they were
     /// charged this much, so that the pages at the head go to the free list whole rather than a few rows at a time.
     /// </summary>
     const long kDeleteTogether = 2 * AnswerStore.kMostKeptLength;
@@ -33,7 +33,7 @@ sealed class AnswerIndex : IDisposable
     /// <summary>Each player's answers, the oldest first.</summary>
     readonly Dictionary<string, List<Entry>> m_players = [];
 
-    /// <summary>Each player's oldest row; the first of them is the table's head, which no row before it is kept for.</summary>
+    /// <summary>Each player's oldest row; the first of them is the table's head, before which no row is kept.</summary>
     readonly SortedSet<(long RowId, string Player)> m_oldest = new(
         Comparer<(long RowId, string Player)>.Create((one, other) => one.RowId.CompareTo(other.RowId))
     );
@@ -47,7 +47,9 @@ sealed class AnswerIndex : IDisposable
     /// <summary>Where the table's end was at the last commit, to tell what the batch added since.</summary>
     long m_endAtCommit;
 
-    /// <summary>What copies may still take, in characters charged: twice what the batches added, up to a player's bound.</summary>
+    /// <summary>
+    /// What copies may still take, in characters charged: twice what the batches added, up to a player's bound.
+    /// </summary>
     long m_copyCredit;
 
     /// <summary>Where the head was when the rows before it were last deleted.</summary>
@@ -275,8 +277,7 @@ sealed class AnswerIndex : IDisposable
             var (_, player) = m_oldest.Min;
             var entries = m_players[player];
             var behind = m_end - entries[0].At;
-            var isDue =
-                behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
+            var isDue = behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
             if (!isDue)
                 break;
             m_copyCredit -= Charged(entries);
@@ -284,7 +285,8 @@ sealed class AnswerIndex : IDisposable
         }
         m_endAtCommit = m_end;
         // Where the head lies, not its rowid, tells how far it moved: SQLite gives rowids anew once the table is empty.
-        var (head, headAt) = m_oldest.Count > 0 ? (m_oldest.Min.RowId, m_players[m_oldest.Min.Player][0].At) : (0, m_end);
+        var (head, headAt) =
+            m_oldest.Count > 0 ? (m_oldest.Min.RowId, m_players[m_oldest.Min.Player][0].At) : (0, m_end);
         if (headAt <= m_deletedBefore || isBusy && headAt - m_deletedBefore < kDeleteTogether)
             return;
         if (head > 0)
@@ -296,7 +298,7 @@ sealed class AnswerIndex : IDisposable
         m_db.OnUndo(() => m_deletedBefore = was);
     }
 
-    /// <summary>Copies the player's kept answers to the table's end, where they take new rows, in their order.</summary>
+    /// <summary>Copies the player's kept answers to the table's end, where they take new rows in their order.</summary>
     void Copy(string playerId, List<Entry> entries)
     {
         var (was, endWas) = (entries.ToArray(), m_end);
