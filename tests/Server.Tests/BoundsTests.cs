@@ -178,6 +178,51 @@ public class BoundsTests : TestBackend
         Assert.True(with - without <= 5, $"{with:0.0} pages a write with ids, {without:0.0} without");
     }
 
+    [SqliteFact]
+    public async Task Players_who_stopped_are_copied_to_the_tables_end_a_few_at_each_write()
+    {
+        var ada = await LogIn();
+        // A world's idle players, 500 with 20 answers each, and after them answers of one busy player, all but the
+        // latest dropped: the head lies some 6.4 Mi characters behind the end, where 2.3 Mi are kept.
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 9999)
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'idle-' || (x % 500), 'r' || x, x / 500 * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
+            WITH RECURSIVE n(x) AS (SELECT 0 UNION ALL SELECT x + 1 FROM n WHERE x < 19152)
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'busy', 'r' || x, x * 219, {Now}, 200, printf('%.200c', 'a') FROM n;
+            """
+        );
+        await Stop();
+        await Start();
+        var atStart = Host.PagesWrittenToLog;
+        ada = await LogIn();
+        List<long> pages = [Host.PagesWrittenToLog - atStart];
+        var upload = 0;
+        async Task PagesOfWrites(bool withIds)
+        {
+            for (var n = 0; n < 60; n++)
+            {
+                var before = Host.PagesWrittenToLog;
+                await ada.Ask(RequestKind.GetUploadUrl, null, requestId: withIds ? $"upload-{upload++}" : null);
+                pages.Add(Host.PagesWrittenToLog - before);
+            }
+        }
+
+        await PagesOfWrites(withIds: false);
+        await PagesOfWrites(withIds: true);
+        // A write took 3 pages without an id, 4.5 with one on average, 9 with a player of 20 answers copied with it.
+        Assert.True(pages.Max() <= 20, $"{pages.Max()} pages at most for a write, {pages.Average():0.0} on average");
+        // Copies take twice what the writes add, and one player more at most.
+        var copied =
+            (long.Parse(Storage.Column("SELECT count(*) FROM answers WHERE player_id LIKE 'idle-%'")[0]) - 10000) / 20;
+        var added = long.Parse(
+            Storage.Column($"SELECT sum(max(size, 219)) FROM answers WHERE player_id = '{ada.Id}'")[0]
+        );
+        Assert.InRange(copied * 20 * 219, 1, 2 * added + 20 * 219);
+    }
+
     /// <summary>The statements that make the tables of that version, and mark the database with it.</summary>
     static string TablesOfVersion(int version)
     {
@@ -553,6 +598,52 @@ public class BoundsTests : TestBackend
         foreach (var (id, url) in kept)
             Assert.Equal(url, (await ada.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
         Assert.Equal(count, Kept(ada.Id).Count);
+    }
+
+    [SqliteFact]
+    public async Task Answers_of_players_who_stopped_move_to_the_tables_end_so_that_the_rows_dropped_before_them_go()
+    {
+        var kept = new Dictionary<(string Device, string Id), string>();
+        foreach (var device in new[] { "Bob", "Cy" })
+        {
+            var idle = await Connect();
+            await idle.LogIn(device);
+            foreach (var id in new[] { "one", "two", "three" })
+                kept[(device, id)] = (await idle.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url");
+        }
+        await Stop();
+        // Then another player's answers, twice the bound of the table's head, of which the latest 299 are kept; and
+        // Bob's once more, as a copy whose rows the table's head had not passed yet.
+        var busy = 2 * AnswerIndex.kHeadSlack / AnswerStore.kLeastCharge;
+        Storage.Run(
+            $"""
+            WITH RECURSIVE n(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM n WHERE x < {busy})
+                INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT 'busy', 'r' || x, x * {AnswerStore.kLeastCharge}, {Now}, 2, '{"{}"}' FROM n;
+            INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                SELECT player_id, request_id, charged_before, answered, size, answer FROM answers
+                WHERE player_id = (SELECT player_id FROM answers WHERE id = 1) ORDER BY id;
+            """
+        );
+
+        async Task Repeated()
+        {
+            await Start();
+            foreach (var ((device, id), url) in kept)
+            {
+                var client = await Connect();
+                await client.LogIn(device);
+                Assert.Equal(url, (await client.Ask(RequestKind.GetUploadUrl, null, requestId: id)).Text("Url"));
+            }
+            await Stop();
+        }
+
+        await Repeated();
+        var rows = Storage.Column("SELECT player_id || ' ' || request_id FROM answers");
+        Assert.InRange(rows.Count, AnswerStore.kMostKept, AnswerStore.kMostKept + kept.Count);
+        Assert.Equal(rows.Count, rows.Distinct().Count());
+        // As the file now is, and with the rows of the copies read again.
+        await Repeated();
     }
 
     (int Count, long Length) Kept(string playerId)

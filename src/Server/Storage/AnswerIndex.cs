@@ -9,36 +9,69 @@ namespace Velquin.Server;
 /// tables), held by the one process that writes the file: a request's id and a player's oldest answers are found here
 /// rather than in trees of the file, which each answer entered at a page of its player's. Built from the table as the
 /// file opens, and changed by the writer alone, in step with its transactions: what a transaction that is undone did
-/// here is undone with it (<see cref="SqliteDatabase.OnUndo"/>).
+/// here is undone with it (<see cref="SqliteDatabase.OnUndo"/>). Rows are deleted from the table's head alone, since
+/// rows dropped where they lay, among those that other players still kept, each cost the log a page.
 /// </summary>
 sealed class AnswerIndex : IDisposable
 {
     /// <param name="IdHash">Of the request's id, which the row holds to be compared with.</param>
-    readonly record struct Entry(long RowId, int IdHash, long ChargedBefore, long Size, long Answered);
+    /// <param name="At">Where the row lies in the table: what the rows before it were charged in all.</param>
+    readonly record struct Entry(long RowId, int IdHash, long ChargedBefore, long Size, long Answered, long At);
 
     /// <summary>
-    /// Rows beyond their players' bounds are deleted this many at a time while the writer is busiest, so that most of
-    /// the pages that they held are dropped whole; a transaction of a batch that left room for more deletes them at once.
+    /// In characters charged: while more requests wait, the rows before the table's head are deleted once they were
+    /// charged this much, so that the pages at the head go to the free list whole rather than a few rows at a time.
     /// </summary>
-    const int kDropTogether = 512;
+    const long kDeleteTogether = 2 * AnswerStore.kMostKeptLength;
+
+    /// <summary>
+    /// In characters charged, how far behind the table's end its head may lie besides what players keep: beyond it the
+    /// players whose answers hold the head back have them copied to the end, a few at each commit.
+    /// </summary>
+    internal const long kHeadSlack = 16 * AnswerStore.kMostKeptLength;
 
     /// <summary>Each player's answers, the oldest first.</summary>
     readonly Dictionary<string, List<Entry>> m_players = [];
 
-    /// <summary>The rows that their players no longer keep, still to be deleted.</summary>
-    List<long> m_dropped = [];
+    /// <summary>Each player's oldest row; the first of them is the table's head, before which no row is kept.</summary>
+    readonly SortedSet<(long RowId, string Player)> m_oldest = new(
+        Comparer<(long RowId, string Player)>.Create((one, other) => one.RowId.CompareTo(other.RowId))
+    );
+
+    /// <summary>What all rows of the table were charged, in the order they came: where the next one will lie.</summary>
+    long m_end;
+
+    /// <summary>What all kept answers were charged.</summary>
+    long m_kept;
+
+    /// <summary>Where the table's end was at the last commit, to tell what the batch added since.</summary>
+    long m_endAtCommit;
+
+    /// <summary>
+    /// What copies may still take, in characters charged: twice what the batches added, up to a player's bound.
+    /// </summary>
+    long m_copyCredit;
+
+    /// <summary>Where the head was when the rows before it were last deleted.</summary>
+    long m_deletedBefore;
 
     readonly SqliteDatabase m_db;
 
     /// <summary>The insert of an answer, prepared once for the writer's connection.</summary>
     sqlite3_stmt? m_insert;
 
+    /// <summary>The copy of a row to the table's end, prepared once as well.</summary>
+    sqlite3_stmt? m_copy;
+
     /// <summary>The writer's texts to bind, as the file holds them.</summary>
     byte[] m_utf8 = new byte[4096];
 
     AnswerIndex(SqliteDatabase db) => m_db = db;
 
-    /// <summary>Reads all kept answers but their texts, and drops those beyond their bounds at the first commit.</summary>
+    /// <summary>
+    /// Reads all kept answers but their texts. Rows beyond their players' bounds stay until the head passes them, and
+    /// a row that a copy left behind, which has the charge of its copy, is read as that copy.
+    /// </summary>
     public static AnswerIndex Load(SqliteDatabase db)
     {
         var index = new AnswerIndex(db);
@@ -52,22 +85,31 @@ sealed class AnswerIndex : IDisposable
                         row.GetString(2).GetHashCode(),
                         row.GetInt64(3),
                         row.GetInt64(4),
-                        row.GetInt64(5)
+                        row.GetInt64(5),
+                        0
                     )
                 )
         );
+        var byPlayer = new Dictionary<string, List<Entry>>();
         foreach (var (player, entry) in rows)
         {
-            if (!index.m_players.TryGetValue(player, out var entries))
-                index.m_players[player] = entries = [];
-            entries.Add(entry);
+            if (!byPlayer.TryGetValue(player, out var entries))
+                byPlayer[player] = entries = [];
+            entries.Add(entry with { At = index.m_end });
+            index.m_end += AnswerStore.Charge(entry.Size);
         }
-        foreach (var entries in index.m_players.Values)
+        index.m_endAtCommit = index.m_end;
+        foreach (var (player, all) in byPlayer)
         {
-            entries.Sort((one, other) => one.ChargedBefore.CompareTo(other.ChargedBefore));
-            var dropped = Beyond(entries);
-            index.m_dropped.AddRange(entries.Take(dropped).Select(entry => entry.RowId));
-            entries.RemoveRange(0, dropped);
+            // In the table's order within one charge, so that the copy, the later, is what stays.
+            var ordered = all.OrderBy(entry => entry.ChargedBefore).ToList();
+            var entries = ordered
+                .Where((entry, at) => at == ordered.Count - 1 || ordered[at + 1].ChargedBefore != entry.ChargedBefore)
+                .ToList();
+            entries.RemoveRange(0, Beyond(entries));
+            index.m_players[player] = entries;
+            index.m_kept += Charged(entries);
+            index.m_oldest.Add((entries[0].RowId, player));
         }
         return index;
     }
@@ -105,27 +147,41 @@ sealed class AnswerIndex : IDisposable
         var rowId = Insert(playerId, requestId, before, answered, text);
         if (!m_players.TryGetValue(playerId, out var entries))
             m_players[playerId] = entries = [];
-        entries.Add(new Entry(rowId, requestId.GetHashCode(), before, text.Length, answered));
+        var (endWas, keptWas) = (m_end, m_kept);
+        Unmark(playerId, entries);
+        entries.Add(new Entry(rowId, requestId.GetHashCode(), before, text.Length, answered, m_end));
+        m_end += AnswerStore.Charge(text.Length);
+        var gone = entries.GetRange(0, Beyond(entries));
+        entries.RemoveRange(0, gone.Count);
+        m_kept += AnswerStore.Charge(text.Length) - Charged(gone);
+        Mark(playerId, entries);
         m_db.OnUndo(() =>
         {
+            Unmark(playerId, entries);
             entries.RemoveAt(entries.Count - 1);
-            if (entries.Count == 0 && m_players.GetValueOrDefault(playerId) == entries)
+            entries.InsertRange(0, gone);
+            (m_end, m_kept) = (endWas, keptWas);
+            if (entries.Count == 0)
                 m_players.Remove(playerId);
+            else
+                Mark(playerId, entries);
         });
-        var dropped = Beyond(entries);
-        if (dropped > 0)
-        {
-            var gone = entries.GetRange(0, dropped);
-            entries.RemoveRange(0, dropped);
-            m_dropped.AddRange(gone.Select(entry => entry.RowId));
-            m_db.OnUndo(() =>
-            {
-                m_dropped.RemoveRange(m_dropped.Count - dropped, dropped);
-                entries.InsertRange(0, gone);
-            });
-        }
         return true;
     }
+
+    void Mark(string playerId, List<Entry> entries)
+    {
+        if (entries.Count > 0)
+            m_oldest.Add((entries[0].RowId, playerId));
+    }
+
+    void Unmark(string playerId, List<Entry> entries)
+    {
+        if (entries.Count > 0)
+            m_oldest.Remove((entries[0].RowId, playerId));
+    }
+
+    static long Charged(List<Entry> entries) => entries.Sum(entry => AnswerStore.Charge(entry.Size));
 
     /// <summary>
     /// Straight through SQLite's own interface, which takes the texts as they are: through Microsoft.Data.Sqlite, each
@@ -182,7 +238,11 @@ sealed class AnswerIndex : IDisposable
             SqliteException.ThrowExceptionForRC(code, connection);
     }
 
-    public void Dispose() => m_insert?.Dispose();
+    public void Dispose()
+    {
+        m_insert?.Dispose();
+        m_copy?.Dispose();
+    }
 
     /// <summary>
     /// The number of the oldest answers that, with all newer ones, were charged more than is kept; the latest is
@@ -199,18 +259,96 @@ sealed class AnswerIndex : IDisposable
         return dropped;
     }
 
-    /// <summary>Before the commit of a batch that wrote: deletes the rows dropped meanwhile, or leaves them for later.</summary>
-    /// <param name="isBusy">The batch was as long as batches go: more requests are likely waiting.</param>
-    public void DeleteDropped(bool isBusy)
+    /// <summary>
+    /// Before the commit of a batch that wrote: copies to the table's end the answers of players that hold its head too
+    /// far behind, and deletes the rows before the head, or leaves them for later. Beyond twice what players keep and
+    /// <see cref="kHeadSlack"/>, players are copied, the one at the head first, for twice what the batches add, so
+    /// that no commit copies more than a player or two; beyond three times, all that lie so far back, at once. A player
+    /// who plays as much as the others lies about what players keep behind the end, one who plays half as much twice.
+    /// </summary>
+    /// <param name="isBusy">
+    /// More requests wait: under load most batches are a little shorter than they go, and the writer still the limit.
+    /// </param>
+    public void BeforeCommit(bool isBusy)
     {
-        if (m_dropped.Count == 0 || isBusy && m_dropped.Count < kDropTogether)
+        m_copyCredit = Math.Min(m_copyCredit + 2 * Math.Max(0, m_end - m_endAtCommit), AnswerStore.kMostKeptLength);
+        while (m_oldest.Count > 0)
+        {
+            var (_, player) = m_oldest.Min;
+            var entries = m_players[player];
+            var behind = m_end - entries[0].At;
+            var isDue = behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
+            if (!isDue)
+                break;
+            m_copyCredit -= Charged(entries);
+            Copy(player, entries);
+        }
+        m_endAtCommit = m_end;
+        // Where the head lies, not its rowid, tells how far it moved: SQLite gives rowids anew once the table is empty.
+        var (head, headAt) =
+            m_oldest.Count > 0 ? (m_oldest.Min.RowId, m_players[m_oldest.Min.Player][0].At) : (0, m_end);
+        if (headAt <= m_deletedBefore || isBusy && headAt - m_deletedBefore < kDeleteTogether)
             return;
-        var dropped = m_dropped;
-        // In the table's order, so that rows of one page go together.
-        var ids = $"[{string.Join(',', dropped.Order())}]";
-        m_db.Execute($"DELETE FROM answers WHERE id IN (SELECT value FROM json_each({ids}))");
-        m_dropped = [];
-        m_db.OnUndo(() => m_dropped = dropped);
+        if (head > 0)
+            m_db.Execute($"DELETE FROM answers WHERE id < {head}");
+        else
+            m_db.Execute($"DELETE FROM answers");
+        var was = m_deletedBefore;
+        m_deletedBefore = headAt;
+        m_db.OnUndo(() => m_deletedBefore = was);
+    }
+
+    /// <summary>Copies the player's kept answers to the table's end, where they take new rows in their order.</summary>
+    void Copy(string playerId, List<Entry> entries)
+    {
+        var (was, endWas) = (entries.ToArray(), m_end);
+        Unmark(playerId, entries);
+        for (var at = 0; at < entries.Count; at++)
+        {
+            entries[at] = entries[at] with { RowId = CopyRow(entries[at].RowId), At = m_end };
+            m_end += AnswerStore.Charge(entries[at].Size);
+        }
+        Mark(playerId, entries);
+        m_db.OnUndo(() =>
+        {
+            Unmark(playerId, entries);
+            entries.Clear();
+            entries.AddRange(was);
+            Mark(playerId, entries);
+            m_end = endWas;
+        });
+    }
+
+    /// <returns>The rowid of the copy.</returns>
+    long CopyRow(long rowId)
+    {
+        var connection = m_db.WriterHandle;
+        if (m_copy == null)
+            Check(
+                raw.sqlite3_prepare_v3(
+                    connection,
+                    """
+                    INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
+                        SELECT player_id, request_id, charged_before, answered, size, answer FROM answers WHERE id = ?
+                    """,
+                    raw.SQLITE_PREPARE_PERSISTENT,
+                    out m_copy
+                ),
+                connection
+            );
+        try
+        {
+            Check(raw.sqlite3_bind_int64(m_copy, 1, rowId), connection);
+            if (raw.sqlite3_step(m_copy) is var done and not raw.SQLITE_DONE)
+                SqliteException.ThrowExceptionForRC(done, connection);
+        }
+        finally
+        {
+            raw.sqlite3_reset(m_copy);
+        }
+        if (raw.sqlite3_changes(connection) != 1)
+            throw new InvalidOperationException($"The kept answer in row {rowId} is not in the table.");
+        return raw.sqlite3_last_insert_rowid(connection);
     }
 
     /// <summary>Removes every player's answers that are older than they are kept.</summary>
@@ -222,15 +360,21 @@ sealed class AnswerIndex : IDisposable
         {
             if (!entries.Exists(entry => entry.Answered < oldest))
                 continue;
-            var was = entries.ToArray();
+            var (was, keptWas) = (entries.ToArray(), m_kept);
+            Unmark(player, entries);
             entries.RemoveAll(entry => entry.Answered < oldest);
+            m_kept -= Charged([.. was]) - Charged(entries);
+            Mark(player, entries);
             if (entries.Count == 0)
                 m_players.Remove(player);
             m_db.OnUndo(() =>
             {
+                Unmark(player, entries);
                 entries.Clear();
                 entries.AddRange(was);
+                Mark(player, entries);
                 m_players[player] = entries;
+                m_kept = keptWas;
             });
         }
     }

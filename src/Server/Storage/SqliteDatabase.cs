@@ -158,8 +158,8 @@ sealed class SqliteDatabase : Database
     }
 
     /// <summary>Before the writer's commit of a batch that wrote.</summary>
-    /// <param name="isBusy">The batch was as long as batches go.</param>
-    internal void BeforeCommit(bool isBusy) => Answers?.DeleteDropped(isBusy);
+    /// <param name="isBusy">The batch was as long as batches go, or more work waits.</param>
+    internal void BeforeCommit(bool isBusy) => Answers?.BeforeCommit(isBusy);
 
     /// <summary>Changes that the writer's transaction made, as SQLite counts them.</summary>
     internal long Changes => SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);

@@ -162,7 +162,7 @@ sealed class TransactionQueue : IDisposable
             batch.ForEach(RunNested);
             // A batch that only read commits on a full disk too.
             if (m_database.Changes != changes)
-                m_database.BeforeCommit(isBusy: batch.Count == kMaxBatch);
+                m_database.BeforeCommit(isBusy: batch.Count == kMaxBatch || m_jobs.Count > 0);
             commit = Interlocked.Increment(ref m_commits);
             m_database.Execute($"COMMIT");
             committed = true;
