@@ -21,6 +21,14 @@ sealed class AnswerStore(Database db)
     /// <summary>On SQLite, where the one server that writes the file knows where each answer lies.</summary>
     readonly AnswerIndex? m_index = (db as SqliteDatabase)?.Answers;
 
+    readonly AccountStore m_accounts = new(db);
+
+    /// <summary>
+    /// Whether the player's row of state keeps what the answers were charged in all, so that the write of a changed
+    /// state waits for <see cref="TryAdd"/>, which makes it with the new charge.
+    /// </summary>
+    public bool KeepsChargeWithState => m_index == null;
+
     public Answer? Find(string playerId, string requestId) =>
         FindText(playerId, requestId) is { } text ? Wire.Read<Answer>(text) : null;
 
@@ -37,11 +45,11 @@ sealed class AnswerStore(Database db)
     const int kDropStep = 4 * 1024;
 
     /// <summary>
-    /// Keeps the answer, and drops the player's oldest beyond the bound. On PostgreSQL both find the player's answers
-    /// by their charges alone, at the two ends of their range in an index, so that a write costs the same however many
-    /// are kept, and conflicts with no other player's write over rows that it never needed; both go with the
-    /// transaction's next statement or its commit, so that a request with an id costs no more round trips than one
-    /// without. On SQLite the server finds them in its memory.
+    /// Keeps the answer, and drops the player's oldest beyond the bound. On PostgreSQL the player's row of state keeps the
+    /// latest charge, and the drop finds the oldest at the start of the player's range of charges in an index, so that a
+    /// write costs the same however many are kept, and conflicts with no other player's write over rows that it never
+    /// needed; all go with the transaction's next statement or its commit, so that a request with an id costs no more
+    /// round trips than one without. On SQLite the server finds them in its memory.
     /// </summary>
     /// <returns>
     /// False when the request has an answer already, which a parallel repeat may just have stored. On PostgreSQL that is
@@ -52,7 +60,18 @@ sealed class AnswerStore(Database db)
     /// What the player's kept answers were charged in all, when this transaction read it already
     /// (<see cref="AccountStore.TryReadStateInSession(string, string, string, out string?, out string?, out long)"/>).
     /// </param>
-    public bool TryAdd(string playerId, string requestId, string text, DateTime now, long? charged = null)
+    /// <param name="state">
+    /// With <see cref="KeepsChargeWithState"/>, the player's state as this transaction changed it and left it unwritten
+    /// (<see cref="Call.LeftState"/>): it is written with the new charge, in one statement. Without it only the charge is.
+    /// </param>
+    public bool TryAdd(
+        string playerId,
+        string requestId,
+        string text,
+        DateTime now,
+        long? charged = null,
+        (string Json, bool IsStored)? state = null
+    )
     {
         if (m_index != null)
             return m_index.TryAdd(playerId, requestId, text, now);
@@ -83,6 +102,7 @@ sealed class AnswerStore(Database db)
                     AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
                 """
             );
+        m_accounts.WriteStateCharged(playerId, state?.Json, state?.IsStored ?? true, chargedInAll);
         return true;
     }
 
