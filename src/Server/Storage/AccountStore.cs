@@ -173,27 +173,6 @@ sealed class AccountStore(Database db)
             db.Execute($"INSERT INTO states VALUES ({id}, {json})");
     }
 
-    /// <summary>
-    /// On PostgreSQL, as <see cref="WriteState"/> with what the player's kept answers were charged in all, in the same
-    /// statement; or that alone, when the state is unchanged (null).
-    /// </summary>
-    public void WriteStateCharged(string id, string? json, bool isStored, long answersCharged)
-    {
-        if (json == null)
-            db.ExecuteLater($"UPDATE states SET answers_charged = {answersCharged} WHERE player_id = {id}");
-        else if (isStored)
-            db.ExecuteLater(
-                $"UPDATE states SET json = {json}, answers_charged = {answersCharged} WHERE player_id = {id}"
-            );
-        else if (
-            db.Execute($"UPDATE states SET json = {json}, answers_charged = {answersCharged} WHERE player_id = {id}")
-            == 0
-        )
-            db.Execute(
-                $"INSERT INTO states (player_id, json, answers_charged) VALUES ({id}, {json}, {answersCharged})"
-            );
-    }
-
     public string? ReadSnapshot(string id) => db.Text($"SELECT json FROM snapshots WHERE player_id = {id}");
 
     /// <summary>In characters, as it was written.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velquin.Server;
 
 /// <summary>The answers to requests that changed something, by the ids that their senders chose.</summary>
@@ -82,27 +84,44 @@ sealed class AnswerStore(Database db)
                     FROM answers WHERE player_id = {playerId} ORDER BY charged_before DESC LIMIT 1
                 """
             );
-        // No "ON CONFLICT DO NOTHING": on PostgreSQL it searched the ids once more and logged a second record for each
-        // insert, for a repeat that the search before has all but ruled out.
-        db.ExecuteLater(
-            $"""
-            INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
-            VALUES ({playerId}, {requestId}, {now.ToEpoch()}, {text}, {(long)text.Length}, {before})
-            """
-        );
         var chargedInAll = before + Charge(text.Length);
+        // A new player's row of state is made first, as by any write; the charge goes with the answer.
+        if (state is (var made, false))
+            m_accounts.WriteState(playerId, made, isStored: false);
+        // One statement, which PostgreSQL runs as one: the insert, the drop when one is due, and the state's row with
+        // the new charge, and with the state when it changed. No "ON CONFLICT DO NOTHING" for the insert: it searched
+        // the ids once more and logged a second record for each, for a repeat that the search before has all but ruled
+        // out.
+        List<object> args = [playerId, requestId, now.ToEpoch(), text, (long)text.Length, before, chargedInAll];
+        var sql = """
+            WITH kept AS (
+                INSERT INTO answers (player_id, request_id, answered, answer, size, charged_before)
+                VALUES ({0}, {1}, {2}, {3}, {4}, {5})
+            )
+            """;
         if (chargedInAll / kDropStep != before / kDropStep)
+        {
             // Those that, with all newer ones, were charged more than is kept. From the oldest left: PostgreSQL keeps
             // the rows dropped before in its indexes until VACUUM, and a range read from the player's start would visit
-            // each of them again, where the search for the oldest marks them as gone for good.
-            db.ExecuteLater(
-                $"""
-                DELETE FROM answers WHERE player_id = {playerId}
-                    AND charged_before >= (SELECT min(charged_before) FROM answers WHERE player_id = {playerId})
-                    AND charged_before < {Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep))}
-                """
-            );
-        m_accounts.WriteStateCharged(playerId, state?.Json, state?.IsStored ?? true, chargedInAll);
+            // each of them again, where the search for the oldest marks them as gone for good. The statement's own
+            // insert is not among the rows that it sees.
+            sql += """
+                , dropped AS (
+                    DELETE FROM answers WHERE player_id = {0}
+                        AND charged_before >= (SELECT min(charged_before) FROM answers WHERE player_id = {0})
+                        AND charged_before < {7}
+                )
+                """;
+            args.Add(Math.Min(before, chargedInAll - (kMostKeptLength - kDropStep)));
+        }
+        if (state is (var changed, true))
+        {
+            sql += $" UPDATE states SET json = {{{args.Count}}}, answers_charged = {{6}} WHERE player_id = {{0}}";
+            args.Add(changed);
+        }
+        else
+            sql += " UPDATE states SET answers_charged = {6} WHERE player_id = {0}";
+        db.ExecuteLater(FormattableStringFactory.Create(sql, [.. args]));
         return true;
     }
 
