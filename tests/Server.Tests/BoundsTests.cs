@@ -559,6 +559,62 @@ public class BoundsTests : TestBackend
         );
     }
 
+    /// <summary>
+    /// On PostgreSQL the state's row keeps what the player's answers were charged in all, which the next kept answer
+    /// starts from: after writes that change the state and writes that leave it as it was, and after the upgrade of a
+    /// database of the thirteenth version, which has it from the answers.
+    /// </summary>
+    [PostgresFact]
+    public async Task The_state_keeps_the_latest_charge_through_each_kind_of_write_and_from_the_thirteenth_version()
+    {
+        var ada = await LogIn();
+        var ids = new List<string>();
+        async Task KeepAnswers()
+        {
+            foreach (var write in new[] { "upload", "buy", "upload", "upload", "buy" })
+            {
+                ids.Add($"{write}-{ids.Count}");
+                // An upload's address leaves the state as it was; a purchase changes it.
+                if (write == "upload")
+                    await ada.Ask(RequestKind.GetUploadUrl, null, requestId: ids[^1]);
+                else
+                    await ada.Do(
+                        "ReqBuyInventoryItem",
+                        new { Items = new[] { new { TID = TypeID.LabMaterial_2, Count = 1 } } },
+                        ids[^1]
+                    );
+            }
+            Assert.Equal(
+                LatestCharge(ada.Id),
+                Storage.Column($"SELECT answers_charged FROM states WHERE player_id = '{ada.Id}'")
+            );
+        }
+
+        await KeepAnswers();
+        var before = LatestCharge(ada.Id);
+        await Stop();
+        Storage.Run("ALTER TABLE states DROP COLUMN answers_charged; UPDATE world SET version = 13;");
+        await Start();
+        ada = await LogIn();
+        Assert.Equal(before, Storage.Column($"SELECT answers_charged FROM states WHERE player_id = '{ada.Id}'"));
+
+        await KeepAnswers();
+        // Each charge follows the one before it, across the upgrade too.
+        Assert.Equal(
+            ids,
+            Storage.Column($"SELECT request_id FROM answers WHERE player_id = '{ada.Id}' ORDER BY charged_before")
+        );
+        Assert.Equal(
+            [$"{ids.Count}"],
+            Storage.Column($"SELECT count(DISTINCT charged_before) FROM answers WHERE player_id = '{ada.Id}'")
+        );
+    }
+
+    List<string> LatestCharge(string playerId) =>
+        Storage.Column(
+            $"SELECT max(charged_before + greatest(size, {AnswerStore.kLeastCharge})) FROM answers WHERE player_id = '{playerId}'"
+        );
+
     [SqliteFact]
     public async Task A_file_of_the_twelfth_version_repeats_its_kept_answers_and_drops_those_beyond_the_bound()
     {

@@ -94,6 +94,15 @@ sealed class Call
     /// <summary>The player's state as <see cref="Save"/> stored it.</summary>
     public string? SavedState { get; private set; }
 
+    /// <summary>
+    /// Whether <see cref="Save"/> leaves the write of a changed state to the kept answer, which writes it with its charge
+    /// (<see cref="AnswerStore.KeepsChargeWithState"/>).
+    /// </summary>
+    public bool LeavesState { get; init; }
+
+    /// <summary>With <see cref="LeavesState"/>, the changed state that <see cref="Save"/> did not write; null when unchanged.</summary>
+    public (string Json, bool IsStored)? LeftState { get; private set; }
+
     public void Save()
     {
         SetStatistic(Statistic.kRpEarned, Player.Statistic(Statistic.kRpEarned) + Wallet.RpEarned);
@@ -103,7 +112,9 @@ sealed class Call
             Missions.Advance(this);
         }
         var state = StoredJson.Write(Player);
-        if (state != m_storedState && !Ahead.Defer(() => WriteState(state)))
+        if (state != m_storedState && LeavesState)
+            LeftState = (state, m_storedState != null);
+        else if (state != m_storedState && !Ahead.Defer(() => WriteState(state)))
             WriteState(state);
         SavedState = state;
         // A portrait goes with the last creature that looks like it.

@@ -146,6 +146,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 (prepared, known) = (null, null);
                 Outcome outcome;
                 DateTime now;
+                (string Json, bool IsStored)? left = null;
                 if (ready != null)
                 {
                     // Nothing has written the player's state since the operation ran from it: its outcome stands.
@@ -154,15 +155,27 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
                 }
                 else
                 {
-                    var (call, done) = Apply(connection, operation, args, session.PlayerId, storedState, parsed);
+                    var (call, done) = Apply(
+                        connection,
+                        operation,
+                        args,
+                        session.PlayerId,
+                        storedState,
+                        parsed,
+                        leavesState: keptId != null && world.Answers.KeepsChargeWithState
+                    );
                     var kept = keptId == null ? null : Wire.Write(done);
-                    (saved, outcome, now) = (
+                    (saved, outcome, now, left) = (
                         (session.PlayerId, call.SavedState!),
                         new(done, kept, call.PushesToOthers),
-                        call.Now
+                        call.Now,
+                        call.LeftState
                     );
                 }
-                if (keptId != null && !world.Answers.TryAdd(session.PlayerId, keptId, outcome.Text!, now, charged))
+                if (
+                    keptId != null
+                    && !world.Answers.TryAdd(session.PlayerId, keptId, outcome.Text!, now, charged, left)
+                )
                     throw new AnsweredElsewhere();
                 // The last thing before the commit, which comes at most the database's pause after it.
                 InTime(givesUpAt, kAnswerWay + m_commitWithin);
@@ -194,7 +207,8 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
         Arguments args,
         string playerId,
         string? storedState,
-        Player? parsed
+        Player? parsed,
+        bool leavesState = false
     )
     {
         var call = new Call(world, playerId, storedState, parsed)
@@ -202,6 +216,7 @@ sealed class Dispatcher(World world, Logins logins, Connections connections, Out
             Args = args,
             Origin = connection.Origin,
             Address = connection.Address is { } address ? AddressKey.Of(address) : "",
+            LeavesState = leavesState,
         };
         var data = Json.Of(operation.Run(call));
         if (call.Wallet.Changes is { Count: > 0 } changes)

@@ -115,7 +115,10 @@ sealed class AccountStore(Database db)
     /// a request with an id costs no more round trips than one without.
     /// </summary>
     /// <param name="answer">The kept answer's text; null when there is none.</param>
-    /// <param name="charged">What the player's kept answers were charged in all (<see cref="AnswerStore.TryAdd"/>).</param>
+    /// <param name="charged">
+    /// What the player's kept answers were charged in all (<see cref="AnswerStore.TryAdd"/>): on PostgreSQL the state's row
+    /// keeps it, and only a player without one has it read from the answers.
+    /// </param>
     public bool TryReadStateInSession(
         string id,
         string tokenHash,
@@ -131,6 +134,7 @@ sealed class AccountStore(Database db)
             SELECT states.json,
                 (SELECT answer FROM answers WHERE answers.player_id = players.id AND answers.request_id = {requestId}),
                 COALESCE(
+                    states.answers_charged,
                     (SELECT charged_before + CASE WHEN size > {least} THEN size ELSE {least} END
                         FROM answers WHERE answers.player_id = players.id ORDER BY charged_before DESC LIMIT 1),
                     0)

@@ -21,6 +21,7 @@ static class Schema
         new(kVersion11) { OnPostgres = kVersion11OnPostgres },
         new(kVersion12) { OnPostgres = kVersion12OnPostgres },
         new(kVersion13) { OnPostgres = kVersion13OnPostgres },
+        new(kVersion14) { OnPostgres = kVersion14OnPostgres },
     ];
 
     /// <summary>The version that this program makes and understands.</summary>
@@ -323,5 +324,26 @@ static class Schema
     /// <summary>Servers that share PostgreSQL each know only their own answers: the table and its indexes stay.</summary>
     const string kVersion13OnPostgres = """
         SELECT 1;
+        """;
+
+    const string kVersion14 = """
+        -- On PostgreSQL a player's row of state keeps what the player's answers were charged in all. SQLite's server
+        -- knows it from its own memory.
+        SELECT 1;
+        """;
+
+    /// <summary>
+    /// A write with a request id read its player's latest charge from the end of the player's range of charges, a probe
+    /// of an index more for each request. The state's row is read by the same statement and written by most writes
+    /// that keep an answer, so it keeps the charge: the write that keeps an answer sets it.
+    /// </summary>
+    const string kVersion14OnPostgres = """
+        ALTER TABLE states ADD COLUMN answers_charged BIGINT NOT NULL DEFAULT 0;
+        UPDATE states SET answers_charged = latest.charged FROM (
+            SELECT DISTINCT ON (player_id) player_id,
+                charged_before + CASE WHEN size > 219 THEN size ELSE 219 END AS charged
+            FROM answers ORDER BY player_id, charged_before DESC
+        ) AS latest
+        WHERE states.player_id = latest.player_id;
         """;
 }

@@ -270,7 +270,7 @@ public static class LoadCommand
                 tally,
                 run.Duration,
                 rollbacks.Restart,
-                () => new Rollbacks(services.Postgres),
+                services.Postgres,
                 ("the servers' processors", () => servers.Select(server => server.Id)),
                 ("PostgreSQL's", services.PostgresProcesses)
             );
@@ -380,12 +380,15 @@ public static class LoadCommand
     /// Processes whose processor time each slice shows for each request, by name: what a request with an id costs beside
     /// one without.
     /// </param>
-    /// <param name="rollbacks">On PostgreSQL, a count begun at each slice's start, so that each shows its own share.</param>
+    /// <param name="postgres">
+    /// On PostgreSQL, its connection string: each slice shows its own share rolled back, and the log's records for each
+    /// request.
+    /// </param>
     internal static async Task<IdSlices> MeasureSlicesAsync(
         LoadTally tally,
         TimeSpan duration,
         Action? measuring = null,
-        Func<Rollbacks>? rollbacks = null,
+        string? postgres = null,
         params (string Name, Func<IEnumerable<int>> Processes)[] parts
     )
     {
@@ -401,7 +404,8 @@ public static class LoadCommand
             tally.SendsIds = withIds;
             var (watch, before) = (Stopwatch.StartNew(), tally.Answered);
             var busy = parts.Select(part => new ProcessorTime(part.Processes)).ToArray();
-            var rolledBack = rollbacks?.Invoke();
+            var rolledBack = postgres == null ? null : new Rollbacks(postgres);
+            var logged = postgres == null ? null : new LogRecords(postgres);
             await Task.Delay(duration / count);
             var (sliceAnswered, sliceSeconds) = (tally.Answered - before, watch.Elapsed.TotalSeconds);
             if (slice >= 0)
@@ -416,6 +420,11 @@ public static class LoadCommand
                 $"{(slice < 0 ? "Not counted, with ids" : withIds ? "With ids" : "Without ids")}: {sliceAnswered / sliceSeconds:0} requests a second"
                     + (parts.Length == 0 ? "" : $", {string.Join(", ", costs)} for each")
                     + (rolledBack == null ? "" : $", {rolledBack.Percent()} % rolled back")
+                    + (
+                        logged == null
+                            ? ""
+                            : $", {(double)logged.Since() / Math.Max(1, sliceAnswered):0.0} log records for each"
+                    )
             );
         }
         tally.SendsIds = true;
