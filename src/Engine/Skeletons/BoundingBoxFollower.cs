@@ -15,7 +15,10 @@ public sealed class BoundingBoxFollower(SkeletonAnimation figure, string slotNam
     {
         get
         {
-            if (!figure.HasData || figure.Skeleton.FindSlot(slotName) is not { Attachment: BoundingBoxAttachment box } slot)
+            if (
+                !figure.HasData
+                || figure.Skeleton.FindSlot(slotName) is not { Attachment: BoundingBoxAttachment box } slot
+            )
                 return [];
             var points = new Vector2[box.Vertices.Length];
             for (var i = 0; i < points.Length; i++)

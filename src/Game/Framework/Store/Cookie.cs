@@ -121,11 +121,7 @@ public static class Cookie
 
     /// <summary>The store as the file holds it, numbered in the order of the saves.</summary>
     static (long Number, string Path, string Text) Copy() =>
-        (
-            ++s_copies,
-            kFilePath,
-            AES.Encrypt(JsonConvert.SerializeObject(Data, SerializeSettings.Default), kHash)
-        );
+        (++s_copies, kFilePath, AES.Encrypt(JsonConvert.SerializeObject(Data, SerializeSettings.Default), kHash));
 
     static void Write((long Number, string Path, string Text) copy)
     {
