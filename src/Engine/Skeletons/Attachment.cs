@@ -13,8 +13,8 @@ public sealed record RegionAttachment(AtlasRegion Region, Stance Stance, Vector2
     public Colour Tint { get; init; } = Colour.White;
 }
 
-/// <summary>An invisible polygon, in its bone's space.</summary>
-public sealed record BoundingBoxAttachment(IReadOnlyList<Vector2> Vertices) : Attachment;
+/// <summary>An invisible polygon, in its bone's space. Its corners are read, never changed.</summary>
+public sealed record BoundingBoxAttachment(Vector2[] Vertices) : Attachment;
 
 /// <summary>An invisible place and direction, in its bone's space.</summary>
 public sealed record PointAttachment(Vector2 Position, float Rotation) : Attachment;

@@ -7,14 +7,37 @@ namespace Velquin.Engine;
 public sealed class BoundingBoxFollower(SkeletonAnimation figure, string slotName) : Collider
 {
     /// <summary>The corners, in the object's space.</summary>
-    public Vector2[] Points =>
-        figure.HasData && figure.Skeleton.FindSlot(slotName) is { Attachment: BoundingBoxAttachment box } slot
-            ? [.. box.Vertices.Select(vertex => Vector2.Transform(vertex, slot.Bone.Matrix))]
-            : [];
+    /// <remarks>
+    /// Loops rather than queries: a tap asks every collider under it, and the query over the corners had the runtime
+    /// compile eleven of its methods over points in the frame of the first tap that reached a figure.
+    /// </remarks>
+    public Vector2[] Points
+    {
+        get
+        {
+            if (
+                !figure.HasData
+                || figure.Skeleton.FindSlot(slotName) is not { Attachment: BoundingBoxAttachment box } slot
+            )
+                return [];
+            var points = new Vector2[box.Vertices.Length];
+            for (var i = 0; i < points.Length; i++)
+                points[i] = Vector2.Transform(box.Vertices[i], slot.Bone.Matrix);
+            return points;
+        }
+    }
 
     /// <summary>The mean of <see cref="Points"/>; the origin when there are none.</summary>
-    public Vector2 LocalCentre =>
-        Points is { Length: > 0 } points ? points.Aggregate(Vector2.Add) / points.Length : Vector2.Zero;
+    public Vector2 LocalCentre
+    {
+        get
+        {
+            var (points, sum) = (Points, Vector2.Zero);
+            foreach (var point in points)
+                sum += point;
+            return points.Length > 0 ? sum / points.Length : Vector2.Zero;
+        }
+    }
 
     public override Vector2 WorldCentre => Owner.ToWorld(LocalCentre);
 

@@ -135,7 +135,13 @@ public sealed class SequenceTests : SessionTest
         Assert.False(Game.CanTap("Ship"));
         Game.Await(m_player.ReqAddFeverCandyCount());
 
-        Game.Until(() => Stage.Find<FeverBall>() is not null && InputBlock.IsOff());
+        // Until the fever lives, a tap would reach the planet that leaves beneath it.
+        Game.Until(() => Stage.Find<FeverBall>() is not null);
+        var heldFrames = 0;
+        for (; Stage.IsHeld(Stage.Find<FeverBall>()!); heldFrames++, Game.Frame())
+            Assert.True(InputBlock.IsOn());
+        Assert.NotEqual(0, heldFrames);
+        Game.Until(InputBlock.IsOff);
         Game.Wait(4);
         Game.PopBall();
         var fever = Assert.Single(Stage.FindAll<FeverController>());

@@ -63,17 +63,56 @@ public sealed class StoreTests : OfflineTest
         Assert.Equal("""{"Public":{"F64DB":{},"I32DB":{},"StrDB":{}}}""", json);
     }
 
-    [Fact]
-    public void AFailedSaveLeavesTheLastOneWhole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedSaveLeavesTheLastOneWhole(bool isBehind)
     {
         Cookie.SetInt("x", 1);
         Cookie.Save();
         Directory.CreateDirectory(Cookie.kFilePath + ".tmp");
         Cookie.SetInt("x", 2);
 
-        Assert.Throws<UnauthorizedAccessException>(Cookie.Save);
+        if (isBehind)
+        {
+            Game.Log.Expect(nameof(UnauthorizedAccessException));
+            Cookie.SaveBehind();
+            Game.Wait(0.1);
+            Assert.Equal(1, Logged(nameof(UnauthorizedAccessException)));
+        }
+        else
+            Assert.Throws<UnauthorizedAccessException>(Cookie.Save);
         Game.Away(1);
         Assert.Equal(1, Cookie.GetInt("x"));
+    }
+
+    /// <summary>
+    /// A save behind writes the file on the thread pool, so one made before a save at once, or a removal of all, may
+    /// end after it, as all do here: the last one made is what the game starts with all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("behind", 1)]
+    [InlineData("behind now", 2)]
+    [InlineData("now behind", 2)]
+    [InlineData("behind behind now behind", 4)]
+    [InlineData("behind delete", -1)]
+    public void TheLastSaveIsWhatTheGameStartsWith(string saves, int kept)
+    {
+        using (Cookie.FileLock.EnterScope())
+            foreach (var (value, save) in saves.Split(' ').Index())
+            {
+                Cookie.SetInt("x", value + 1);
+                Action act = save switch
+                {
+                    "behind" => Cookie.SaveBehind,
+                    "now" => Cookie.Save,
+                    _ => Cookie.DeleteAll,
+                };
+                act();
+            }
+
+        Game.Away(1);
+        Assert.Equal(kept, Cookie.GetInt("x", -1));
     }
 
     [Theory]

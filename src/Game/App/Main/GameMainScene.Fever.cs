@@ -34,9 +34,10 @@ public sealed partial class GameMainScene
         feverEnter.SetActive(false);
         SendEvent(EventID.ENTER_FEVER_MODE);
         FeverController.Show(fever).Done(PayFeverOut);
-        InputBlock.Off(feverEnter);
+        // Held, the fever takes no tap yet, and one would reach the planet that is leaving beneath it.
         do yield return null;
         while (!Stage.StartHeld(fever));
+        InputBlock.Off(feverEnter);
     }
 
     void PayFeverOut(FeverController fever)

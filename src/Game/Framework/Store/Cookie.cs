@@ -11,6 +11,16 @@ public static class Cookie
 {
     const string kPublicSection = "Public";
 
+    /// <summary>Held while the file is written or read, so that one write runs at a time and a read sees a whole one.</summary>
+    static readonly Lock s_file = new();
+
+    /// <summary>Held by a test, it keeps the saves behind waiting until after those made meanwhile.</summary>
+    internal static Lock FileLock => s_file;
+
+    /// <summary>Not reset with the game's statics, since a write may still be on its way.</summary>
+    static long s_copies,
+        s_written;
+
     static string? mPrivateKey;
     static OrderedDictionary<string, CookieData>? mData;
 
@@ -74,16 +84,55 @@ public static class Cookie
 
     public static void DeleteAll()
     {
-        if (File.Exists(kFilePath))
-            File.Delete(kFilePath);
+        lock (s_file)
+        {
+            // A save still on its way must not bring the file back.
+            s_written = s_copies;
+            if (File.Exists(kFilePath))
+                File.Delete(kFilePath);
+        }
         mData = NewStore();
     }
 
-    public static void Save() =>
-        AtomicFile.WriteAllText(
-            kFilePath,
-            AES.Encrypt(JsonConvert.SerializeObject(Data, SerializeSettings.Default), kHash)
+    public static void Save() => Write(Copy());
+
+    /// <summary>
+    /// As <see cref="Save"/>, but writes the file on the thread pool, as the disk takes 1-9 ms to keep it: for what a
+    /// crash right after may lose, such as a count of showings. The store is copied at once, and a later save of
+    /// either kind is never overwritten by this one. The program waits for it as it quits.
+    /// </summary>
+    public static void SaveBehind()
+    {
+        var copy = Copy();
+        BackgroundWork.Track(
+            Task.Run(() =>
+            {
+                try
+                {
+                    Write(copy);
+                }
+                catch (Exception error)
+                {
+                    BackgroundWork.Post(() => Log.Exception(error));
+                }
+            })
         );
+    }
+
+    /// <summary>The store as the file holds it, numbered in the order of the saves.</summary>
+    static (long Number, string Path, string Text) Copy() =>
+        (++s_copies, kFilePath, AES.Encrypt(JsonConvert.SerializeObject(Data, SerializeSettings.Default), kHash));
+
+    static void Write((long Number, string Path, string Text) copy)
+    {
+        lock (s_file)
+        {
+            if (copy.Number <= s_written)
+                return;
+            AtomicFile.WriteAllText(copy.Path, copy.Text);
+            s_written = copy.Number;
+        }
+    }
 
     static CookieData Section(Site site) =>
         site == Site.Smart && mPrivateKey != null && Data.TryGetValue(mPrivateKey, out var section)
@@ -98,6 +147,12 @@ public static class Cookie
     static OrderedDictionary<string, CookieData> NewStore() => new() { [kPublicSection] = new CookieData() };
 
     static OrderedDictionary<string, CookieData>? Load()
+    {
+        lock (s_file)
+            return Read();
+    }
+
+    static OrderedDictionary<string, CookieData>? Read()
     {
         if (!File.Exists(kFilePath))
             return null;

@@ -170,6 +170,9 @@ public abstract class MiniGame : VObjectBehaviour, IMiniGame
     IEnumerator CoStartGame()
     {
         inputBlock.SetActive(true);
+        // Not in the frame that starts the play and its music, where building and showing the guide took 2.5 ms. A game
+        // begun under its fade goes on here once it is live, still under the fade.
+        yield return null;
         if (ShowGuideOnce() is { } guide)
             yield return guide;
         yield return CoIntro();

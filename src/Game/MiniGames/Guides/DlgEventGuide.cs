@@ -17,6 +17,7 @@ public abstract class DlgEventGuide<TGuide> : EzDialog<DlgEventGuideView>
     {
         base.SetDataSource(dataSource);
         Cookie.SetInt(CountKey, GetShowCount() + 1);
-        Cookie.Save();
+        // Lost to a crash, the count only has the guide shown once more.
+        Cookie.SaveBehind();
     }
 }

@@ -51,11 +51,11 @@ public sealed class SpineCapture(Camera screenshotCamera, SceneObject objectRoot
             Lw.Warning("There is no slot named 'box'. " + target.Owner.Name);
         else if (slot.Attachment is not BoundingBoxAttachment { Vertices: var points })
             Lw.Warning("The 'box' slot's attachment is not a BoundingBoxAttachment. " + target.Owner.Name);
-        else if (points.Count < 2)
+        else if (points.Length < 2)
             Lw.Warning("A bounding box needs at least 2 points. " + target.Owner.Name);
         else
         {
-            var centre = points.Aggregate(Vector2.Add) / points.Count;
+            var centre = points.Aggregate(Vector2.Add) / points.Length;
             var drawn = target.Skeleton.Bounds();
             var reach = points
                 .Concat([new(drawn.Left, drawn.Top), new(drawn.Right, drawn.Bottom)])
