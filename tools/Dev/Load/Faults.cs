@@ -188,6 +188,9 @@ static class Faults
         Console.Error.WriteLine(
             $"During the fault, {unanswered.Count(seconds => seconds > 1)} players went more than 1 s without an answer, {unanswered.Count(seconds => seconds > 5)} more than 5 s; the longest {longestUnanswered:0.00} s."
         );
+        Console.Error.WriteLine(
+            $"During the fault, {tally.PlayersRefusedDuringFault} players were refused {tally.RefusedDuringFault} logins or resumes, {tally.RefusedBusyDuringFault} of them as busy."
+        );
         var before = MedianRate(samples, TimeSpan.Zero, began);
         var recovery = RecoverySeconds(samples, ended, before);
         var last = samples[^1];

@@ -211,7 +211,11 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (m_tally!.RidesOutFaults && m_tally.Phase != LoadPhase.Done)
             {
-                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
+                m_tally.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not resume: {error.Message}",
+                    error is ServerBusy
+                );
                 await Task.Delay(kPause);
             }
             catch (Exception error)
@@ -240,7 +244,11 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (error is not DriverFault)
             {
-                m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
+                m_tally!.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not log in: {error.Message}",
+                    error is ServerBusy
+                );
                 // The login may have been made, and ended the session that a resume would take up: again.
                 if (m_tally.Phase == LoadPhase.Done)
                     return;
@@ -486,7 +494,11 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (error is not DriverFault)
             {
-                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
+                m_tally.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not resume: {error.Message}",
+                    error is ServerBusy
+                );
                 if (left() > kPause)
                     await Task.Delay(kPause);
             }
