@@ -209,6 +209,13 @@ static class Faults
             lostWrites = checks.LostWrites,
             extraWrites = checks.ExtraWrites,
             recoverySeconds = recovery == null ? (double?)null : Math.Round(recovery.Value, 2),
+            // What else kept the run's processors busy, before the fault and while recovery is judged: a rate that was
+            // not back because other programs took them is the machine's.
+            otherProcessorsBefore = Math.Round(Processors(samples, TimeSpan.Zero, began).Others, 1),
+            otherProcessorsAfter = Math.Round(
+                Processors(samples, ended, ended + TimeSpan.FromSeconds(kMostRecoverySeconds) + kHeldFor).Others,
+                1
+            ),
             pushesLateSeconds = fault == Fault.Redis && pushesLate is { } late ? Math.Round(late, 2) : (double?)null,
             missedPushes,
             loginsRefused = tally.RefusedDuringFault,
@@ -362,14 +369,13 @@ static class Faults
             var servers = Enumerable.Range(0, kServers).Select(index => $"{Rate(samples, from, to, index):0}");
             var (first, last) = (At(samples, from), At(samples, to));
             var seconds = Math.Max((last.At - first.At).TotalSeconds, kSampleEvery.TotalSeconds);
-            var own = (last.OwnTicks - first.OwnTicks) / ProcessorTime.kTicksPerSecond / seconds;
-            var others = (last.MachineTicks - first.MachineTicks) / ProcessorTime.kTicksPerSecond / seconds - own;
+            var (own, others) = Processors(samples, from, to);
             var mark =
                 from >= began && from < ended ? " fault"
                 : back >= from && back < to ? " back"
                 : "";
             Console.Error.WriteLine(
-                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}  busy {(last.Busy - first.Busy) / seconds:0}/s  processors run {own:0.0} others {Math.Max(others, 0):0.0}{mark}"
+                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}  busy {(last.Busy - first.Busy) / seconds:0}/s  processors run {own:0.0} others {others:0.0}{mark}"
             );
         }
     }
@@ -391,6 +397,16 @@ static class Faults
         var seconds = (last.At - first.At).TotalSeconds;
         long Count(Sample sample) => server is { } index ? sample.ByServer[index] : sample.Answered;
         return seconds > 0 ? (Count(last) - Count(first)) / seconds : 0;
+    }
+
+    /// <summary>The processors that the run kept busy between two moments, on average, and those that anything else did.</summary>
+    static (double Own, double Others) Processors(List<Sample> samples, TimeSpan from, TimeSpan to)
+    {
+        var (first, last) = (At(samples, from), At(samples, to));
+        var seconds = Math.Max((last.At - first.At).TotalSeconds, kSampleEvery.TotalSeconds);
+        var own = (last.OwnTicks - first.OwnTicks) / ProcessorTime.kTicksPerSecond / seconds;
+        var all = (last.MachineTicks - first.MachineTicks) / ProcessorTime.kTicksPerSecond / seconds;
+        return (own, Math.Max(all - own, 0));
     }
 
     static double MedianRate(List<Sample> samples, TimeSpan from, TimeSpan to)
