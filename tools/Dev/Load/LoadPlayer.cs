@@ -22,11 +22,17 @@ sealed class LoadPlayer(int number)
 
     static readonly string kSnapshotBody = new('x', 8 * 1024);
 
-    /// <summary>How long a player waits after the server said it is busy, or after a failed resume, as the game does.</summary>
+    /// <summary>How long a player waits after the server said it is busy, or after a failed resume.</summary>
     static readonly TimeSpan kPause = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>As the game: a busy answer is sent again under its id after this long, and a request given up after that.</summary>
+    /// <summary>
+    /// As the game: a busy answer, a login's or a resume's too, is sent again after this long, and a request given up
+    /// after <see cref="kPatience"/>.
+    /// </summary>
     static readonly TimeSpan kBusyAgainAfter = TimeSpan.FromSeconds(2);
+
+    /// <summary>In a run with a fault, the pause before a login or resume is tried again.</summary>
+    static TimeSpan PauseAfter(Exception refusal) => refusal is ServerBusy ? kBusyAgainAfter : kPause;
 
     internal static readonly TimeSpan kPatience = TimeSpan.FromSeconds(30);
 
@@ -216,7 +222,7 @@ sealed class LoadPlayer(int number)
                     $"Player {number} could not resume: {error.Message}",
                     error is ServerBusy
                 );
-                await Task.Delay(kPause);
+                await Task.Delay(PauseAfter(error));
             }
             catch (Exception error)
             {
@@ -252,7 +258,7 @@ sealed class LoadPlayer(int number)
                 // The login may have been made, and ended the session that a resume would take up: again.
                 if (m_tally.Phase == LoadPhase.Done)
                     return;
-                await Task.Delay(kPause);
+                await Task.Delay(PauseAfter(error));
             }
         }
     }
@@ -499,8 +505,8 @@ sealed class LoadPlayer(int number)
                     $"Player {number} could not resume: {error.Message}",
                     error is ServerBusy
                 );
-                if (left() > kPause)
-                    await Task.Delay(kPause);
+                var pause = left() < PauseAfter(error) ? left() : PauseAfter(error);
+                await Task.Delay(pause > TimeSpan.Zero ? pause : TimeSpan.Zero);
             }
         }
     }
