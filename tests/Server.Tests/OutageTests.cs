@@ -84,6 +84,47 @@ public sealed class OutageTests : TestBackend
     }
 
     /// <summary>
+    /// A process stopped inside a transaction for longer than PostgreSQL waits for its next statements: PostgreSQL ends
+    /// the transaction, and what the process sends on waking, a statement or the commit with or without the writes left
+    /// for it, is run again in a new one, once, rather than answered as busy.
+    /// </summary>
+    [PostgresFact]
+    public async Task A_transaction_that_postgresql_ended_while_the_process_paused_runs_again_whatever_came_after_the_pause()
+    {
+        await Stop();
+        // Short, so that a pause outlasts it soon.
+        var options = new BackendOptions
+        {
+            DataFolder = Folder,
+            Database = $"{Storage.ConnectionString};Options=-c idle_in_transaction_session_timeout=200",
+        };
+        using var db = Database.Open(options);
+        FormattableString Add(string address) => $"INSERT INTO address_limits VALUES ({address}, 'test', 0)";
+        (string Name, Action<string> AfterPause, int Rows)[] cases =
+        [
+            ("a statement", name => db.Execute(Add($"{name} after")), 2),
+            ("the commit with a write left for it", name => db.ExecuteLater(Add($"{name} after")), 2),
+            ("the commit alone", _ => { }, 1),
+        ];
+        foreach (var (name, afterPause, rows) in cases)
+        {
+            var attempts = 0;
+            await db.TransactAsync(() =>
+            {
+                db.Execute(Add($"{name} before"));
+                if (++attempts == 1)
+                    Thread.Sleep(TimeSpan.FromSeconds(1));
+                afterPause(name);
+                return 0;
+            });
+            var stored = await db.TransactAsync(() =>
+                db.Number($"SELECT count(*) FROM address_limits WHERE address LIKE {name + " %"}")
+            );
+            Assert.Equal((name, 2, rows), (name, attempts, (int)stored));
+        }
+    }
+
+    /// <summary>
     /// On PostgreSQL, a lock that the server's statements wait for until their time-out; on SQLite, a file that
     /// may not grow, which SQLite reports as a full disk.
     /// </summary>

@@ -223,9 +223,7 @@ sealed class PostgresDatabase : Database
                 return;
             }
             catch (NpgsqlException error)
-                when (IsConflict(error, isCommitting)
-                    && (IsFresh(error) || Stopwatch.GetElapsedTime(started) < kPatience)
-                )
+                when (IsConflict(error) && (IsFresh(error) || Stopwatch.GetElapsedTime(started) < kPatience))
             {
                 if (IsFresh(error))
                     started = Stopwatch.GetTimestamp();
@@ -239,7 +237,7 @@ sealed class PostgresDatabase : Database
                 if (Stopwatch.GetElapsedTime(asleep) > pause + kStalledPause)
                     started = Stopwatch.GetTimestamp();
             }
-            catch (NpgsqlException error) when (IsConflict(error, isCommitting))
+            catch (NpgsqlException error) when (IsConflict(error))
             {
                 // Conflicts for so long mean a database too busy to serve, as while another server's transactions hang:
                 // a busy answer, which the game sends again by itself, and no trace for each request.
@@ -254,15 +252,10 @@ sealed class PostgresDatabase : Database
                 m_source.Clear();
                 if (
                     isCommitting
-                    || error is PostgresException { SqlState: not (kShuttingDown or kIdleTimeout) }
+                    || error is PostgresException { SqlState: not kShuttingDown }
                     || ++broken >= kReconnectAttempts
                 )
-                    throw new StorageUnavailable(
-                        IsOwnDelay(error)
-                            ? $"PostgreSQL ({Name}) ended a transaction that this process, stopped or starved, kept waiting: {error.Message}"
-                            : $"PostgreSQL ({Name}) cannot be used: {error.Message}",
-                        error
-                    );
+                    throw new StorageUnavailable($"PostgreSQL ({Name}) cannot be used: {error.Message}", error);
             }
         }
     }
@@ -272,21 +265,17 @@ sealed class PostgresDatabase : Database
 
     /// <summary>
     /// After a conflict, a kept answer's id that a repeat took meanwhile (<see cref="AnswerStore.TryAdd"/>), or a
-    /// transaction that PostgreSQL ended while it waited. A commit that was cut off may have happened, so its work is
-    /// not done again.
+    /// transaction that PostgreSQL ended while it waited for its next statements, even those that end in its commit:
+    /// PostgreSQL ends only a transaction that has none to run, and runs none of those sent after it ended it.
     /// </summary>
-    static bool IsConflict(NpgsqlException error, bool wasCommitting) =>
-        error is PostgresException { SqlState: kSerializationFailure or kDeadlock }
-        || error is PostgresException { SqlState: AnswerStore.kDuplicate, ConstraintName: AnswerStore.kIdKey }
-        || (error is PostgresException { SqlState: kIdleTimeout } && !wasCommitting);
+    static bool IsConflict(NpgsqlException error) =>
+        error is PostgresException { SqlState: kSerializationFailure or kDeadlock or kIdleTimeout }
+        || error is PostgresException { SqlState: AnswerStore.kDuplicate, ConstraintName: AnswerStore.kIdKey };
 
-    /// <summary>
-    /// PostgreSQL is away or shutting down, a connection broke, it has no room for this now, or it ended a transaction
-    /// that waited too long, as one of a process that hung does.
-    /// </summary>
+    /// <summary>PostgreSQL is away or shutting down, a connection broke, or it has no room for this now.</summary>
     static bool IsUnavailable(NpgsqlException error) =>
         error is PostgresException postgres
-            ? kUnavailableClasses.Contains(postgres.SqlState[..2]) || postgres.SqlState == kIdleTimeout
+            ? kUnavailableClasses.Contains(postgres.SqlState[..2])
             : error.IsTransient || error.InnerException is IOException or System.Net.Sockets.SocketException;
 
     void Attempt(Action work, IsolationLevel isolation, Action? committing = null)

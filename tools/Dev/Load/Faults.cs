@@ -67,7 +67,10 @@ static class Faults
     const int kFewLogLines = 6;
 
     /// <param name="Answered">Answers that the players had, busy ones apart.</param>
-    sealed record Sample(TimeSpan At, long Answered, long[] ByServer);
+    /// <param name="Busy">Busy answers that the players had.</param>
+    /// <param name="OwnTicks">Processor time of the run's processes: this one, the servers, PostgreSQL, Redis and nginx.</param>
+    /// <param name="MachineTicks">Processor time spent on the run's processors by anything.</param>
+    sealed record Sample(TimeSpan At, long Answered, long[] ByServer, long Busy, long OwnTicks, long MachineTicks);
 
     public static async Task<int> RunAsync(
         LoadCommand.LoadRun run,
@@ -107,6 +110,9 @@ static class Faults
         int[] logLines;
         string[] hungLog;
         int missedPushes;
+        // When the part put down was back: started again, and for PostgreSQL and a killed server, listening.
+        TimeSpan back;
+        long clockStarted;
         await using var commits = new CommitWatch(services.Postgres);
         try
         {
@@ -115,9 +121,9 @@ static class Faults
             var playing = Task.WhenAll(players.Select(player => player.PlayAsync(tally, _ => true, _ => (proxy, 0))));
             await Task.Delay(kWarmUp);
             tally.Phase = LoadPhase.Measuring;
-            var clock = Stopwatch.StartNew();
+            (clockStarted, var clock) = (Stopwatch.GetTimestamp(), Stopwatch.StartNew());
             using var sampling = new CancellationTokenSource();
-            var sampler = SampleAsync(samples, clock, tally, servers, sampling.Token);
+            var sampler = SampleAsync(samples, clock, tally, servers, services, sampling.Token);
 
             await Task.Delay(run.Duration);
             (began, beganAt) = (clock.Elapsed, Stopwatch.GetTimestamp());
@@ -132,6 +138,10 @@ static class Faults
                 servers[0] = Start(0, $"http://{servers[0].Address.Authority}");
             else
                 Lift(fault, servers, services);
+            back = clock.Elapsed;
+            Console.Error.WriteLine(
+                $"{fault} was back {(back - ended).TotalSeconds:0.00} s after the fault's end, {back.TotalSeconds:0.0} s into the timeline."
+            );
             await Task.Delay(run.Duration);
             await sampling.CancelAsync();
             await sampler;
@@ -161,7 +171,8 @@ static class Faults
                 server.Dispose();
         }
 
-        PrintTimeline(samples, began, ended);
+        PrintTimeline(samples, began, ended, back);
+        PrintServerLogs(servers, clockStarted);
         var checks = await CheckAsync(players, options, commits);
         foreach (
             var slow in players
@@ -176,6 +187,9 @@ static class Faults
         var longestUnanswered = unanswered.Max();
         Console.Error.WriteLine(
             $"During the fault, {unanswered.Count(seconds => seconds > 1)} players went more than 1 s without an answer, {unanswered.Count(seconds => seconds > 5)} more than 5 s; the longest {longestUnanswered:0.00} s."
+        );
+        Console.Error.WriteLine(
+            $"During the fault, {tally.PlayersRefusedDuringFault} players were refused {tally.RefusedDuringFault} logins or resumes, {tally.RefusedBusyDuringFault} of them as busy."
         );
         var before = MedianRate(samples, TimeSpan.Zero, began);
         var recovery = RecoverySeconds(samples, ended, before);
@@ -195,6 +209,13 @@ static class Faults
             lostWrites = checks.LostWrites,
             extraWrites = checks.ExtraWrites,
             recoverySeconds = recovery == null ? (double?)null : Math.Round(recovery.Value, 2),
+            // What else kept the run's processors busy, before the fault and while recovery is judged: a rate that was
+            // not back because other programs took them is the machine's.
+            otherProcessorsBefore = Math.Round(Processors(samples, TimeSpan.Zero, began).Others, 1),
+            otherProcessorsAfter = Math.Round(
+                Processors(samples, ended, ended + TimeSpan.FromSeconds(kMostRecoverySeconds) + kHeldFor).Others,
+                1
+            ),
             pushesLateSeconds = fault == Fault.Redis && pushesLate is { } late ? Math.Round(late, 2) : (double?)null,
             missedPushes,
             loginsRefused = tally.RefusedDuringFault,
@@ -283,6 +304,7 @@ static class Faults
         Stopwatch clock,
         LoadTally tally,
         ServerProcess[] servers,
+        LocalServices services,
         CancellationToken stop
     )
     {
@@ -291,6 +313,9 @@ static class Faults
         var offsets = new long[servers.Length];
         var last = servers.Select(server => server.Answered).ToArray();
         var origin = last.ToArray();
+        var processors = CoreLayout.Allowed();
+        // The processor time of each process seen, so that one that ended still counts what it had.
+        Dictionary<int, long> ownTicks = [];
         do
         {
             var counts = servers.Select(server => server.Answered).ToArray();
@@ -300,11 +325,21 @@ static class Faults
                     offsets[index] += last[index];
                 last[index] = counts[index];
             }
+            var processes = ProcessorTime.TicksOf([
+                Environment.ProcessId,
+                .. servers.Where(server => !server.HasExited).Select(server => server.Id),
+                .. services.ServiceProcesses(),
+            ]);
+            foreach (var (id, ticks) in processes)
+                ownTicks[id] = ticks;
             samples.Add(
                 new Sample(
                     clock.Elapsed,
                     tally.Served,
-                    [.. counts.Select((count, index) => count + offsets[index] - origin[index])]
+                    [.. counts.Select((count, index) => count + offsets[index] - origin[index])],
+                    tally.Busy,
+                    ownTicks.Values.Sum(),
+                    ProcessorTime.BusyTicksOf(processors)
                 )
             );
         } while (await Wait(timer, stop));
@@ -322,18 +357,37 @@ static class Faults
         }
     }
 
-    /// <summary>The rates of each second, of the players and of each server, for a reader of the run.</summary>
-    static void PrintTimeline(List<Sample> samples, TimeSpan began, TimeSpan ended)
+    /// <summary>
+    /// The rates of each second, of the players and of each server, the busy answers, and the processors that the run
+    /// kept busy beside those that anything else on its processors did, for a reader of the run.
+    /// </summary>
+    static void PrintTimeline(List<Sample> samples, TimeSpan began, TimeSpan ended, TimeSpan back)
     {
         for (var from = TimeSpan.Zero; from + kSecond <= samples[^1].At; from += kSecond)
         {
             var to = from + kSecond;
             var servers = Enumerable.Range(0, kServers).Select(index => $"{Rate(samples, from, to, index):0}");
-            var mark = from >= began && from < ended ? " fault" : "";
+            var (first, last) = (At(samples, from), At(samples, to));
+            var seconds = Math.Max((last.At - first.At).TotalSeconds, kSampleEvery.TotalSeconds);
+            var (own, others) = Processors(samples, from, to);
+            var mark =
+                from >= began && from < ended ? " fault"
+                : back >= from && back < to ? " back"
+                : "";
             Console.Error.WriteLine(
-                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}{mark}"
+                $"{from.TotalSeconds, 4:0}s {Rate(samples, from, to), 6:0}/s  servers {string.Join(' ', servers)}  busy {(last.Busy - first.Busy) / seconds:0}/s  processors run {own:0.0} others {others:0.0}{mark}"
             );
         }
+    }
+
+    /// <summary>What the servers logged once the timeline began, at its seconds.</summary>
+    static void PrintServerLogs(ServerProcess[] servers, long clockStarted)
+    {
+        foreach (var (index, server) in servers.Index())
+        foreach (var (at, line) in server.TimedLog.Where(entry => entry.At >= clockStarted))
+            Console.Error.WriteLine(
+                $"{Stopwatch.GetElapsedTime(clockStarted, at).TotalSeconds, 6:0.0}s server {index}: {line}"
+            );
     }
 
     /// <summary>Answers a second between two moments: those the players had, or those of one server.</summary>
@@ -343,6 +397,16 @@ static class Faults
         var seconds = (last.At - first.At).TotalSeconds;
         long Count(Sample sample) => server is { } index ? sample.ByServer[index] : sample.Answered;
         return seconds > 0 ? (Count(last) - Count(first)) / seconds : 0;
+    }
+
+    /// <summary>The processors that the run kept busy between two moments, on average, and those that anything else did.</summary>
+    static (double Own, double Others) Processors(List<Sample> samples, TimeSpan from, TimeSpan to)
+    {
+        var (first, last) = (At(samples, from), At(samples, to));
+        var seconds = Math.Max((last.At - first.At).TotalSeconds, kSampleEvery.TotalSeconds);
+        var own = (last.OwnTicks - first.OwnTicks) / ProcessorTime.kTicksPerSecond / seconds;
+        var all = (last.MachineTicks - first.MachineTicks) / ProcessorTime.kTicksPerSecond / seconds;
+        return (own, Math.Max(all - own, 0));
     }
 
     static double MedianRate(List<Sample> samples, TimeSpan from, TimeSpan to)

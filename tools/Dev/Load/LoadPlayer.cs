@@ -22,11 +22,17 @@ sealed class LoadPlayer(int number)
 
     static readonly string kSnapshotBody = new('x', 8 * 1024);
 
-    /// <summary>How long a player waits after the server said it is busy, or after a failed resume, as the game does.</summary>
+    /// <summary>How long a player waits after the server said it is busy, or after a failed resume.</summary>
     static readonly TimeSpan kPause = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>As the game: a busy answer is sent again under its id after this long, and a request given up after that.</summary>
+    /// <summary>
+    /// As the game: a busy answer, a login's or a resume's too, is sent again after this long, and a request given up
+    /// after <see cref="kPatience"/>.
+    /// </summary>
     static readonly TimeSpan kBusyAgainAfter = TimeSpan.FromSeconds(2);
+
+    /// <summary>In a run with a fault, the pause before a login or resume is tried again.</summary>
+    static TimeSpan PauseAfter(Exception refusal) => refusal is ServerBusy ? kBusyAgainAfter : kPause;
 
     internal static readonly TimeSpan kPatience = TimeSpan.FromSeconds(30);
 
@@ -211,8 +217,12 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (m_tally!.RidesOutFaults && m_tally.Phase != LoadPhase.Done)
             {
-                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
-                await Task.Delay(kPause);
+                m_tally.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not resume: {error.Message}",
+                    error is ServerBusy
+                );
+                await Task.Delay(PauseAfter(error));
             }
             catch (Exception error)
             {
@@ -240,11 +250,15 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (error is not DriverFault)
             {
-                m_tally!.AddRefusedLogin($"Player {number} could not log in: {error.Message}", error is ServerBusy);
+                m_tally!.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not log in: {error.Message}",
+                    error is ServerBusy
+                );
                 // The login may have been made, and ended the session that a resume would take up: again.
                 if (m_tally.Phase == LoadPhase.Done)
                     return;
-                await Task.Delay(kPause);
+                await Task.Delay(PauseAfter(error));
             }
         }
     }
@@ -486,9 +500,13 @@ sealed class LoadPlayer(int number)
             }
             catch (Exception error) when (error is not DriverFault)
             {
-                m_tally.AddRefusedLogin($"Player {number} could not resume: {error.Message}", error is ServerBusy);
-                if (left() > kPause)
-                    await Task.Delay(kPause);
+                m_tally.AddRefusedLogin(
+                    number,
+                    $"Player {number} could not resume: {error.Message}",
+                    error is ServerBusy
+                );
+                var pause = left() < PauseAfter(error) ? left() : PauseAfter(error);
+                await Task.Delay(pause > TimeSpan.Zero ? pause : TimeSpan.Zero);
             }
         }
     }

@@ -9,11 +9,13 @@ sealed class LoadTally
 
     readonly ConcurrentQueue<TimeSpan> m_waits = [];
     readonly ConcurrentQueue<TimeSpan> m_pushWaits = [];
+    readonly ConcurrentDictionary<int, int> m_refusedPlayers = [];
     int m_errors;
     int m_resumed;
     int m_moved;
     int m_busy;
     int m_refusedDuringFault;
+    int m_refusedBusyDuringFault;
     int m_cutOffCommits;
     long m_served;
 
@@ -50,6 +52,12 @@ sealed class LoadTally
 
     /// <summary>Logins and resumes that failed while a fault was on.</summary>
     public int RefusedDuringFault => m_refusedDuringFault;
+
+    /// <summary>Of <see cref="RefusedDuringFault"/>, those answered busy, which the game sends again by itself.</summary>
+    public int RefusedBusyDuringFault => m_refusedBusyDuringFault;
+
+    /// <summary>The players whose logins or resumes failed while a fault was on.</summary>
+    public int PlayersRefusedDuringFault => m_refusedPlayers.Count;
     public int Answered => m_waits.Count;
     public int Errors => m_errors;
 
@@ -92,10 +100,15 @@ sealed class LoadTally
             Console.Error.WriteLine(text);
     }
 
-    public void AddRefusedLogin(string text, bool wasBusy)
+    public void AddRefusedLogin(int player, string text, bool wasBusy)
     {
         if (IsFaultOn)
+        {
             Interlocked.Increment(ref m_refusedDuringFault);
+            if (wasBusy)
+                Interlocked.Increment(ref m_refusedBusyDuringFault);
+            m_refusedPlayers.AddOrUpdate(player, 1, (_, count) => count + 1);
+        }
         if (wasBusy)
             AddBusy(text);
         else

@@ -30,6 +30,27 @@ sealed class LocalServices : IDisposable
         return [first, .. ProcessorTime.ChildrenOf(first)];
     }
 
+    /// <summary>
+    /// The first processes of PostgreSQL, Redis and nginx, and those that they started, as /proc lists them now: none of
+    /// one that is down.
+    /// </summary>
+    public IEnumerable<int> ServiceProcesses()
+    {
+        List<int> firsts = [];
+        foreach (var file in new[] { Path.Combine("pg", "postmaster.pid"), "redis.pid", "nginx.pid" })
+        {
+            try
+            {
+                firsts.Add(int.Parse(File.ReadLines(Path.Combine(m_folder, file)).First()));
+            }
+            catch (Exception error) when (error is IOException or FormatException or InvalidOperationException)
+            {
+                // It is down, or is writing its file.
+            }
+        }
+        return [.. firsts, .. ProcessorTime.ChildrenOf(firsts)];
+    }
+
     public int RedisProcess => int.Parse(File.ReadAllText(Path.Combine(m_folder, "redis.pid")));
 
     public static LocalServices Start()

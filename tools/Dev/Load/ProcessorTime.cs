@@ -7,7 +7,7 @@ namespace Velquin.Dev;
 sealed class ProcessorTime
 {
     /// <summary>Linux counts processor time in these ticks a second in /proc, whatever the kernel's own clock.</summary>
-    const double kTicksPerSecond = 100;
+    internal const double kTicksPerSecond = 100;
 
     readonly Func<IEnumerable<int>> m_processes;
     readonly Dictionary<int, long> m_start;
@@ -28,23 +28,47 @@ sealed class ProcessorTime
         return Math.Round(ticks / kTicksPerSecond / seconds, 2);
     }
 
-    Dictionary<int, long> Read()
+    Dictionary<int, long> Read() => TicksOf(m_processes());
+
+    /// <summary>The processor time that each process or thread has had, in ticks of 1/100 s; those that ended are left out.</summary>
+    public static Dictionary<int, long> TicksOf(IEnumerable<int> processes)
     {
         var ticks = new Dictionary<int, long>();
-        foreach (var id in m_processes())
+        foreach (var id in processes)
             if (Fields(id, OwnTimeOf(id)) is { } fields)
                 // utime and stime, the 14th and 15th fields.
                 ticks[id] = long.Parse(fields[11]) + long.Parse(fields[12]);
         return ticks;
     }
 
+    /// <summary>
+    /// The ticks that these processors have spent busy, by whatever ran on them, since the machine started: the
+    /// machine's share of a run's processors beside the run's own.
+    /// </summary>
+    public static long BusyTicksOf(int[] processors)
+    {
+        long busy = 0;
+        foreach (var line in File.ReadLines("/proc/stat"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (!fields[0].StartsWith("cpu") || fields[0] == "cpu" || !processors.Contains(int.Parse(fields[0][3..])))
+                continue;
+            // user, nice, system, then idle and iowait, which are not busy, then irq, softirq and steal.
+            busy += new[] { 1, 2, 3, 6, 7, 8 }.Sum(index => long.Parse(fields[index]));
+        }
+        return busy;
+    }
+
     /// <summary>The children of a process, as /proc lists them now.</summary>
-    public static IEnumerable<int> ChildrenOf(int parent) =>
+    public static IEnumerable<int> ChildrenOf(int parent) => ChildrenOf([parent]);
+
+    /// <summary>The children of any of these processes, as /proc lists them now.</summary>
+    public static IEnumerable<int> ChildrenOf(IReadOnlyCollection<int> parents) =>
         Directory
             .EnumerateDirectories("/proc")
             .Select(Path.GetFileName)
             .Select(name => int.TryParse(name, out var id) ? id : 0)
-            .Where(id => id > 0 && Fields(id) is { } fields && fields[1] == $"{parent}");
+            .Where(id => id > 0 && Fields(id) is { } fields && parents.Contains(int.Parse(fields[1])));
 
     /// <summary>The threads of a process that bear this name, as /proc lists them now.</summary>
     public static IEnumerable<int> ThreadsNamed(int process, string name)

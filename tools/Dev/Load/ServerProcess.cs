@@ -16,7 +16,7 @@ sealed class ServerProcess : ChildProcess
     const int kReadyCash = 50_000;
 
     readonly Thread m_counts;
-    readonly System.Collections.Concurrent.ConcurrentQueue<string> m_log = [];
+    readonly System.Collections.Concurrent.ConcurrentQueue<(long At, string Line)> m_log = [];
     long m_answered;
     int m_logLines;
 
@@ -64,7 +64,7 @@ sealed class ServerProcess : ChildProcess
             if (line.Data == null)
                 return;
             Interlocked.Increment(ref m_logLines);
-            m_log.Enqueue(line.Data);
+            m_log.Enqueue((Stopwatch.GetTimestamp(), line.Data));
             Console.Error.WriteLine(line.Data);
         };
         Process.BeginErrorReadLine();
@@ -86,7 +86,10 @@ sealed class ServerProcess : ChildProcess
     public int LogLines => Volatile.Read(ref m_logLines);
 
     /// <summary>What it has logged so far.</summary>
-    public IEnumerable<string> Log => m_log;
+    public IEnumerable<string> Log => m_log.Select(entry => entry.Line);
+
+    /// <summary>What it has logged so far, each line with when it came, as <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    public IEnumerable<(long At, string Line)> TimedLog => m_log;
 
     /// <summary>SIGSTOP: it hangs, with its connections and transactions open, until <see cref="Continue"/>.</summary>
     public void Stop() => Signal("STOP");
