@@ -255,16 +255,28 @@ public sealed class Texture : Asset, IDisposable
     {
         if (decoding is null)
             return;
-        var card = decoding.Card;
         var (smallest, largest) = decoding.DrawnScales;
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedSeconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
-            Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
+            ReadAgain(coarser, PictureLevels.NeedsMips(smallest, coarser));
         else if (decoding.WantsMips)
-            Redecode(ref decoding, decoding.Level, card, withMips: true);
+            ReadAgain(decoding.Level, withMips: true);
         else
             decoding.Reviewed();
+    }
+
+    /// <summary>
+    /// Has a review's change of level or mip levels read on another thread and uploaded by the next drawings, a few
+    /// pictures a frame, the decoding as it is being drawn meanwhile: decoded in the review, 4-14 pictures at once took
+    /// a frame 20-38 ms. Nothing while a reading is under way; the next review asks again.
+    /// </summary>
+    void ReadAgain(int level, bool withMips)
+    {
+        if (m_reading is not null)
+            return;
+        m_reading = (ReadAhead.Start(this, m_file!, level), level);
+        ReadAhead.Early(this, withMips);
     }
 
     /// <param name="level">Null to decode nothing.</param>
