@@ -12,8 +12,11 @@ static class ReadAhead
     static readonly Dictionary<Texture, (Task Reading, int Asked)> s_reading = [];
     static int s_holds;
 
-    /// <summary>Read early and not yet asked for by a drawing under a hold, with whether they need mip levels.</summary>
-    static readonly Dictionary<Texture, bool> s_early = [];
+    /// <summary>
+    /// Read early and not yet asked for by a drawing under a hold, with whether they need mip levels and, for those read
+    /// again by a review, whether for the card or for memory (null for either).
+    /// </summary>
+    static readonly Dictionary<Texture, (bool WithMips, bool? OnCard)> s_early = [];
 
     /// <summary>Counts resets, so that a hold taken before one does not count after it.</summary>
     static int s_generation;
@@ -62,7 +65,8 @@ static class ReadAhead
     }
 
     /// <summary>A reading just started, for a picture that no drawing has asked for yet.</summary>
-    public static void Early(Texture texture, bool withMips) => s_early[texture] = withMips;
+    public static void Early(Texture texture, bool withMips, bool? onCard = null) =>
+        s_early[texture] = (withMips, onCard);
 
     /// <summary>
     /// Uploads for that canvas the pictures read early whose pixels are ready, within the frame's share of uploads, so
@@ -72,8 +76,8 @@ static class ReadAhead
     {
         if (s_early.Count == 0)
             return;
-        foreach (var (texture, withMips) in s_early.ToArray())
-            if (texture.UploadEarly(canvas, withMips))
+        foreach (var (texture, (withMips, onCard)) in s_early.ToArray())
+            if (texture.UploadEarly(canvas, withMips, onCard))
                 s_early.Remove(texture);
     }
 

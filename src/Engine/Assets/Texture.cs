@@ -259,9 +259,9 @@ public sealed class Texture : Asset, IDisposable
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedSeconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
-            ReadAgain(coarser, PictureLevels.NeedsMips(smallest, coarser));
+            ReadAgain(coarser, PictureLevels.NeedsMips(smallest, coarser), decoding.Card is not null);
         else if (decoding.WantsMips)
-            ReadAgain(decoding.Level, withMips: true);
+            ReadAgain(decoding.Level, withMips: true, decoding.Card is not null);
         else
             decoding.Reviewed();
     }
@@ -271,12 +271,13 @@ public sealed class Texture : Asset, IDisposable
     /// pictures a frame, the decoding as it is being drawn meanwhile: decoded in the review, 4-14 pictures at once took
     /// a frame 20-38 ms. Nothing while a reading is under way; the next review asks again.
     /// </summary>
-    void ReadAgain(int level, bool withMips)
+    /// <param name="onCard">Whether the decoding is on the card, which only a drawing on the card replaces.</param>
+    void ReadAgain(int level, bool withMips, bool onCard)
     {
         if (m_reading is not null)
             return;
         m_reading = (ReadAhead.Start(this, m_file!, level), level);
-        ReadAhead.Early(this, withMips);
+        ReadAhead.Early(this, withMips, onCard);
     }
 
     /// <param name="level">Null to decode nothing.</param>
@@ -329,15 +330,16 @@ public sealed class Texture : Asset, IDisposable
     /// Uploads what <see cref="ReadEarly"/> read for that canvas, once it is read and the frame may still upload; true
     /// once the reading is over, or was taken by a drawing meanwhile.
     /// </summary>
-    internal bool UploadEarly(SKCanvas canvas, bool withMips)
+    /// <param name="onCard">Whether only a canvas on a card, or only one in memory, may take it; null for either.</param>
+    internal bool UploadEarly(SKCanvas canvas, bool withMips, bool? onCard)
     {
         if (m_reading is not { } reading)
             return true;
-        if (!reading.Task.IsCompleted)
+        var card = CardOf(canvas);
+        if (!reading.Task.IsCompleted || onCard is { } wanted && wanted != (card is not null))
             return false;
         if (reading.Task.IsCompletedSuccessfully && !ReadAhead.MayUpload(reading.Task.Result))
             return false;
-        var card = CardOf(canvas);
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         Redecode(ref decoding, reading.Level, card, withMips);
         return true;
