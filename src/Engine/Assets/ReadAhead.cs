@@ -14,9 +14,9 @@ static class ReadAhead
 
     /// <summary>
     /// Read early and not yet asked for by a drawing under a hold, with whether they need mip levels and, for those read
-    /// again by a review, whether for the card or for memory (null for either).
+    /// again by a review, whether for the card or for memory (null for either) and how many pixels they read.
     /// </summary>
-    static readonly Dictionary<Texture, (bool WithMips, bool? OnCard)> s_early = [];
+    static readonly Dictionary<Texture, (bool WithMips, bool? OnCard, long Pixels)> s_early = [];
 
     /// <summary>Counts resets, so that a hold taken before one does not count after it.</summary>
     static int s_generation;
@@ -65,8 +65,19 @@ static class ReadAhead
     }
 
     /// <summary>A reading just started, for a picture that no drawing has asked for yet.</summary>
-    public static void Early(Texture texture, bool withMips, bool? onCard = null) =>
-        s_early[texture] = (withMips, onCard);
+    public static void Early(Texture texture, bool withMips, bool? onCard = null, long pixels = 0) =>
+        s_early[texture] = (withMips, onCard, pixels);
+
+    /// <summary>
+    /// Whether a review may have that many more pixels read again: at most a frame's share of uploads at a time, beyond
+    /// one picture, since each is held in memory beside the decoding that it replaces until it is uploaded. All at once,
+    /// they raised `megabytes2x` by 4-8 MB.
+    /// </summary>
+    public static bool MayReadAgain(long pixels)
+    {
+        var reading = s_early.Values.Sum(entry => entry.Pixels);
+        return reading == 0 || reading + pixels <= kUploadPixels;
+    }
 
     /// <summary>
     /// Uploads for that canvas the pictures read early whose pixels are ready, within the frame's share of uploads, so
@@ -76,7 +87,7 @@ static class ReadAhead
     {
         if (s_early.Count == 0)
             return;
-        foreach (var (texture, (withMips, onCard)) in s_early.ToArray())
+        foreach (var (texture, (withMips, onCard, _)) in s_early.ToArray())
             if (texture.UploadEarly(canvas, withMips, onCard))
                 s_early.Remove(texture);
     }

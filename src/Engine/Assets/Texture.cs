@@ -269,15 +269,17 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>
     /// Has a review's change of level or mip levels read on another thread and uploaded by the next drawings, a few
     /// pictures a frame, the decoding as it is being drawn meanwhile: decoded in the review, 4-14 pictures at once took
-    /// a frame 20-38 ms. Nothing while a reading is under way; the next review asks again.
+    /// a frame 20-38 ms. Nothing while a reading is under way, or while others hold a frame's share of pixels; the next
+    /// review asks again.
     /// </summary>
     /// <param name="onCard">Whether the decoding is on the card, which only a drawing on the card replaces.</param>
     void ReadAgain(int level, bool withMips, bool onCard)
     {
-        if (m_reading is not null)
+        var pixels = (long)Math.Max(1, Width >> level) * Math.Max(1, Height >> level);
+        if (m_reading is not null || !ReadAhead.MayReadAgain(pixels))
             return;
         m_reading = (ReadAhead.Start(this, m_file!, level), level);
-        ReadAhead.Early(this, withMips, onCard);
+        ReadAhead.Early(this, withMips, onCard, pixels);
     }
 
     /// <param name="level">Null to decode nothing.</param>
