@@ -4,7 +4,7 @@ namespace Velquin.Engine;
 static class DecodedPictures
 {
     /// <summary>How often the pictures are looked over, in seconds of unscaled time.</summary>
-    public const double kReviewSeconds = 2;
+    const double kReviewSeconds = 2;
 
     /// <summary>How long a picture that is no longer drawn stays decoded.</summary>
     public const double kUnusedSeconds = 20;

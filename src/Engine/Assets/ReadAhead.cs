@@ -12,11 +12,8 @@ static class ReadAhead
     static readonly Dictionary<Texture, (Task Reading, int Asked)> s_reading = [];
     static int s_holds;
 
-    /// <summary>
-    /// Read early and not yet asked for by a drawing under a hold, with whether they need mip levels and, for those read
-    /// again by a review, whether for the card or for memory (null for either) and how many pixels they read.
-    /// </summary>
-    static readonly Dictionary<Texture, (bool WithMips, bool? OnCard, long Pixels)> s_early = [];
+    /// <summary>Read early and not yet asked for by a drawing under a hold, with whether they need mip levels.</summary>
+    static readonly Dictionary<Texture, bool> s_early = [];
 
     /// <summary>Counts resets, so that a hold taken before one does not count after it.</summary>
     static int s_generation;
@@ -65,19 +62,7 @@ static class ReadAhead
     }
 
     /// <summary>A reading just started, for a picture that no drawing has asked for yet.</summary>
-    public static void Early(Texture texture, bool withMips, bool? onCard = null, long pixels = 0) =>
-        s_early[texture] = (withMips, onCard, pixels);
-
-    /// <summary>
-    /// Whether a review may have that many more pixels read again: at most a frame's share of uploads at a time, beyond
-    /// one picture, since each is held in memory beside the decoding that it replaces until it is uploaded. All at once,
-    /// they raised `megabytes2x` by 4-8 MB.
-    /// </summary>
-    public static bool MayReadAgain(long pixels)
-    {
-        var reading = s_early.Values.Sum(entry => entry.Pixels);
-        return reading == 0 || reading + pixels <= kUploadPixels;
-    }
+    public static void Early(Texture texture, bool withMips) => s_early[texture] = withMips;
 
     /// <summary>
     /// Uploads for that canvas the pictures read early whose pixels are ready, within the frame's share of uploads, so
@@ -87,8 +72,8 @@ static class ReadAhead
     {
         if (s_early.Count == 0)
             return;
-        foreach (var (texture, (withMips, onCard, _)) in s_early.ToArray())
-            if (texture.UploadEarly(canvas, withMips, onCard))
+        foreach (var (texture, withMips) in s_early.ToArray())
+            if (texture.UploadEarly(canvas, withMips))
                 s_early.Remove(texture);
     }
 

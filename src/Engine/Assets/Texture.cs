@@ -255,31 +255,16 @@ public sealed class Texture : Asset, IDisposable
     {
         if (decoding is null)
             return;
+        var card = decoding.Card;
         var (smallest, largest) = decoding.DrawnScales;
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedSeconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
-            ReadAgain(coarser, PictureLevels.NeedsMips(smallest, coarser), decoding.Card is not null);
+            Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
         else if (decoding.WantsMips)
-            ReadAgain(decoding.Level, withMips: true, decoding.Card is not null);
+            Redecode(ref decoding, decoding.Level, card, withMips: true);
         else
             decoding.Reviewed();
-    }
-
-    /// <summary>
-    /// Has a review's change of level or mip levels read on another thread and uploaded by the next drawings, a few
-    /// pictures a frame, the decoding as it is being drawn meanwhile: decoded in the review, 4-14 pictures at once took
-    /// a frame 20-38 ms. Nothing while a reading is under way, or while others hold a frame's share of pixels; the next
-    /// review asks again.
-    /// </summary>
-    /// <param name="onCard">Whether the decoding is on the card, which only a drawing on the card replaces.</param>
-    void ReadAgain(int level, bool withMips, bool onCard)
-    {
-        var pixels = (long)Math.Max(1, Width >> level) * Math.Max(1, Height >> level);
-        if (m_reading is not null || !ReadAhead.MayReadAgain(pixels))
-            return;
-        m_reading = (ReadAhead.Start(this, m_file!, level), level);
-        ReadAhead.Early(this, withMips, onCard, pixels);
     }
 
     /// <param name="level">Null to decode nothing.</param>
@@ -332,16 +317,15 @@ public sealed class Texture : Asset, IDisposable
     /// Uploads what <see cref="ReadEarly"/> read for that canvas, once it is read and the frame may still upload; true
     /// once the reading is over, or was taken by a drawing meanwhile.
     /// </summary>
-    /// <param name="onCard">Whether only a canvas on a card, or only one in memory, may take it; null for either.</param>
-    internal bool UploadEarly(SKCanvas canvas, bool withMips, bool? onCard)
+    internal bool UploadEarly(SKCanvas canvas, bool withMips)
     {
         if (m_reading is not { } reading)
             return true;
-        var card = CardOf(canvas);
-        if (!reading.Task.IsCompleted || onCard is { } wanted && wanted != (card is not null))
+        if (!reading.Task.IsCompleted)
             return false;
         if (reading.Task.IsCompletedSuccessfully && !ReadAhead.MayUpload(reading.Task.Result))
             return false;
+        var card = CardOf(canvas);
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         Redecode(ref decoding, reading.Level, card, withMips);
         return true;

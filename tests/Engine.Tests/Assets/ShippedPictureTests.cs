@@ -23,39 +23,6 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
 
     public void Dispose() => m_folder.Delete(recursive: true);
 
-    /// <summary>
-    /// A review that finds a picture drawn smaller than it is decoded has it read again at the smaller size on another
-    /// thread, and the drawings show the larger decoding until the smaller is ready and uploaded.
-    /// </summary>
-    [Fact]
-    public void APictureDrawnSmallerIsReadAgainElsewhere_AndShownAsItWasMeanwhile()
-    {
-        DrawFor(2, seconds: 0.02);
-        Assert.Equal(4L * 400 * 200, Texture.DecodedBytes);
-        var readOn = new List<int>();
-        using var reading = new ManualResetEventSlim();
-        ReadAhead.Read = (file, level) =>
-        {
-            lock (readOn)
-                readOn.Add(Environment.CurrentManagedThreadId);
-            reading.Wait(TimeSpan.FromSeconds(10));
-            return Decoding.Read(file, level);
-        };
-
-        // The first review still counts the drawings at the whole size; the second finds only the smaller.
-        m_picture.Owner.Scale = new Vector2(0.25f);
-        DrawFor(2, seconds: 2 * DecodedPictures.kReviewSeconds + 0.5);
-        Assert.Equal(4L * 400 * 200, Texture.DecodedBytes);
-        using (var screen = Camera.CaptureScreen(2))
-            Assert.NotEqual(SKColors.Black, screen.Image.PeekPixels().GetPixelColor(screen.Width / 2, screen.Height / 2));
-        reading.Set();
-        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        DrawFor(2, seconds: 0.02);
-
-        Assert.Equal(4L * 100 * 50, Texture.DecodedBytes);
-        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(readOn));
-    }
-
     [Theory]
     [InlineData(1, 1, 200)]
     [InlineData(2, 1, 400)]
