@@ -57,7 +57,7 @@ public abstract class MiniGameHud : Component
 
     void ShowScore(long score)
     {
-        scoreLabel.Text = $"{score}";
+        scoreLabel.Text = score.ToPriceString();
         scoreLabel.Owner.Punch(0.25f);
     }
 }

@@ -55,7 +55,7 @@ public sealed class MiniGameResult : VObjectBehaviour
         Owner.SetActive(true);
 
         ShowPrices();
-        gameScore.score.Text = $"{data.BaseScore.Value}";
+        gameScore.score.Text = data.BaseScore.Value.ToPriceString();
         avatarStat.score.Text = MiniGameHud.FormatStat(data);
         rewardMedals.Text = isTestMode ? Localization.Get("UI_MINIGAME_RESULT_PRACTICE") : "";
         rewardInfo.SetActive(false);
@@ -186,7 +186,7 @@ public sealed class MiniGameResult : VObjectBehaviour
     {
         AudioManager.PlaySound("sfx_tally");
         PlayTweenIfExists(line.score);
-        return Tween.Run(this, kStepSeconds, t => line.score.Text = $"{(long)(score * (double)t)}").WithId(InstanceId);
+        return Tween.Run(this, kStepSeconds, t => line.score.Text = ((long)(score * (double)t)).ToPriceString()).WithId(InstanceId);
     }
 
     void BuyRetry(MiniGamePriceType priceType)
