@@ -186,7 +186,9 @@ public sealed class MiniGameResult : VObjectBehaviour
     {
         AudioManager.PlaySound("sfx_tally");
         PlayTweenIfExists(line.score);
-        return Tween.Run(this, kStepSeconds, t => line.score.Text = ((long)(score * (double)t)).ToPriceString()).WithId(InstanceId);
+        return Tween
+            .Run(this, kStepSeconds, t => line.score.Text = ((long)(score * (double)t)).ToPriceString())
+            .WithId(InstanceId);
     }
 
     void BuyRetry(MiniGamePriceType priceType)
