@@ -15,7 +15,7 @@ public sealed class MiniGameFlowTests : MiniGameTest
         var medals = (int)Player.Medal;
         Game.StartMiniGame(kGame);
         var play = Game.PlayMiniGame(MiniGameSkill.Novice);
-        Assert.True(Game.Sees($"{play.TotalScore}"));
+        Assert.True(Game.Sees(play.TotalScore.ToPriceString()));
         Assert.True(Game.Sees($"+{(int)Player.Medal - medals}"));
         Game.LeaveMiniGame();
 
