@@ -44,10 +44,12 @@ sealed class AnswerIndex : IDisposable
     /// <summary>Each player's answers, the oldest first.</summary>
     readonly Dictionary<string, List<Entry>> m_players = [];
 
-    /// <summary>Each player's oldest row; the first of them is the table's head, before which no row is kept.</summary>
-    readonly SortedSet<(long RowId, string Player)> m_oldest = new(
-        Comparer<(long RowId, string Player)>.Create((one, other) => one.RowId.CompareTo(other.RowId))
-    );
+    /// <summary>
+    /// Each player's oldest row, by its rowid; the least is the table's head, before which no row is kept. A row that
+    /// its player's oldest has moved on from stays until it comes first, and is passed over then (<see cref="Head"/>):
+    /// taken out of an ordered set with nearly every write, which drops an older answer, it cost the writer 1.2 µs.
+    /// </summary>
+    readonly PriorityQueue<string, long> m_oldest = new();
 
     /// <summary>What all rows of the table were charged, in the order they came: where the next one will lie.</summary>
     long m_end;
@@ -138,7 +140,7 @@ sealed class AnswerIndex : IDisposable
             index.m_players[player] = entries;
             entries.ForEach(index.Count);
             index.m_kept += Charged(entries);
-            index.m_oldest.Add((entries[0].RowId, player));
+            index.Mark(player, entries);
         }
         return index;
     }
@@ -201,7 +203,6 @@ sealed class AnswerIndex : IDisposable
         var isMoved = gone.Count > 0 || entries.Count == 1;
         if (gone.Count > 0)
         {
-            Unmark(playerId, entries);
             entries.RemoveRange(0, gone.Count);
             gone.ForEach(Uncount);
         }
@@ -212,8 +213,6 @@ sealed class AnswerIndex : IDisposable
         {
             m_pending.RemoveAt(m_pending.Count - 1);
             m_nextRowId = rowId;
-            if (isMoved)
-                Unmark(playerId, entries);
             entries.RemoveAt(entries.Count - 1);
             Uncount(entry);
             entries.InsertRange(0, gone);
@@ -227,16 +226,26 @@ sealed class AnswerIndex : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// After a change of the player's oldest row, and after its undo: the undo of a transaction whose commit failed
+    /// may bring back a row that <see cref="Head"/> passed over meanwhile.
+    /// </summary>
     void Mark(string playerId, List<Entry> entries)
     {
         if (entries.Count > 0)
-            m_oldest.Add((entries[0].RowId, playerId));
+            m_oldest.Enqueue(playerId, entries[0].RowId);
     }
 
-    void Unmark(string playerId, List<Entry> entries)
+    /// <returns>The player whose oldest row is the table's head, or null when none is kept.</returns>
+    string? Head()
     {
-        if (entries.Count > 0)
-            m_oldest.Remove((entries[0].RowId, playerId));
+        while (m_oldest.TryPeek(out var player, out var rowId))
+        {
+            if (m_players.TryGetValue(player, out var entries) && entries[0].RowId == rowId)
+                return player;
+            m_oldest.Dequeue();
+        }
+        return null;
     }
 
     static long Charged(List<Entry> entries)
@@ -345,9 +354,8 @@ sealed class AnswerIndex : IDisposable
         foreach (var answer in m_pending)
             Insert(answer);
         m_copyCredit = Math.Min(m_copyCredit + 2 * Math.Max(0, m_end - m_endAtCommit), AnswerStore.kMostKeptLength);
-        while (m_oldest.Count > 0)
+        while (Head() is { } player)
         {
-            var (_, player) = m_oldest.Min;
             var entries = m_players[player];
             var behind = m_end - entries[0].At;
             var isDue = behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
@@ -357,9 +365,8 @@ sealed class AnswerIndex : IDisposable
             Copy(player, entries);
         }
         m_endAtCommit = m_end;
-        // Where the head lies, not its rowid, tells how far it moved: SQLite gives rowids anew once the table is empty.
-        var (head, headAt) =
-            m_oldest.Count > 0 ? (m_oldest.Min.RowId, m_players[m_oldest.Min.Player][0].At) : (0, m_end);
+        // Where the head lies, in characters charged, tells how far it moved.
+        var (head, headAt) = Head() is { } first ? (m_players[first][0].RowId, m_players[first][0].At) : (0, m_end);
         if (headAt <= m_deletedBefore || isBusy && headAt - m_deletedBefore < kDeleteTogether)
             return;
         if (head > 0)
@@ -375,7 +382,6 @@ sealed class AnswerIndex : IDisposable
     void Copy(string playerId, List<Entry> entries)
     {
         var (was, endWas, rowIdWas) = (entries.ToArray(), m_end, m_nextRowId);
-        Unmark(playerId, entries);
         for (var at = 0; at < entries.Count; at++)
         {
             entries[at] = entries[at] with { RowId = CopyRow(entries[at].RowId), At = m_end };
@@ -384,7 +390,6 @@ sealed class AnswerIndex : IDisposable
         Mark(playerId, entries);
         m_db.OnUndo(() =>
         {
-            Unmark(playerId, entries);
             entries.Clear();
             entries.AddRange(was);
             Mark(playerId, entries);
@@ -436,7 +441,6 @@ sealed class AnswerIndex : IDisposable
                 continue;
             var (was, keptWas) = (entries.ToArray(), m_kept);
             var gone = entries.FindAll(entry => entry.Answered < oldest);
-            Unmark(player, entries);
             entries.RemoveAll(entry => entry.Answered < oldest);
             gone.ForEach(Uncount);
             m_kept -= Charged([.. was]) - Charged(entries);
@@ -445,7 +449,6 @@ sealed class AnswerIndex : IDisposable
                 m_players.Remove(player);
             m_db.OnUndo(() =>
             {
-                Unmark(player, entries);
                 entries.Clear();
                 entries.AddRange(was);
                 Mark(player, entries);
