@@ -47,7 +47,7 @@ sealed class AnswerIndex : IDisposable
     /// <summary>
     /// Each player's oldest row, by its rowid; the least is the table's head, before which no row is kept. A row that
     /// its player's oldest has moved on from stays until it comes first, and is passed over then (<see cref="Head"/>):
-    /// taken out of an ordered set with nearly every write, which drops an older answer, it cost the writer 1.2 µs.
+    /// taken out of an ordered set with nearly every write, which drops an older answer, it cost a write 1.7 µs.
     /// </summary>
     readonly PriorityQueue<string, long> m_oldest = new();
 
