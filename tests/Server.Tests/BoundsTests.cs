@@ -162,6 +162,9 @@ public class BoundsTests : TestBackend
                 FROM n;
             """
         );
+        // As the server finds them when it opens the file, which no one else writes.
+        await Restart();
+        ada = await LogIn();
         var upload = 0;
         async Task<double> PagesPerWrite(bool withIds)
         {

@@ -128,6 +128,46 @@ public class ConcurrencyTests : TestBackend
     }
 
     /// <summary>
+    /// Answers kept by transactions that share a commit go into the file with it: a repeat in the same commit finds the
+    /// first, one whose transaction fails is not kept, and each is found after the commit and after a restart.
+    /// </summary>
+    [SqliteFact]
+    public async Task Answers_kept_in_one_commit_are_found_in_it_and_after_it_and_an_undone_one_is_not()
+    {
+        using var alone = new TestDatabase(Path.Combine(Folder, "alone"));
+        static string Text(string id) => Wire.Write(new Answer { Data = new() { ["Id"] = id } });
+        var ids = new[] { "one", "two", "three", "four" };
+        string?[] expected = [Text("one"), Text("two"), Text("three"), null];
+        static Task<string?[]> Find(Database database, params string[] ids) =>
+            database.TransactAsync(() => ids.Select(id => new AnswerStore(database).FindText("p", id)).ToArray());
+        using (var database = alone.Open())
+        {
+            var answers = new AnswerStore(database);
+            using var allQueued = new ManualResetEventSlim();
+            var holdUp = database.TransactAsync(() => allQueued.Wait(TimeSpan.FromSeconds(30)));
+            Task<string> Keep(string id, bool fails = false) =>
+                database.TransactAsync(() =>
+                {
+                    var kept = answers.TryAdd("p", id, Text(id), DateTime.UtcNow) ? "kept" : answers.FindText("p", id)!;
+                    return fails ? throw new InvalidOperationException() : kept;
+                });
+
+            var batch = new[] { Keep("one"), Keep("two", fails: true), Keep("one"), Keep("three"), Keep("two") };
+            var foundInBatch = Find(database, "one", "three");
+            allQueued.Set();
+            await holdUp;
+            await Assert.ThrowsAsync<InvalidOperationException>(() => batch[1]);
+
+            Assert.Equal(["kept", Text("one"), "kept", "kept"], await Task.WhenAll(batch.Where((_, at) => at != 1)));
+            Assert.Equal(new[] { Text("one"), Text("three") }, await foundInBatch);
+            Assert.Equal(expected, await Find(database, ids));
+        }
+        using (var reopened = alone.Open())
+            Assert.Equal(expected, await Find(reopened, ids));
+        Assert.Equal(["one", "three", "two"], alone.Column("SELECT request_id FROM answers ORDER BY id"));
+    }
+
+    /// <summary>
     /// As two servers' copies of one request: each transaction looks for the id and finds none, and the later to keep
     /// its answer learns of the other's, as a conflict that runs it again or as the key taken.
     /// </summary>

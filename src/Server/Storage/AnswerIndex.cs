@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -18,6 +19,16 @@ sealed class AnswerIndex : IDisposable
     /// <param name="At">Where the row lies in the table: what the rows before it were charged in all.</param>
     readonly record struct Entry(long RowId, int IdHash, long ChargedBefore, long Size, long Answered, long At);
 
+    /// <summary>An answer that the writer's transaction keeps, and inserts with the rest just before its commit.</summary>
+    readonly record struct Pending(
+        long RowId,
+        string PlayerId,
+        string RequestId,
+        long ChargedBefore,
+        long Answered,
+        string Text
+    );
+
     /// <summary>
     /// In characters charged: while more requests wait, the rows before the table's head are deleted once they were
     /// charged this much, so that the pages at the head go to the free list whole rather than a few rows at a time.
@@ -33,10 +44,12 @@ sealed class AnswerIndex : IDisposable
     /// <summary>Each player's answers, the oldest first.</summary>
     readonly Dictionary<string, List<Entry>> m_players = [];
 
-    /// <summary>Each player's oldest row; the first of them is the table's head, before which no row is kept.</summary>
-    readonly SortedSet<(long RowId, string Player)> m_oldest = new(
-        Comparer<(long RowId, string Player)>.Create((one, other) => one.RowId.CompareTo(other.RowId))
-    );
+    /// <summary>
+    /// Each player's oldest row, by its rowid; the least is the table's head, before which no row is kept. A row that
+    /// its player's oldest has moved on from stays until it comes first, and is passed over then (<see cref="Head"/>):
+    /// taken out of an ordered set with nearly every write, which drops an older answer, it cost a write 1.7 µs.
+    /// </summary>
+    readonly PriorityQueue<string, long> m_oldest = new();
 
     /// <summary>What all rows of the table were charged, in the order they came: where the next one will lie.</summary>
     long m_end;
@@ -56,6 +69,22 @@ sealed class AnswerIndex : IDisposable
     long m_deletedBefore;
 
     readonly SqliteDatabase m_db;
+
+    /// <summary>
+    /// The answers that the writer's transaction has kept so far, in the order kept. Inserted one by one in the jobs'
+    /// own savepoints, each first made SQLite copy the table's last page, which the job before had changed, for the
+    /// job's undo; after the last job there is no savepoint left, and the batch's answers go in one after the other.
+    /// </summary>
+    readonly List<Pending> m_pending = [];
+
+    /// <summary>The rowid of the next row, one past the table's greatest: every row of the table comes through here.</summary>
+    long m_nextRowId = 1;
+
+    /// <summary>
+    /// How many kept answers, of all players, have a request id of each hash: a write looks for its id before it runs
+    /// and again as it keeps its answer, and a search through the player's answers, a few hundred, took 2 µs under load.
+    /// </summary>
+    readonly Dictionary<int, int> m_idHashes = [];
 
     /// <summary>The insert of an answer, prepared once for the writer's connection.</summary>
     sqlite3_stmt? m_insert;
@@ -93,6 +122,7 @@ sealed class AnswerIndex : IDisposable
         var byPlayer = new Dictionary<string, List<Entry>>();
         foreach (var (player, entry) in rows)
         {
+            index.m_nextRowId = entry.RowId + 1;
             if (!byPlayer.TryGetValue(player, out var entries))
                 byPlayer[player] = entries = [];
             entries.Add(entry with { At = index.m_end });
@@ -108,8 +138,9 @@ sealed class AnswerIndex : IDisposable
                 .ToList();
             entries.RemoveRange(0, Beyond(entries));
             index.m_players[player] = entries;
+            entries.ForEach(index.Count);
             index.m_kept += Charged(entries);
-            index.m_oldest.Add((entries[0].RowId, player));
+            index.Mark(player, entries);
         }
         return index;
     }
@@ -118,20 +149,34 @@ sealed class AnswerIndex : IDisposable
     public string? Find(string playerId, string requestId)
     {
         m_db.MustBeWriter();
-        if (!m_players.TryGetValue(playerId, out var entries))
-            return null;
         var hash = requestId.GetHashCode();
+        if (!m_idHashes.ContainsKey(hash) || !m_players.TryGetValue(playerId, out var entries))
+            return null;
         // From the newest, which a repeat most often asks for.
         for (var at = entries.Count - 1; at >= 0; at--)
-            if (
-                entries[at].IdHash == hash
-                && m_db.Text(
-                    $"SELECT answer FROM answers WHERE id = {entries[at].RowId} AND request_id = {requestId} AND player_id = {playerId}"
-                )
-                    is { } text
-            )
+            if (entries[at].IdHash == hash && TextOf(entries[at].RowId, playerId, requestId) is { } text)
                 return text;
         return null;
+    }
+
+    void Count(Entry entry) => CollectionsMarshal.GetValueRefOrAddDefault(m_idHashes, entry.IdHash, out _)++;
+
+    void Uncount(Entry entry)
+    {
+        if (--CollectionsMarshal.GetValueRefOrNullRef(m_idHashes, entry.IdHash) == 0)
+            m_idHashes.Remove(entry.IdHash);
+    }
+
+    /// <returns>The text of the row, if it is the request's answer.</returns>
+    string? TextOf(long rowId, string playerId, string requestId)
+    {
+        if (m_pending.Count > 0 && rowId >= m_pending[0].RowId)
+            foreach (var answer in m_pending)
+                if (answer.RowId == rowId)
+                    return answer.PlayerId == playerId && answer.RequestId == requestId ? answer.Text : null;
+        return m_db.Text(
+            $"SELECT answer FROM answers WHERE id = {rowId} AND request_id = {requestId} AND player_id = {playerId}"
+        );
     }
 
     /// <summary>Keeps the answer, and drops the player's oldest beyond the bound.</summary>
@@ -144,59 +189,86 @@ sealed class AnswerIndex : IDisposable
             ? last.ChargedBefore + AnswerStore.Charge(last.Size)
             : 0;
         var answered = now.ToEpoch();
-        var rowId = Insert(playerId, requestId, before, answered, text);
+        var rowId = m_nextRowId++;
+        m_pending.Add(new Pending(rowId, playerId, requestId, before, answered, text));
         if (!m_players.TryGetValue(playerId, out var entries))
             m_players[playerId] = entries = [];
         var (endWas, keptWas) = (m_end, m_kept);
-        Unmark(playerId, entries);
-        entries.Add(new Entry(rowId, requestId.GetHashCode(), before, text.Length, answered, m_end));
+        var entry = new Entry(rowId, requestId.GetHashCode(), before, text.Length, answered, m_end);
+        entries.Add(entry);
+        Count(entry);
         m_end += AnswerStore.Charge(text.Length);
         var gone = entries.GetRange(0, Beyond(entries));
-        entries.RemoveRange(0, gone.Count);
+        // The player's oldest, which the table's head is found by, changes only with a drop or a first answer.
+        var isMoved = gone.Count > 0 || entries.Count == 1;
+        if (gone.Count > 0)
+        {
+            entries.RemoveRange(0, gone.Count);
+            gone.ForEach(Uncount);
+        }
         m_kept += AnswerStore.Charge(text.Length) - Charged(gone);
-        Mark(playerId, entries);
+        if (isMoved)
+            Mark(playerId, entries);
         m_db.OnUndo(() =>
         {
-            Unmark(playerId, entries);
+            m_pending.RemoveAt(m_pending.Count - 1);
+            m_nextRowId = rowId;
             entries.RemoveAt(entries.Count - 1);
+            Uncount(entry);
             entries.InsertRange(0, gone);
+            gone.ForEach(Count);
             (m_end, m_kept) = (endWas, keptWas);
             if (entries.Count == 0)
                 m_players.Remove(playerId);
-            else
+            else if (isMoved)
                 Mark(playerId, entries);
         });
         return true;
     }
 
+    /// <summary>
+    /// After a change of the player's oldest row, and after its undo: the undo of a transaction whose commit failed
+    /// may bring back a row that <see cref="Head"/> passed over meanwhile.
+    /// </summary>
     void Mark(string playerId, List<Entry> entries)
     {
         if (entries.Count > 0)
-            m_oldest.Add((entries[0].RowId, playerId));
+            m_oldest.Enqueue(playerId, entries[0].RowId);
     }
 
-    void Unmark(string playerId, List<Entry> entries)
+    /// <returns>The player whose oldest row is the table's head, or null when none is kept.</returns>
+    string? Head()
     {
-        if (entries.Count > 0)
-            m_oldest.Remove((entries[0].RowId, playerId));
+        while (m_oldest.TryPeek(out var player, out var rowId))
+        {
+            if (m_players.TryGetValue(player, out var entries) && entries[0].RowId == rowId)
+                return player;
+            m_oldest.Dequeue();
+        }
+        return null;
     }
 
-    static long Charged(List<Entry> entries) => entries.Sum(entry => AnswerStore.Charge(entry.Size));
+    static long Charged(List<Entry> entries)
+    {
+        long charged = 0;
+        foreach (var entry in entries)
+            charged += AnswerStore.Charge(entry.Size);
+        return charged;
+    }
 
     /// <summary>
     /// Straight through SQLite's own interface, which takes the texts as they are: through Microsoft.Data.Sqlite, each
     /// of its parameters was found by its name and its text copied again, which made the insert the writer's longest
     /// statement but for the state's.
     /// </summary>
-    /// <returns>The rowid of the answer.</returns>
-    long Insert(string playerId, string requestId, long chargedBefore, long answered, string text)
+    void Insert(Pending answer)
     {
         var connection = m_db.WriterHandle;
         if (m_insert == null)
             Check(
                 raw.sqlite3_prepare_v3(
                     connection,
-                    "INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer) VALUES (?, ?, ?, ?, ?, ?)",
+                    "INSERT INTO answers (id, player_id, request_id, charged_before, answered, size, answer) VALUES (?, ?, ?, ?, ?, ?, ?)",
                     raw.SQLITE_PREPARE_PERSISTENT,
                     out m_insert
                 ),
@@ -204,12 +276,13 @@ sealed class AnswerIndex : IDisposable
             );
         try
         {
-            BindUtf8(1, playerId, connection);
-            BindUtf8(2, requestId, connection);
-            Check(raw.sqlite3_bind_int64(m_insert, 3, chargedBefore), connection);
-            Check(raw.sqlite3_bind_int64(m_insert, 4, answered), connection);
-            Check(raw.sqlite3_bind_int64(m_insert, 5, text.Length), connection);
-            BindUtf8(6, text, connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 1, answer.RowId), connection);
+            BindUtf8(2, answer.PlayerId, connection);
+            BindUtf8(3, answer.RequestId, connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 4, answer.ChargedBefore), connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 5, answer.Answered), connection);
+            Check(raw.sqlite3_bind_int64(m_insert, 6, answer.Text.Length), connection);
+            BindUtf8(7, answer.Text, connection);
             if (raw.sqlite3_step(m_insert) is var done and not raw.SQLITE_DONE)
                 SqliteException.ThrowExceptionForRC(done, connection);
         }
@@ -217,7 +290,6 @@ sealed class AnswerIndex : IDisposable
         {
             raw.sqlite3_reset(m_insert);
         }
-        return raw.sqlite3_last_insert_rowid(connection);
     }
 
     /// <summary>
@@ -231,6 +303,12 @@ sealed class AnswerIndex : IDisposable
         var length = Encoding.UTF8.GetBytes(text, m_utf8);
         Check(raw.sqlite3_bind_text(m_insert, index, m_utf8.AsSpan(0, length)), connection);
     }
+
+    /// <summary>The answers kept but not inserted yet, which a write must commit.</summary>
+    public int PendingCount => m_pending.Count;
+
+    /// <summary>After the commit: the answers kept are in the table.</summary>
+    public void Committed() => m_pending.Clear();
 
     static void Check(int code, sqlite3 connection)
     {
@@ -260,21 +338,24 @@ sealed class AnswerIndex : IDisposable
     }
 
     /// <summary>
-    /// Before the commit of a batch that wrote: copies to the table's end the answers of players that hold its head too
-    /// far behind, and deletes the rows before the head, or leaves them for later. Beyond twice what players keep and
-    /// <see cref="kHeadSlack"/>, players are copied, the one at the head first, for twice what the batches add, so
-    /// that no commit copies more than a player or two; beyond three times, all that lie so far back, at once. A player
-    /// who plays as much as the others lies about what players keep behind the end, one who plays half as much twice.
+    /// Before the commit of a batch that wrote: inserts the answers that it kept, copies to the table's end those of
+    /// players that hold its head too far behind, and deletes the rows before the head, or leaves them for later.
+    /// Beyond twice what players keep and <see cref="kHeadSlack"/>, players are copied, the one at the head first, for
+    /// twice what the batches add, so that no commit copies more than a player or two; beyond three times, all that lie
+    /// so far back, at once. A player who plays as much as the others lies about what players keep behind the end, one
+    /// who plays half as much twice.
     /// </summary>
     /// <param name="isBusy">
     /// More requests wait: under load most batches are a little shorter than they go, and the writer still the limit.
     /// </param>
     public void BeforeCommit(bool isBusy)
     {
+        // Before the copies, which may copy them.
+        foreach (var answer in m_pending)
+            Insert(answer);
         m_copyCredit = Math.Min(m_copyCredit + 2 * Math.Max(0, m_end - m_endAtCommit), AnswerStore.kMostKeptLength);
-        while (m_oldest.Count > 0)
+        while (Head() is { } player)
         {
-            var (_, player) = m_oldest.Min;
             var entries = m_players[player];
             var behind = m_end - entries[0].At;
             var isDue = behind > 3 * m_kept + kHeadSlack || behind > 2 * m_kept + kHeadSlack && m_copyCredit > 0;
@@ -284,9 +365,8 @@ sealed class AnswerIndex : IDisposable
             Copy(player, entries);
         }
         m_endAtCommit = m_end;
-        // Where the head lies, not its rowid, tells how far it moved: SQLite gives rowids anew once the table is empty.
-        var (head, headAt) =
-            m_oldest.Count > 0 ? (m_oldest.Min.RowId, m_players[m_oldest.Min.Player][0].At) : (0, m_end);
+        // Where the head lies, in characters charged, tells how far it moved.
+        var (head, headAt) = Head() is { } first ? (m_players[first][0].RowId, m_players[first][0].At) : (0, m_end);
         if (headAt <= m_deletedBefore || isBusy && headAt - m_deletedBefore < kDeleteTogether)
             return;
         if (head > 0)
@@ -301,8 +381,7 @@ sealed class AnswerIndex : IDisposable
     /// <summary>Copies the player's kept answers to the table's end, where they take new rows in their order.</summary>
     void Copy(string playerId, List<Entry> entries)
     {
-        var (was, endWas) = (entries.ToArray(), m_end);
-        Unmark(playerId, entries);
+        var (was, endWas, rowIdWas) = (entries.ToArray(), m_end, m_nextRowId);
         for (var at = 0; at < entries.Count; at++)
         {
             entries[at] = entries[at] with { RowId = CopyRow(entries[at].RowId), At = m_end };
@@ -311,11 +390,10 @@ sealed class AnswerIndex : IDisposable
         Mark(playerId, entries);
         m_db.OnUndo(() =>
         {
-            Unmark(playerId, entries);
             entries.Clear();
             entries.AddRange(was);
             Mark(playerId, entries);
-            m_end = endWas;
+            (m_end, m_nextRowId) = (endWas, rowIdWas);
         });
     }
 
@@ -328,8 +406,8 @@ sealed class AnswerIndex : IDisposable
                 raw.sqlite3_prepare_v3(
                     connection,
                     """
-                    INSERT INTO answers (player_id, request_id, charged_before, answered, size, answer)
-                        SELECT player_id, request_id, charged_before, answered, size, answer FROM answers WHERE id = ?
+                    INSERT INTO answers (id, player_id, request_id, charged_before, answered, size, answer)
+                        SELECT ?, player_id, request_id, charged_before, answered, size, answer FROM answers WHERE id = ?
                     """,
                     raw.SQLITE_PREPARE_PERSISTENT,
                     out m_copy
@@ -338,7 +416,8 @@ sealed class AnswerIndex : IDisposable
             );
         try
         {
-            Check(raw.sqlite3_bind_int64(m_copy, 1, rowId), connection);
+            Check(raw.sqlite3_bind_int64(m_copy, 1, m_nextRowId), connection);
+            Check(raw.sqlite3_bind_int64(m_copy, 2, rowId), connection);
             if (raw.sqlite3_step(m_copy) is var done and not raw.SQLITE_DONE)
                 SqliteException.ThrowExceptionForRC(done, connection);
         }
@@ -348,7 +427,7 @@ sealed class AnswerIndex : IDisposable
         }
         if (raw.sqlite3_changes(connection) != 1)
             throw new InvalidOperationException($"The kept answer in row {rowId} is not in the table.");
-        return raw.sqlite3_last_insert_rowid(connection);
+        return m_nextRowId++;
     }
 
     /// <summary>Removes every player's answers that are older than they are kept.</summary>
@@ -361,19 +440,20 @@ sealed class AnswerIndex : IDisposable
             if (!entries.Exists(entry => entry.Answered < oldest))
                 continue;
             var (was, keptWas) = (entries.ToArray(), m_kept);
-            Unmark(player, entries);
+            var gone = entries.FindAll(entry => entry.Answered < oldest);
             entries.RemoveAll(entry => entry.Answered < oldest);
+            gone.ForEach(Uncount);
             m_kept -= Charged([.. was]) - Charged(entries);
             Mark(player, entries);
             if (entries.Count == 0)
                 m_players.Remove(player);
             m_db.OnUndo(() =>
             {
-                Unmark(player, entries);
                 entries.Clear();
                 entries.AddRange(was);
                 Mark(player, entries);
                 m_players[player] = entries;
+                gone.ForEach(Count);
                 m_kept = keptWas;
             });
         }

@@ -137,7 +137,11 @@ sealed class SqliteDatabase : Database
     }
 
     /// <summary>After a commit: what it changed in memory stands.</summary>
-    internal void KeepChanges() => m_undo.Clear();
+    internal void KeepChanges()
+    {
+        m_undo.Clear();
+        Answers?.Committed();
+    }
 
     /// <summary>The writer's connection, for statements of its own thread that SQLite's interface runs at once.</summary>
     internal SQLitePCL.sqlite3 WriterHandle
@@ -161,8 +165,8 @@ sealed class SqliteDatabase : Database
     /// <param name="isBusy">The batch was as long as batches go, or more work waits.</param>
     internal void BeforeCommit(bool isBusy) => Answers?.BeforeCommit(isBusy);
 
-    /// <summary>Changes that the writer's transaction made, as SQLite counts them.</summary>
-    internal long Changes => SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);
+    /// <summary>Changes that the writer's transaction made, as SQLite counts them, and the answers that it keeps.</summary>
+    internal long Changes => SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) + (Answers?.PendingCount ?? 0);
 
     /// <summary>
     /// From now on the log is copied back into the file beside the writer, not inside its commits, and brought to disk
@@ -241,9 +245,9 @@ sealed class SqliteDatabase : Database
         {
             await m_transactions.RunAsync(() =>
             {
-                var before = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle);
+                var before = Changes;
                 result = work();
-                wrote = SQLitePCL.raw.sqlite3_total_changes(m_connection.Handle) != before;
+                wrote = Changes != before;
             });
         }
         catch (Exception error) when (error is SqliteException or IOException && IsDiskFull(error, m_folder))
