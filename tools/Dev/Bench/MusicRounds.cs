@@ -84,6 +84,7 @@ static class MusicRounds
                 Console.Error.WriteLine($"  heard by frame {frames.Count - 1} ({frame:0.0} ms): {collection}");
         };
         var whole = Stopwatch.StartNew();
+        var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         var player = game.EnterGame();
         game.SkipToStep(DlgMovePlanet.kLaunchStep);
         var spot = player.CurrentPlanet.SpotContexts[0];
@@ -103,6 +104,12 @@ static class MusicRounds
         game.Wait(2);
         TellChanges(frames, starts);
         TellPlaces(frames, places);
+        var (young, middle, full) = Collections();
+        Console.Error.WriteLine(
+            $"on the whole way: generations 0, 1 and 2 collected {young - collections.Young},"
+                + $" {middle - collections.Middle} and {full - collections.Full} times, the threads paused"
+                + $" {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all"
+        );
         foreach (var line in allocations?.Tell([], whole.Elapsed.TotalSeconds, types: 12) ?? [])
             Console.Error.WriteLine($"on the whole way: {line}");
         return (
@@ -113,6 +120,9 @@ static class MusicRounds
             Mixer.Gaps - gaps
         );
     }
+
+    static (int Young, int Middle, int Full) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     /// <summary>Tells, for each track's start, the longest frame of its change, covered or not, and where it lay.</summary>
     static void TellChanges(List<double> frames, List<(int Frame, string? Track)> starts)
