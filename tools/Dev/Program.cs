@@ -16,6 +16,7 @@ verbs.Add(PlayCommand.Create());
 verbs.Add(TryPackageCommand.Create());
 verbs.Add(ScreensCommand.Create());
 verbs.Add(SaveCommand.Create());
+verbs.Add(DriverServer.CreateCommand());
 
 try
 {

@@ -24,6 +24,8 @@ public static class BenchCommand
         var music = new Option<bool>("--music") { Hidden = true };
         // With --music: each collection and what the threads allocate on the planet, heard as the frames go.
         var collections = new Option<bool>("--collections") { Hidden = true };
+        // With --music: the driver's server in the bench's own process, sharing its heap and collections, as before.
+        var serverWithin = new Option<bool>("--server-within") { Hidden = true };
         // Only the real program's memory, start-up and minimised processor time.
         var program = new Option<bool>("--program") { Hidden = true };
         var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
@@ -33,6 +35,7 @@ public static class BenchCommand
             hours,
             music,
             collections,
+            serverWithin,
             program,
         };
         command.SetAction(line =>
@@ -46,7 +49,10 @@ public static class BenchCommand
                 return PlayLong(log.FullName, TimeSpan.FromHours(line.GetValue(hours)));
             if (line.GetValue(music))
             {
-                var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure(line.GetValue(collections));
+                var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure(
+                    line.GetValue(collections),
+                    serverApart: !line.GetValue(serverWithin)
+                );
                 return Report.Print(
                     new
                     {

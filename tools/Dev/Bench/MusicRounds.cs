@@ -24,6 +24,8 @@ static class MusicRounds
 
     /// <param name="watch">Also tells each collection as it is heard, and what the threads allocate on the planet: the
     /// listener allocates as it hears, so the frames are then not quite the game's.</param>
+    /// <param name="serverApart">Runs the driver's server in a process of its own, as a player's is elsewhere: in this
+    /// one its allocations would feed the game's young collections, and its collections pause the game's thread.</param>
     /// <returns>The longest frame in which a track started, the longest frame of the whole way and its median frame, the
     /// longest time that starting a track took within a frame, and the gaps in the mix where a stream was not read in
     /// time.</returns>
@@ -33,7 +35,7 @@ static class MusicRounds
         double MedianMs,
         double LongestStartMs,
         long Gaps
-    ) Measure(bool watch = false)
+    ) Measure(bool watch = false, bool serverApart = true)
     {
         using var allocations = watch ? new AllocationWatch() : null;
         var gaps = Mixer.Gaps;
@@ -41,7 +43,8 @@ static class MusicRounds
         using var device = new PulledMix();
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
         var starts = new List<(int Frame, string? Track)>();
-        using var game = new Driver(new() { Rich = true });
+        var places = new List<string?>();
+        using var game = new Driver(new() { Rich = true, ServerApart = serverApart });
         // As the program does when it starts.
         CompileAhead.Start(typeof(GameMainScene).Assembly);
         // A frame begins once the driver's server has answered, and after any launch of the game anew, which is a
@@ -57,12 +60,15 @@ static class MusicRounds
             var drawn = FrameCosts.Now();
             var frame = Stopwatch.GetElapsedTime(began.Timestamp, drawn.Timestamp).TotalMilliseconds;
             frames.Add(frame);
+            var track = AudioManager.IsInstantiate
+                ? AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name
+                : null;
+            places.Add(track);
             var isStart = Mixer.ClipsStarted > started;
             if (isStart)
             {
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
                 (longestStart, atMusic) = (Math.Max(longestStart, start), [.. atMusic, frame]);
-                var track = AudioManager.Instance.GetComponent<AudioSource>()!.Clip?.Name;
                 starts.Add((frames.Count - 1, track));
                 var (compiled, _, isDone) = CompileAhead.Progress;
                 Console.Error.WriteLine(
@@ -78,6 +84,7 @@ static class MusicRounds
                 Console.Error.WriteLine($"  heard by frame {frames.Count - 1} ({frame:0.0} ms): {collection}");
         };
         var whole = Stopwatch.StartNew();
+        var (collections, paused) = (Collections(), GC.GetTotalPauseDuration());
         var player = game.EnterGame();
         game.SkipToStep(DlgMovePlanet.kLaunchStep);
         var spot = player.CurrentPlanet.SpotContexts[0];
@@ -96,6 +103,13 @@ static class MusicRounds
         game.EnterGame();
         game.Wait(2);
         TellChanges(frames, starts);
+        TellPlaces(frames, places);
+        var (young, middle, full) = Collections();
+        Console.Error.WriteLine(
+            $"on the whole way: generations 0, 1 and 2 collected {young - collections.Young},"
+                + $" {middle - collections.Middle} and {full - collections.Full} times, the threads paused"
+                + $" {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all"
+        );
         foreach (var line in allocations?.Tell([], whole.Elapsed.TotalSeconds, types: 12) ?? [])
             Console.Error.WriteLine($"on the whole way: {line}");
         return (
@@ -106,6 +120,9 @@ static class MusicRounds
             Mixer.Gaps - gaps
         );
     }
+
+    static (int Young, int Middle, int Full) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
 
     /// <summary>Tells, for each track's start, the longest frame of its change, covered or not, and where it lay.</summary>
     static void TellChanges(List<double> frames, List<(int Frame, string? Track)> starts)
@@ -118,6 +135,22 @@ static class MusicRounds
             Console.Error.WriteLine(
                 $"{track}: the longest frame of its change {around[longest]:0.0} ms, {from + longest - at:+0;-0;0} frames"
                     + $" from its start, which took {frames[at]:0.0} ms"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Tells the median frame of each place, as the track that plays in it tells it (the title, the planet, the fever,
+    /// a mini-game), so that a start frame can be read against the frames of its place rather than the whole way's.
+    /// </summary>
+    static void TellPlaces(List<double> frames, List<string?> places)
+    {
+        foreach (var place in frames.Zip(places).GroupBy(frame => frame.Second, frame => frame.First))
+        {
+            var sorted = place.Order().ToList();
+            Console.Error.WriteLine(
+                $"{place.Key ?? "no track"}: a median frame of {sorted[sorted.Count / 2]:0.0} ms, the slowest tenth from"
+                    + $" {sorted[sorted.Count * 9 / 10]:0.0} ms, over {sorted.Count} frames"
             );
         }
     }

@@ -32,15 +32,27 @@ public sealed partial class Driver : IDisposable
 
     readonly DriverOptions m_options;
     readonly BackendHost? m_backend;
+    readonly SharedClock? m_sharedClock;
+    readonly DriverServer? m_apart;
     int m_launches;
 
     public Driver(DriverOptions? options = null)
     {
         m_options = options ?? new DriverOptions();
+        if (m_options.ServerApart && m_options.Backend != DriverOptions.AsIs)
+            throw new InvalidOperationException("A server apart takes no adjustments.");
         DataFolder = m_options.DataFolder ?? Directory.CreateTempSubdirectory("velquin-").FullName;
         Clock = new FakeTimeProvider(m_options.StartTime);
         EngineLog.Sink = Log.Write;
-        if (m_options.Server is null)
+        if (m_options is { Server: null, ServerApart: true })
+        {
+            var clock = Path.Combine(DataFolder, "clock");
+            m_sharedClock = SharedClock.Create(clock, Clock.GetUtcNow());
+            m_apart = new DriverServer(Path.Combine(DataFolder, "server"), clock, m_options, text =>
+                Log.Write(Severity.Error, $"Server: {text}")
+            );
+        }
+        else if (m_options.Server is null)
             m_backend = Task.Run(StartBackend).GetAwaiter().GetResult();
         Launch();
     }
@@ -55,11 +67,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Shared by the game and the driver's server.</summary>
     public FakeTimeProvider Clock { get; }
     public FaultLog Log { get; } = new();
-    public Uri ServerAddress => m_options.Server ?? m_backend!.Address;
+    public Uri ServerAddress => m_options.Server ?? m_apart?.Address ?? m_backend!.Address;
 
-    /// <summary>The driver's own server, for setting a scene.</summary>
+    /// <summary>The driver's own server when it runs in this process, for setting a scene.</summary>
     public BackendHost Backend =>
-        m_backend ?? throw new InvalidOperationException("The driver joined another's server.");
+        m_backend
+        ?? throw new InvalidOperationException("The driver's server is another's or in a process of its own.");
 
     /// <summary>The addresses that the game has handed to the system.</summary>
     public List<Uri> OpenedUrls { get; } = [];
@@ -71,7 +84,7 @@ public sealed partial class Driver : IDisposable
     {
         SettleBackground();
         FrameStarting?.Invoke();
-        Clock.Advance(kFrame);
+        Advance(kFrame);
         Stage.Step();
         Log.ThrowIfFaulty();
         FramePlayed?.Invoke();
@@ -125,7 +138,7 @@ public sealed partial class Driver : IDisposable
     {
         Application.SetPaused(true);
         SettleBackground();
-        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Advance(TimeSpan.FromSeconds(seconds));
         Application.SetPaused(false);
         Frame();
     }
@@ -137,7 +150,7 @@ public sealed partial class Driver : IDisposable
             Application.RequestClose();
         Until(() => Application.IsQuitting, what: "the game to quit");
         Shutdown();
-        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Advance(TimeSpan.FromSeconds(seconds));
         Launch();
     }
 
@@ -151,9 +164,27 @@ public sealed partial class Driver : IDisposable
         {
             Statics.Reset();
             m_backend?.Dispose();
+            m_apart?.Dispose();
+            m_sharedClock?.Dispose();
             if (m_options.DataFolder is null)
                 Directory.Delete(DataFolder, recursive: true);
         }
+    }
+
+    /// <summary>On the driver's own server, wherever it runs.</summary>
+    internal void ExcuseVisit(string playerId)
+    {
+        if (m_apart is { } apart)
+            apart.ExcuseVisit(playerId);
+        else
+            Task.Run(() => Backend.ExcuseVisitAsync(playerId)).Wait();
+    }
+
+    /// <summary>A server apart reads the time that the driver has set last.</summary>
+    void Advance(TimeSpan span)
+    {
+        Clock.Advance(span);
+        m_sharedClock?.Set(Clock.GetUtcNow());
     }
 
     static void SettleBackground()
@@ -165,18 +196,29 @@ public sealed partial class Driver : IDisposable
     Task<BackendHost> StartBackend() =>
         BackendHost.StartAsync(
             m_options.Backend(
-                new BackendOptions
-                {
-                    DataFolder = Path.Combine(DataFolder, "server"),
-                    Time = Clock,
-                    Seed = m_options.Seed,
-                    ComputerPlayers = true,
-                    StarterGift = m_options.Rich ? kRiches : [],
-                    StarterChapters = m_options.Tutorial ? [] : ChapterId.All,
-                    Log = text => Log.Write(Severity.Error, $"Server: {text}"),
-                }
+                ServerOptions(m_options, Path.Combine(DataFolder, "server"), Clock, text =>
+                    Log.Write(Severity.Error, $"Server: {text}")
+                )
             )
         );
+
+    /// <summary>The driver's own server, in its process or in one of its own.</summary>
+    internal static BackendOptions ServerOptions(
+        DriverOptions options,
+        string folder,
+        TimeProvider time,
+        Action<string> log
+    ) =>
+        new()
+        {
+            DataFolder = folder,
+            Time = time,
+            Seed = options.Seed,
+            ComputerPlayers = true,
+            StarterGift = options.Rich ? kRiches : [],
+            StarterChapters = options.Tutorial ? [] : ChapterId.All,
+            Log = log,
+        };
 
     void Launch()
     {

@@ -28,8 +28,16 @@ public sealed record DriverOptions
     /// <summary>Joins this server instead of starting one.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>
+    /// Starts the driver's own server in a process of its own, on the driver's clock, as a player's program has its
+    /// server elsewhere: its allocations and collections are then not the game's. It takes no <see cref="Backend"/>.
+    /// </summary>
+    public bool ServerApart { get; init; }
+
     /// <summary>Adjusts the driver's own server before it starts.</summary>
-    public Func<BackendOptions, BackendOptions> Backend { get; init; } = options => options;
+    public Func<BackendOptions, BackendOptions> Backend { get; init; } = AsIs;
+
+    internal static readonly Func<BackendOptions, BackendOptions> AsIs = options => options;
 
     /// <summary>Holds further templates, such as those of a test.</summary>
     public Assembly? Templates { get; init; }

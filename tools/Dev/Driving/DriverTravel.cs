@@ -41,8 +41,7 @@ public static class DriverTravel
     /// Has the server take the galaxy's next clear or escape at once, and pay it in full: the ships' waits that the
     /// server holds a visit to have passed with the short cut.
     /// </summary>
-    public static void ExcuseVisit(this Driver game) =>
-        Task.Run(() => game.Backend.ExcuseVisitAsync(App.Player.PlayerId)).Wait();
+    public static void ExcuseVisit(this Driver game) => game.ExcuseVisit(App.Player.PlayerId);
 
     /// <summary>Sets the player down without gold in a galaxy cleared so often that the visit has all its planets.</summary>
     public static void StrandIn(this Driver game, GalaxyData row)

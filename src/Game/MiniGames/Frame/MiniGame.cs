@@ -158,13 +158,31 @@ public abstract class MiniGame : VObjectBehaviour, IMiniGame
     MiniGamePlayData NewTestPlay() =>
         new(GameType, Guid.NewGuid().ToString(), Rng.Range(0, kTestStatLimit), Rng.Range(0, kTestStatLimit));
 
-    MiniGamePlayData NewPlay(string gameId)
+    MiniGamePlayData NewPlay(string gameId) =>
+        new(GameType, gameId, App.Player.Avatar.GetPartsStatValues()[(int)Stat], BestHelpers());
+
+    /// <summary>
+    /// The sum of the best helpers' stats. A loop: a query that sorted the stats had the runtime compile its methods over
+    /// integers, which nothing compiles ahead, in the frame that starts the play.
+    /// </summary>
+    int BestHelpers()
     {
-        var helpers = App
-            .Player.AlienMap.Values.Select(creature => creature.GetAlienStat(Stat))
-            .OrderDescending()
-            .Take(MiniGameScoring.kHelperCount);
-        return new(GameType, gameId, App.Player.Avatar.GetPartsStatValues()[(int)Stat], helpers.Sum());
+        var (best, count) = (new int[MiniGameScoring.kHelperCount], 0);
+        foreach (var creature in App.Player.AlienMap.Values)
+        {
+            var stat = creature.GetAlienStat(Stat);
+            if (count == best.Length && stat <= best[^1])
+                continue;
+            // Kept from the best down: the stat goes in above every one that it beats.
+            var at = count < best.Length ? count++ : best.Length - 1;
+            for (; at > 0 && best[at - 1] < stat; at--)
+                best[at] = best[at - 1];
+            best[at] = stat;
+        }
+        var sum = 0;
+        for (var i = 0; i < count; i++)
+            sum += best[i];
+        return sum;
     }
 
     IEnumerator CoStartGame()
