@@ -15,6 +15,13 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
     /// <summary>How much the decoder reads at a time; it waits for room for a quarter of it.</summary>
     const int kChunk = kCapacity / 8;
 
+    /// <summary>
+    /// What the decoder keeps ready ahead of the mixer at the least, about 0.37 s. Beyond it the ring is topped up a chunk
+    /// at a wake, one each time the mixer takes its samples, so that a track's start does not decode 1.5 s at once on a
+    /// processor that the frame's drawing wants.
+    /// </summary>
+    const int kLead = kChunk * 2;
+
     static long s_bytes;
 
     /// <summary>
@@ -53,7 +60,9 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
     /// <summary>Whether it is full, or will take no more.</summary>
     public bool IsFilled => m_isDone || m_isClosed || m_ring is not null && Room < kChunk / 4;
 
-    long Room => kCapacity - (Volatile.Read(ref m_written) - Volatile.Read(ref m_released));
+    long Room => kCapacity - Lead;
+
+    long Lead => Volatile.Read(ref m_written) - Volatile.Read(ref m_released);
 
     public override short this[long index] => m_ring![index & kMask];
 
@@ -82,7 +91,10 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
             StreamDecoder.Wake();
     }
 
-    /// <summary>On the decoder's thread: reads until the ring is full or the clip has ended for good.</summary>
+    /// <summary>
+    /// On the decoder's thread: reads a chunk, and more while less than <see cref="kLead"/> is ready, until the ring is
+    /// full or the clip has ended for good.
+    /// </summary>
     public void Fill()
     {
         try
@@ -96,7 +108,7 @@ sealed class SampleStream(string name, Func<SampleReader> open, bool loops) : Vo
                 m_chunk = chunk;
                 Volatile.Write(ref m_ring, ring);
             }
-            while (!m_isClosed && !m_isDone && FillOnce()) { }
+            for (var chunks = 0; !m_isClosed && !m_isDone && (chunks == 0 || Lead < kLead) && FillOnce(); chunks++) { }
         }
         // A damaged file ends its voice, and only that.
         catch (Exception error)

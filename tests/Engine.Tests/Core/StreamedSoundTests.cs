@@ -106,6 +106,24 @@ public class StreamedSoundTests : StageTest
         Assert.True(SpinWait.SpinUntil(() => AudioClip.LongHeldBytes == 0 && reader.IsDisposed, 5000));
     }
 
+    /// <summary>The decoder's thread shares the processors with the frame's drawing, which a long read at a start would slow.</summary>
+    [Fact]
+    public void AStreamsStartReadsUnderHalfASecond_AndTheRestAsTheMixerTakesIt()
+    {
+        var (gaps, reader) = (Mixer.Gaps, (CountingReader?)null);
+        PlayMusic(AudioClip.Streamed("long", () => reader = new CountingReader(Numbered(20 * AudioClip.kSampleRate))));
+
+        Mixer.Mix(new float[kPull]);
+        Assert.True(SpinWait.SpinUntil(() => reader is { Taken: >= kPull }, 5000));
+        Thread.Sleep(100);
+        var started = reader!.Taken;
+        Assert.InRange(started, kPull, AudioClip.kSampleRate / 2);
+
+        Mixer.Mix(new float[kPull]);
+        Assert.True(SpinWait.SpinUntil(() => reader.Taken > started, 5000));
+        Assert.Equal(gaps, Mixer.Gaps);
+    }
+
     [Fact]
     public void ADamagedStreamEndsItsVoiceAndSaysSo_WhileTheRestPlaysOn()
     {
