@@ -116,8 +116,9 @@ public class StreamedSoundTests : StageTest
         Mixer.Mix(new float[kPull]);
         Assert.True(SpinWait.SpinUntil(() => reader is { Taken: >= kPull }, 5000));
         Thread.Sleep(100);
+        // The mix may take its first pull while the start is read, which the decoder then makes up.
         var started = reader!.Taken;
-        Assert.InRange(started, kPull, AudioClip.kSampleRate / 2);
+        Assert.InRange(started, kPull, kPull + AudioClip.kSampleRate / 2);
 
         Mixer.Mix(new float[kPull]);
         Assert.True(SpinWait.SpinUntil(() => reader.Taken > started, 5000));
