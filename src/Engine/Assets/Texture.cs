@@ -15,6 +15,9 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Smooth at any scale.</summary>
     public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    /// <summary>Decoding a picture takes the game's thread some 20 ms a million pixels of its file, whatever the level.</summary>
+    const long kLeastPixelsReadAgainElsewhere = 512 * 512;
+
     readonly string? m_file;
 
     /// <summary>A picture made while playing, kept whole; null for one that is decoded from its file.</summary>
@@ -29,6 +32,9 @@ public sealed class Texture : Asset, IDisposable
 
     /// <summary>Its pixels being read on another thread while pictures are decoded ahead, and at which level.</summary>
     (Task<SKImage?> Task, int Level)? m_reading;
+
+    /// <summary>Whether <see cref="m_reading"/>, read early, replaces the decoding in memory rather than the card's.</summary>
+    bool m_isReadingForMemory;
 
     /// <summary>The card whose uploaded pictures a recording takes, while <see cref="RecordFor"/> holds.</summary>
     [ThreadStatic]
@@ -164,7 +170,7 @@ public sealed class Texture : Asset, IDisposable
         if (held?.Level <= wanted)
             return;
         var level = held is null ? Math.Min(wanted, PictureLevels.ViewLevel(Width, Height)) : wanted;
-        m_reading = (ReadAhead.Start(this, m_file!, level), level);
+        (m_reading, m_isReadingForMemory) = ((ReadAhead.Start(this, m_file!, level), level), false);
         // Mip levels that it has, for drawings elsewhere at a smaller size, it keeps: a review would add them again.
         ReadAhead.Early(this, PictureLevels.NeedsMips(drawnScale, level) || held is { Card: not null, HasMips: true });
     }
@@ -260,11 +266,34 @@ public sealed class Texture : Asset, IDisposable
         if (now - decoding.LastDrawn > DecodedPictures.kUnusedSeconds)
             Redecode(ref decoding, null, null, false);
         else if (PictureLevels.CoarserFor(largest, Width, Height) is { } coarser && coarser > decoding.Level)
-            Redecode(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
+            ReadAgain(ref decoding, coarser, card, PictureLevels.NeedsMips(smallest, coarser));
         else if (decoding.WantsMips)
-            Redecode(ref decoding, decoding.Level, card, withMips: true);
+            ReadAgain(ref decoding, decoding.Level, card, withMips: true);
         else
             decoding.Reviewed();
+    }
+
+    /// <summary>
+    /// Has a large picture read at that level on another thread, as one read early is, and drawn as it is until the
+    /// next drawing of the screen uploads it: decoded on the game's thread, the rays and glow that a review shrank on
+    /// the planet's return from a mini-game took that frame 26-30 ms. A small one is decoded at once, in well under a
+    /// millisecond, and its pixels, which the C library keeps in the heap of the thread that made them, stay in the
+    /// game's thread's.
+    /// </summary>
+    void ReadAgain(ref Decoding? decoding, int level, GRContext? card, bool withMips)
+    {
+        // Also, the one reading would serve only one of them.
+        if ((long)Width * Height < kLeastPixelsReadAgainElsewhere || m_inMemory is not null && m_onCard is not null)
+        {
+            Redecode(ref decoding, level, card, withMips);
+            return;
+        }
+        if (m_reading is null)
+        {
+            (m_reading, m_isReadingForMemory) = ((ReadAhead.Start(this, m_file!, level), level), card is null);
+            ReadAhead.Early(this, withMips);
+        }
+        decoding!.Reviewed();
     }
 
     /// <param name="level">Null to decode nothing.</param>
@@ -274,7 +303,7 @@ public sealed class Texture : Asset, IDisposable
         if (m_reading is { } stale && stale.Level != level)
             StopReading();
         if (mayWait && level is { } ahead && m_reading is null)
-            m_reading = (ReadAhead.Start(this, m_file!, ahead), ahead);
+            (m_reading, m_isReadingForMemory) = ((ReadAhead.Start(this, m_file!, ahead), ahead), card is null);
         if (mayWait && m_reading is not null)
             ReadAhead.Asked(this);
         if (mayWait && m_reading is { Task.IsCompleted: false })
@@ -325,7 +354,7 @@ public sealed class Texture : Asset, IDisposable
             return false;
         if (reading.Task.IsCompletedSuccessfully && !ReadAhead.MayUpload(reading.Task.Result))
             return false;
-        var card = CardOf(canvas);
+        var card = m_isReadingForMemory ? null : CardOf(canvas);
         ref var decoding = ref card is null ? ref m_inMemory : ref m_onCard;
         Redecode(ref decoding, reading.Level, card, withMips);
         return true;

@@ -60,6 +60,9 @@ static class StreamDecoder
 
     static void Run()
     {
+        // A stream is read far ahead of the mixer, so on Linux this gives way to the frame's threads: at a track's
+        // start, opening it and reading its first 0.37 s took 3-9 ms beside a frame drawn on the CPU.
+        BackgroundPriority.LowerThisThread();
         var streams = new List<SampleStream>();
         while (true)
         {

@@ -172,6 +172,42 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(readOn));
     }
 
+    /// <summary>
+    /// Drawn smaller for a while, a large picture (1024 x 512) is read again at its new size on another thread, and
+    /// drawn as it was until a drawing uploads what was read, so that no frame waits for the decoder.
+    /// </summary>
+    [Fact]
+    public void ALargePictureDrawnSmallerIsReadAgainElsewhere_AndDrawnAsItWasMeanwhile()
+    {
+        m_picture.Owner.SetActive(false);
+        File.WriteAllBytes(Path.Combine(m_folder.FullName, "Large.png"), Stripes(1024, 512));
+        var texture = Resources.Load<Texture>("Large")!;
+        var large = new SceneObject("Large").With(new Picture { Texture = texture, Size = texture.Size });
+        large.SetParent(null);
+        DrawFor(1, seconds: 0.1);
+        Assert.Equal(4L * 512 * 256, Texture.DecodedBytes);
+        var readOn = new List<int>();
+        using var reading = new ManualResetEventSlim();
+        ReadAhead.Read = (file, level) =>
+        {
+            lock (readOn)
+                readOn.Add(Environment.CurrentManagedThreadId);
+            reading.Wait(TimeSpan.FromSeconds(10));
+            return Decoding.Read(file, level);
+        };
+        var made = Texture.Decodings.Count;
+
+        large.Scale = new Vector2(0.25f);
+        DrawFor(1, seconds: 5);
+        Assert.Equal((made, 4L * 512 * 256), (Texture.Decodings.Count, Texture.DecodedBytes));
+        reading.Set();
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        DrawFor(1, seconds: 0.02);
+
+        Assert.Equal(4L * 128 * 64, Texture.DecodedBytes);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(readOn));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(1, 0.3f)]
@@ -217,14 +253,14 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
     }
 
     /// <summary>Red and blue stripes a pixel wide, in a black frame, so that every level differs.</summary>
-    static byte[] Stripes()
+    static byte[] Stripes(int width = kWidth, int height = kHeight)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(kWidth, kHeight));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         using var red = new SKPaint { Color = SKColors.Red };
         using var blue = new SKPaint { Color = SKColors.Blue };
         surface.Canvas.Clear(SKColors.Black);
-        for (var x = 8; x < kWidth - 8; x++)
-            surface.Canvas.DrawRect(x, 8, 1, kHeight - 16, x % 2 == 0 ? red : blue);
+        for (var x = 8; x < width - 8; x++)
+            surface.Canvas.DrawRect(x, 8, 1, height - 16, x % 2 == 0 ? red : blue);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();

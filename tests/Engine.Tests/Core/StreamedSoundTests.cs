@@ -125,6 +125,19 @@ public class StreamedSoundTests : StageTest
         Assert.Equal(gaps, Mixer.Gaps);
     }
 
+    /// <summary>A frame drawn on the CPU wants every processor, and the streams are read well ahead.</summary>
+    [Fact]
+    public void TheStreamsAreReadBelowTheFramesThreads_OnLinux()
+    {
+        CountingReader? reader = null;
+        PlayMusic(AudioClip.Streamed("long", () => reader = new CountingReader(Numbered(AudioClip.kSampleRate))));
+        Mixer.Mix(new float[kPull]);
+        Assert.True(SpinWait.SpinUntil(() => reader is not null, 5000));
+
+        if (OperatingSystem.IsLinux())
+            Assert.Equal(Math.Min(19, Niceness() + BackgroundPriority.kNiceness), reader!.OpenedAtNiceness);
+    }
+
     [Fact]
     public void ADamagedStreamEndsItsVoiceAndSaysSo_WhileTheRestPlaysOn()
     {
@@ -188,9 +201,17 @@ public class StreamedSoundTests : StageTest
         throw new DirectoryNotFoundException("The content has not been built.");
     }
 
+    /// <summary>The calling thread's, as Linux tells it: the 19th field of its status.</summary>
+    static int Niceness()
+    {
+        var status = File.ReadAllText("/proc/thread-self/stat");
+        return int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[16]);
+    }
+
     sealed class CountingReader(short[] samples) : SampleReader
     {
         public int OpenedOn { get; } = Environment.CurrentManagedThreadId;
+        public int? OpenedAtNiceness { get; } = OperatingSystem.IsLinux() ? Niceness() : null;
         public int Taken { get; private set; }
         public bool IsDisposed { get; private set; }
 
