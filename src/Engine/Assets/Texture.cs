@@ -15,7 +15,10 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>Smooth at any scale.</summary>
     public static readonly SKSamplingOptions kSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
-    /// <summary>Decoding a picture takes the game's thread some 20 ms a million pixels of its file, whatever the level.</summary>
+    /// <summary>
+    /// From this many pixels of its file, a picture that a review shrinks is read again on another thread: decoding takes
+    /// some 20 ms a million pixels of the file, whatever the level.
+    /// </summary>
     const long kLeastPixelsReadAgainElsewhere = 512 * 512;
 
     readonly string? m_file;
