@@ -26,6 +26,8 @@ public static class BenchCommand
         var collections = new Option<bool>("--collections") { Hidden = true };
         // With --music: the driver's server in the bench's own process, sharing its heap and collections, as before.
         var serverWithin = new Option<bool>("--server-within") { Hidden = true };
+        // With --music: each frame's times, track and whether it started one, to cut a profile of the run by.
+        var frames = new Option<FileInfo>("--frames") { Hidden = true };
         // Only the real program's memory, start-up and minimised processor time.
         var program = new Option<bool>("--program") { Hidden = true };
         var command = new Command("bench", "Measure frame times, memory and start-up in the real window.")
@@ -36,6 +38,7 @@ public static class BenchCommand
             music,
             collections,
             serverWithin,
+            frames,
             program,
         };
         command.SetAction(line =>
@@ -51,7 +54,8 @@ public static class BenchCommand
             {
                 var (atMusicMs, longestMs, medianMs, startMs, gaps) = MusicRounds.Measure(
                     line.GetValue(collections),
-                    serverApart: !line.GetValue(serverWithin)
+                    serverApart: !line.GetValue(serverWithin),
+                    framesFile: line.GetValue(frames)?.FullName
                 );
                 return Report.Print(
                     new

@@ -29,13 +29,16 @@ static class MusicRounds
     /// <returns>The longest frame in which a track started, the longest frame of the whole way and its median frame, the
     /// longest time that starting a track took within a frame, and the gaps in the mix where a stream was not read in
     /// time.</returns>
+    /// <param name="framesFile">Where to write, once the way is done, each frame's times on the system's monotonic
+    /// clock (in nanoseconds on Linux, as perf's "--clockid monotonic" has them), its track and whether it started one,
+    /// so that a profile of the run can be cut into frames.</param>
     public static (
         double LongestAtMusicMs,
         double LongestMs,
         double MedianMs,
         double LongestStartMs,
         long Gaps
-    ) Measure(bool watch = false, bool serverApart = true)
+    ) Measure(bool watch = false, bool serverApart = true, string? framesFile = null)
     {
         using var allocations = watch ? new AllocationWatch() : null;
         var gaps = Mixer.Gaps;
@@ -44,6 +47,7 @@ static class MusicRounds
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
         var starts = new List<(int Frame, string? Track)>();
         var places = new List<string?>();
+        var times = new List<(long Began, long Stepped, long Drawn, bool IsStart)>();
         using var game = new Driver(new() { Rich = true, ServerApart = serverApart });
         // As the program does when it starts.
         CompileAhead.Start(typeof(GameMainScene).Assembly);
@@ -65,6 +69,8 @@ static class MusicRounds
                 : null;
             places.Add(track);
             var isStart = Mixer.ClipsStarted > started;
+            if (framesFile is not null)
+                times.Add((began.Timestamp, stepped.Timestamp, drawn.Timestamp, isStart));
             if (isStart)
             {
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
@@ -103,6 +109,16 @@ static class MusicRounds
         game.EnterGame();
         game.Wait(2);
         TellChanges(frames, starts);
+        if (framesFile is not null)
+            File.WriteAllLines(
+                framesFile,
+                [
+                    "began\tstepped\tdrawn\ttrack\tstartsTrack",
+                    .. times.Zip(places, (time, track) =>
+                        $"{time.Began}\t{time.Stepped}\t{time.Drawn}\t{track}\t{time.IsStart}"
+                    ),
+                ]
+            );
         TellPlaces(frames, places);
         var (young, middle, full) = Collections();
         Console.Error.WriteLine(
