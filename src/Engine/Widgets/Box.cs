@@ -75,10 +75,10 @@ public class Box : Widget, IFillable
     }
 
     /// <summary>
-    /// Whether the outline is better drawn as a fill under an opaque face. Skia on the graphics card has no exact shape of
-    /// its own for the stroke of a rounded box turned by other than a right angle, as a planet's spots are while it
-    /// swings, and draws it along a path in every frame of the turn; it fills one exactly at any angle. A face that hides
-    /// the outline's inner half looks the same either way.
+    /// Whether the outline is better drawn as a fill under an opaque face. Skia strokes a rounded box that is turned by
+    /// other than a right angle, as a planet's spots are while it swings, by building its outline on the CPU in every
+    /// frame, where it fills one analytically at any angle; a face that hides all but the outline's outer half looks the
+    /// same either way.
     /// </summary>
     bool IsOutlineFilledUnder(SKCanvas canvas, float radius, float opacity, float trimOpacity)
     {
