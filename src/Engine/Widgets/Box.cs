@@ -7,9 +7,6 @@ public class Box : Widget, IFillable
 {
     const float kGlossHeight = 7;
 
-    /// <summary>Of the radius, at either end of the gloss.</summary>
-    const float kGlossMargin = 0.65f;
-
     static readonly SKPaint s_fill = new() { IsAntialias = true };
     static readonly SKPaint s_stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
 
@@ -55,11 +52,6 @@ public class Box : Widget, IFillable
         // The fill reaches halfway under the outline, so that no seam shows between them.
         var body = SKRect.Inflate(frame, -OutlineWidth / 2, -OutlineWidth / 2);
         radius = Math.Max(0, radius - OutlineWidth / 2);
-        if (IsOutlineFilledUnder(canvas, radius, opacity, trimOpacity))
-        {
-            DrawOutlinedUnder(canvas, frame, body, radius, opacity, trimOpacity);
-            return;
-        }
         if (ShadeHeight > 0)
             Fill(canvas, body, radius, ShadeColour.ToSkia(trimOpacity));
         if (!IsHollow)
@@ -74,52 +66,10 @@ public class Box : Widget, IFillable
         }
     }
 
-    /// <summary>
-    /// Whether the outline is better drawn as a fill under an opaque face. Skia strokes a rounded box that is turned by
-    /// other than a right angle, as a planet's spots are while it swings, by building its outline on the CPU in every
-    /// frame, where it fills one analytically at any angle; a face that hides all but the outline's outer half looks the
-    /// same either way.
-    /// </summary>
-    bool IsOutlineFilledUnder(SKCanvas canvas, float radius, float opacity, float trimOpacity)
-    {
-        var m = canvas.TotalMatrix;
-        bool isSquare = (m.SkewX == 0 && m.SkewY == 0) || (m.ScaleX == 0 && m.ScaleY == 0);
-        return !isSquare
-            && OutlineWidth > 0
-            && !IsHollow
-            && Colour.A * opacity >= 1
-            && OutlineColour.A * trimOpacity >= 1
-            && (ShadeHeight <= 0 || ShadeColour.A * trimOpacity >= 1)
-            // The gloss, drawn over the face, would reach over the outline's inner half.
-            && (Gloss <= 0 || radius * kGlossMargin >= OutlineWidth / 2);
-    }
-
-    /// <summary>The outline's whole width filled first, and the face over all but its outer half.</summary>
-    void DrawOutlinedUnder(SKCanvas canvas, SKRect frame, SKRect body, float radius, float opacity, float trimOpacity)
-    {
-        Fill(canvas, frame, radius + OutlineWidth / 2, OutlineColour.ToSkia(trimOpacity));
-        var face = SKRect.Inflate(body, -OutlineWidth / 2, -OutlineWidth / 2);
-        var faceRadius = Math.Max(0, radius - OutlineWidth / 2);
-        if (ShadeHeight > 0)
-            Fill(canvas, face, faceRadius, ShadeColour.ToSkia(trimOpacity));
-        // The lip ends where it did under the stroke: the outline hid its lower half.
-        Fill(
-            canvas,
-            face with
-            {
-                Bottom = Math.Min(face.Bottom, body.Bottom - ShadeHeight),
-            },
-            faceRadius,
-            Colour.ToSkia(opacity)
-        );
-        if (Gloss > 0)
-            DrawGloss(canvas, body, radius, trimOpacity);
-    }
-
     void DrawGloss(SKCanvas canvas, SKRect body, float radius, float opacity)
     {
         float height = Math.Min(kGlossHeight, body.Height / 4);
-        float margin = radius * kGlossMargin;
+        float margin = radius * 0.65f;
         float top = body.Top + OutlineWidth / 2 + Math.Min(5, body.Height / 10);
         var streak = new SKRect(body.Left + margin, top, body.Right - margin, top + height);
         Fill(canvas, streak, height / 2, Colour.White.ToSkia(opacity * Gloss));
