@@ -19,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly WindowEvents m_events;
     readonly FrameCallbacks m_callbacks = new();
     readonly Stopwatch m_clock = Stopwatch.StartNew();
+    readonly Action<SKCanvas, SKRect> m_drawScreenAhead;
     Scene? m_drawnScene;
 
     /// <param name="icon">A PNG file for the window's icon, where the system shows one.</param>
@@ -54,6 +55,10 @@ public sealed unsafe class GameWindow : IDisposable
         if (icon is not null)
             WindowIcon.Set(m_window, icon);
         m_events = new WindowEvents(m_window);
+        Func<SKImageInfo, SKSurface?> surfaces = Card is { } card
+            ? info => SKSurface.Create(card, true, info)
+            : SKSurface.Create;
+        m_drawScreenAhead = (canvas, viewport) => Camera.DrawScreenAhead(canvas, viewport, surfaces);
         EngineLog.Info(Describe(m_presenter is GlPresenter ? OpenGlRenderer() : "the CPU"));
     }
 
@@ -97,10 +102,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_PushEvent(&quit);
     }
 
-    public void Draw() => Draw(Camera.DrawScreen);
+    public void Draw() => Draw(Camera.DrawScreen, m_drawScreenAhead);
 
     /// <param name="paint">Gets the canvas, and the <see cref="Viewport"/> on it.</param>
-    public void Draw(Action<SKCanvas, SKRect> paint)
+    /// <param name="paintAhead">Gets them first, before the ground is laid.</param>
+    public void Draw(Action<SKCanvas, SKRect> paint, Action<SKCanvas, SKRect>? paintAhead = null)
     {
         // Or the pictures of both scenes would be in memory together.
         if (m_drawnScene != Stage.ActiveScene)
@@ -108,6 +114,7 @@ public sealed unsafe class GameWindow : IDisposable
         m_drawnScene = Stage.ActiveScene;
 
         var canvas = m_presenter.Begin(SizeInPixels);
+        paintAhead?.Invoke(canvas, Viewport);
         canvas.Clear(kBars);
         paint(canvas, Viewport);
         var waited = m_presenter.Present();

@@ -21,13 +21,22 @@ public sealed class Camera : Component
         Draw(canvas, viewport, Vector2.Zero, Screen.Size, kDefaultLayer);
     }
 
+    /// <summary>
+    /// Draws into surfaces from <paramref name="surfaces"/> what <see cref="DrawScreen"/> will lay on the frame whole,
+    /// such as a figure that fades as one: before anything else of the frame, the frame's ground too, since on a
+    /// graphics card a layer opened after them would make the driver finish them first.
+    /// </summary>
+    public static void DrawScreenAhead(SKCanvas canvas, SKRect viewport, Func<SKImageInfo, SKSurface?> surfaces) =>
+        Draw(canvas, viewport, Vector2.Zero, Screen.Size, kDefaultLayer, surfaces);
+
     /// <summary>A picture of the screen, drawn without a window.</summary>
     public static Texture CaptureScreen(float pixelsPerUnit = 1) =>
         Capture(
             (int)(Screen.kWidth * pixelsPerUnit),
             (int)(Screen.kHeight * pixelsPerUnit),
             SKColors.Black,
-            DrawScreen
+            DrawScreen,
+            (canvas, viewport) => DrawScreenAhead(canvas, viewport, SKSurface.Create)
         );
 
     /// <summary>What this camera sees, on a transparent ground. Works without a window; the caller owns the texture.</summary>
@@ -36,15 +45,30 @@ public sealed class Camera : Component
             Draw(canvas, viewport, Owner.WorldPosition, ViewSize, VisibleLayer)
         );
 
-    static Texture Capture(int width, int height, SKColor ground, Action<SKCanvas, SKRect> draw)
+    static Texture Capture(
+        int width,
+        int height,
+        SKColor ground,
+        Action<SKCanvas, SKRect> draw,
+        Action<SKCanvas, SKRect>? drawAhead = null
+    )
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        drawAhead?.Invoke(surface.Canvas, SKRect.Create(width, height));
         surface.Canvas.Clear(ground);
         draw(surface.Canvas, SKRect.Create(width, height));
         return new Texture("Capture", surface.Snapshot());
     }
 
-    static void Draw(SKCanvas canvas, SKRect viewport, Vector2 centre, Vector2 viewSize, string layer)
+    /// <param name="surfaces">Where given, draws only what the visuals draw ahead (<see cref="Visual.DrawAhead"/>).</param>
+    static void Draw(
+        SKCanvas canvas,
+        SKRect viewport,
+        Vector2 centre,
+        Vector2 viewSize,
+        string layer,
+        Func<SKImageInfo, SKSurface?>? surfaces = null
+    )
     {
         var view =
             Matrix3x2.CreateTranslation(-centre)
@@ -80,9 +104,14 @@ public sealed class Camera : Component
             )
                 continue;
             canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * owner.WorldMatrix * view));
-            visual.Draw(canvas, opacity);
+            if (surfaces is null)
+                visual.Draw(canvas, opacity);
+            else
+                visual.DrawAhead(canvas, opacity, surfaces);
         }
         canvas.RestoreToCount(outerState);
+        if (surfaces is null)
+            DrawnAhead.EndFrame();
     }
 
     static int FirstUncovered(IReadOnlyList<DrawList.Entry> entries, string layer)

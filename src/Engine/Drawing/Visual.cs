@@ -24,4 +24,11 @@ public abstract class Visual : Component
     /// <summary>Draws in the object's space, in design units but with y down, as Skia has it.</summary>
     /// <param name="opacity">Inherited from the object and its ancestors; <see cref="Colour"/> is not in it.</param>
     protected internal abstract void Draw(SKCanvas canvas, float opacity);
+
+    /// <summary>
+    /// Called before anything of the frame is drawn, with what <see cref="Draw"/> will get and the frame's matrix and
+    /// clip on <paramref name="frame"/>, to draw a picture that <see cref="Draw"/> then lays on the frame whole
+    /// (<see cref="DrawnAhead"/>), into a surface of <paramref name="surfaces"/>. Draws nothing on the frame itself.
+    /// </summary>
+    protected internal virtual void DrawAhead(SKCanvas frame, float opacity, Func<SKImageInfo, SKSurface?> surfaces) { }
 }

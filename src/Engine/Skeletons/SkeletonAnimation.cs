@@ -9,6 +9,9 @@ public sealed class SkeletonAnimation() : Renderer
     Skeleton? m_skeleton;
     SkeletonTrack? m_track;
 
+    /// <summary>While the figure fades: its picture for the frame, drawn ahead of it.</summary>
+    DrawnAhead? m_ahead;
+
     /// <summary>For templates: the figure of that name, looping an animation if one is named.</summary>
     public SkeletonAnimation(string figure, string? loop = null)
         : this()
@@ -103,6 +106,7 @@ public sealed class SkeletonAnimation() : Renderer
     protected internal override void OnCloned()
     {
         var (skin, playing, mix) = (SkinName, m_track?.Current, m_track?.DefaultMix ?? 0);
+        m_ahead = null;
         Build(Data);
         SkinName = skin;
         m_track?.DefaultMix = mix;
@@ -112,8 +116,29 @@ public sealed class SkeletonAnimation() : Renderer
 
     protected internal override void Draw(SKCanvas canvas, float opacity)
     {
-        if (m_skeleton is not null)
-            SkeletonPainter.Draw(canvas, m_skeleton, Colour.WithAlpha(Alpha * opacity), SwapPage);
+        if (m_ahead?.LayOn(canvas, Alpha * opacity) == true || m_skeleton is null)
+            return;
+        // It no longer fades, or not on this canvas.
+        m_ahead?.Dispose();
+        m_ahead = null;
+        SkeletonPainter.Draw(canvas, m_skeleton, Colour.WithAlpha(Alpha * opacity), SwapPage);
+    }
+
+    /// <summary>A figure that fades is drawn ahead whole, so that its pieces never show through each other.</summary>
+    protected internal override void DrawAhead(SKCanvas frame, float opacity, Func<SKImageInfo, SKSurface?> surfaces)
+    {
+        if (m_skeleton is null || Alpha * opacity >= 1)
+            return;
+        m_ahead ??= new DrawnAhead();
+        if (m_ahead.Begin(frame, SkeletonPainter.Bounds(m_skeleton), surfaces) is { } canvas)
+            SkeletonPainter.Draw(canvas, m_skeleton, Colour.WithAlpha(1), SwapPage);
+    }
+
+    protected override void OnDestroy()
+    {
+        m_ahead?.Dispose();
+        m_ahead = null;
+        base.OnDestroy();
     }
 
     void Build(SkeletonData? data)

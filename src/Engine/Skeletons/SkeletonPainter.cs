@@ -32,6 +32,13 @@ public static class SkeletonPainter
         canvas.RestoreToCount(outerState);
     }
 
+    /// <summary>What <see cref="Draw"/> covers, in the canvas's space.</summary>
+    public static SKRect Bounds(Skeleton skeleton)
+    {
+        var bounds = skeleton.Bounds();
+        return new SKRect(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top);
+    }
+
     /// <summary>From the pixels of the untrimmed picture to the skeleton's space.</summary>
     internal static SKMatrix PixelsToSkeleton(RegionAttachment picture, Bone bone)
     {

@@ -44,6 +44,52 @@ public sealed class SkeletonTests : StageTest
     }
 
     [Fact]
+    public void AFadingFigureDrawnAheadOfTheFrameLooksAsInALayer()
+    {
+        m_figure.AnimationName = "flash";
+        m_figure.Alpha = 0.5f;
+        // Turned, scaled and off the pixel grid, so that a picture drawn ahead must land on the very same pixels.
+        (m_figure.Owner.Rotation, m_figure.Owner.Scale, m_figure.Owner.Position) = (
+            30,
+            new Vector2(3),
+            new Vector2(-40.3f, -150.6f)
+        );
+
+        using var layered = DrawScreen(ahead: false);
+        using var ahead = DrawScreen(ahead: true);
+
+        var (differing, shown) = (0, 0);
+        for (var y = 0; y < layered.Height; y++)
+        for (var x = 0; x < layered.Width; x++)
+        {
+            var (a, b) = (layered.GetPixel(x, y), ahead.GetPixel(x, y));
+            shown += a != SKColors.Black ? 1 : 0;
+            differing += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 3 ? 1 : 0;
+        }
+        Assert.InRange(shown, 800, 1000);
+        Assert.Equal(0, differing);
+        // And what the frame shows is the picture drawn ahead: the white spark over the red hat, hidden only after that.
+        var spark = m_figure.Skeleton.FindSlot("spark")!;
+        using var drawnAhead = DrawScreen(ahead: true, between: () => spark.Alpha = 0);
+        using var hatAlone = DrawScreen(ahead: true);
+        Assert.Equal(0, Reddish(drawnAhead));
+        Assert.InRange(Reddish(hatAlone), 800, 1000);
+    }
+
+    static SKBitmap DrawScreen(bool ahead, Action? between = null)
+    {
+        var bitmap = new SKBitmap((int)Screen.kWidth, (int)Screen.kHeight);
+        using var canvas = new SKCanvas(bitmap);
+        var viewport = SKRect.Create(bitmap.Width, bitmap.Height);
+        if (ahead)
+            Camera.DrawScreenAhead(canvas, viewport, SKSurface.Create);
+        between?.Invoke();
+        canvas.Clear(SKColors.Black);
+        Camera.DrawScreen(canvas, viewport);
+        return bitmap;
+    }
+
+    [Fact]
     public void AssigningThePlayingNameDoesNotRestartItButSettingDoes()
     {
         m_figure.AnimationName = "wave";
@@ -101,6 +147,8 @@ public sealed class SkeletonTests : StageTest
         PlayFrames();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    static int Reddish(SKBitmap bitmap) => bitmap.Pixels.Count(pixel => pixel.Red > pixel.Green + 60);
 
     static SKColor PixelAt(int x, int y)
     {

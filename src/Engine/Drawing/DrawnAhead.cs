@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Velquin.Engine;
+
+/// <summary>
+/// A visual's picture for one frame, drawn before anything else of the frame and then laid on it whole at an opacity.
+/// A layer does the same, but on a graphics card a layer opened in the middle of a frame makes the driver finish all
+/// that was drawn before it, where a picture drawn first waits for nothing. Keeps its surface while the size holds.
+/// </summary>
+public sealed class DrawnAhead : IDisposable
+{
+    /// <summary>Counts the frames, so that a picture is laid only in the frame that it was drawn for.</summary>
+    static int s_frame;
+
+    SKSurface? m_surface;
+    SKSizeI m_size;
+    SKPointI m_at;
+    int m_drawnFor = -1;
+
+    /// <summary>Ends a frame: what was drawn ahead for it is stale from now on.</summary>
+    internal static void EndFrame() => s_frame++;
+
+    /// <summary>
+    /// A canvas for the frame's pixels that <paramref name="bounds"/> covers within the frame's clip, under the frame's
+    /// matrix, which the canvas has; null where it covers none, or no surface was to be had.
+    /// </summary>
+    public SKCanvas? Begin(SKCanvas frame, SKRect bounds, Func<SKImageInfo, SKSurface?> surfaces)
+    {
+        m_drawnFor = -1;
+        var matrix = frame.TotalMatrix;
+        var area = SKRectI.Ceiling(matrix.MapRect(bounds), outwards: true);
+        if (!area.IntersectsWith(frame.DeviceClipBounds))
+            return null;
+        area.Intersect(frame.DeviceClipBounds);
+        if (m_surface is null || m_size != area.Size)
+        {
+            m_surface?.Dispose();
+            (m_surface, m_size) = (surfaces(new SKImageInfo(area.Width, area.Height)), area.Size);
+            if (m_surface is null)
+                return null;
+        }
+        var canvas = m_surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(matrix));
+        (m_at, m_drawnFor) = (area.Location, s_frame);
+        return canvas;
+    }
+
+    /// <summary>Lays the picture drawn for this frame on it, faded; false where none was.</summary>
+    public bool LayOn(SKCanvas frame, float opacity)
+    {
+        if (m_drawnFor != s_frame || m_surface is null)
+            return false;
+        m_drawnFor = -1;
+        frame.Save();
+        frame.ResetMatrix();
+        frame.DrawSurface(m_surface, m_at.X, m_at.Y, TintPaint.For(Colour.White, opacity));
+        frame.Restore();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        m_surface?.Dispose();
+        m_surface = null;
+    }
+}
