@@ -86,7 +86,8 @@ public sealed partial class HudController : EzViewController<HudView>
         HANDLE_PLAYER_SERVER_STATISTICS_UPDATED();
         HANDLE_REFRESH_POSTBOX();
         StartFeverBar();
-        HANDLE_UPDATE_GOAL_UI();
+        // The goal's texts took the first planet's start 3 ms, which a part of its own lets share out the frames.
+        Stage.StartPart(this, HANDLE_UPDATE_GOAL_UI);
 
         view.toggleLogin.SetToggleValue(player.LoginBonus is { CanRecieve: true });
         view.loginTimer.OnComplete += ActiveLoginBonusMark;

@@ -24,22 +24,37 @@ sealed class Starfield : Visual
             ),
     ];
 
+    /// <summary>
+    /// All the dots first and then all the sparkles, so that the card gets one batch of each: dot, sparkle, dot in
+    /// turn made a draw of every few stars, and the fever's first frames on a driver that draws on the CPU about a
+    /// millisecond longer.
+    /// </summary>
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         for (int i = 0; i < m_stars.Length; i++)
         {
-            var (home, radius, phase) = m_stars[i];
-            float drifted = (float)((home.X + Time.UnscaledNow * radius * radius * 0.0016) % 1);
-            float x = (0.5f - drifted) * (Screen.kWidth + 20);
-            float y = (home.Y - 0.5f) * Screen.kHeight;
-            float glow = 0.6f + 0.4f * (float)Math.Sin(Time.UnscaledNow * (0.8 + phase / 4) + phase);
-
-            s_paint.Color = s_tints[i % s_tints.Length].ToSkia(opacity * glow);
+            var (x, y, radius, glow) = Place(i, opacity);
             canvas.DrawCircle(x, y, radius, s_paint);
+        }
+        for (int i = 0; i < m_stars.Length; i++)
+        {
+            var (x, y, radius, glow) = Place(i, opacity);
             if (radius < kSparkleRadius)
                 continue;
             canvas.DrawOval(x, y, radius * 3.6f * glow, 0.9f, s_paint);
             canvas.DrawOval(x, y, 0.9f, radius * 3.6f * glow, s_paint);
         }
+    }
+
+    /// <summary>Where the star is now, and how bright, with the paint set to its colour.</summary>
+    (float X, float Y, float Radius, float Glow) Place(int i, float opacity)
+    {
+        var (home, radius, phase) = m_stars[i];
+        float drifted = (float)((home.X + Time.UnscaledNow * radius * radius * 0.0016) % 1);
+        float x = (0.5f - drifted) * (Screen.kWidth + 20);
+        float y = (home.Y - 0.5f) * Screen.kHeight;
+        float glow = 0.6f + 0.4f * (float)Math.Sin(Time.UnscaledNow * (0.8 + phase / 4) + phase);
+        s_paint.Color = s_tints[i % s_tints.Length].ToSkia(opacity * glow);
+        return (x, y, radius, glow);
     }
 }
