@@ -33,7 +33,7 @@ sealed class Starfield : Visual
     {
         for (int i = 0; i < m_stars.Length; i++)
         {
-            var (x, y, radius, glow) = Place(i, opacity);
+            var (x, y, radius, _) = Place(i, opacity);
             canvas.DrawCircle(x, y, radius, s_paint);
         }
         for (int i = 0; i < m_stars.Length; i++)
