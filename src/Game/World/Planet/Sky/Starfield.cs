@@ -33,28 +33,31 @@ sealed class Starfield : Visual
     {
         for (int i = 0; i < m_stars.Length; i++)
         {
-            var (x, y, radius, _) = Place(i, opacity);
+            var (x, y, radius, glow) = Place(i);
+            s_paint.Color = Tint(i, opacity * glow);
             canvas.DrawCircle(x, y, radius, s_paint);
         }
         for (int i = 0; i < m_stars.Length; i++)
         {
-            var (x, y, radius, glow) = Place(i, opacity);
+            var (x, y, radius, glow) = Place(i);
             if (radius < kSparkleRadius)
                 continue;
+            s_paint.Color = Tint(i, opacity * glow);
             canvas.DrawOval(x, y, radius * 3.6f * glow, 0.9f, s_paint);
             canvas.DrawOval(x, y, 0.9f, radius * 3.6f * glow, s_paint);
         }
     }
 
-    /// <summary>Where the star is now, and how bright, with the paint set to its colour.</summary>
-    (float X, float Y, float Radius, float Glow) Place(int i, float opacity)
+    static SKColor Tint(int i, float alpha) => s_tints[i % s_tints.Length].ToSkia(alpha);
+
+    /// <summary>Where the star is now, and how bright.</summary>
+    (float X, float Y, float Radius, float Glow) Place(int i)
     {
         var (home, radius, phase) = m_stars[i];
         float drifted = (float)((home.X + Time.UnscaledNow * radius * radius * 0.0016) % 1);
         float x = (0.5f - drifted) * (Screen.kWidth + 20);
         float y = (home.Y - 0.5f) * Screen.kHeight;
         float glow = 0.6f + 0.4f * (float)Math.Sin(Time.UnscaledNow * (0.8 + phase / 4) + phase);
-        s_paint.Color = s_tints[i % s_tints.Length].ToSkia(opacity * glow);
         return (x, y, radius, glow);
     }
 }
