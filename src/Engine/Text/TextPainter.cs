@@ -18,6 +18,15 @@ sealed class TextPainter
     };
 
     readonly List<(SKTextBlob Blob, SKColor? Colour)> m_runs = [];
+    SKRect m_letters;
+
+    /// <summary>Counts the placings, so that a picture of the text can tell that it shows an older one.</summary>
+    public int Placings { get; private set; }
+
+    public bool IsEmpty => m_runs.Count == 0;
+
+    /// <summary>What the letters cover, with their outline and a margin for their smoothed edges.</summary>
+    public SKRect Bounds(float outlineWidth) => SKRect.Inflate(m_letters, outlineWidth + 2, outlineWidth + 2);
 
     /// <summary>Places the first <paramref name="visibleLetters"/> letters in a box whose y points down.</summary>
     public void Place(TextLayout layout, SKRect box, TextAlign align, bool fromTop, int visibleLetters)
@@ -43,6 +52,10 @@ sealed class TextPainter
                 start = AddRun(layout, start, end, tracking, ref pen);
             baseline += TextLayout.kLineHeight * size;
         }
+        m_letters = SKRect.Empty;
+        foreach (var run in m_runs)
+            m_letters = m_letters.IsEmpty ? run.Blob.Bounds : SKRect.Union(m_letters, run.Blob.Bounds);
+        Placings++;
     }
 
     public void Draw(SKCanvas canvas, SKColor colour, SKColor outline, float outlineWidth)

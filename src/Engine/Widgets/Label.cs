@@ -10,6 +10,7 @@ public class Label : Widget
 {
     TextLayout m_layout = new();
     TextPainter m_painter = new();
+    TextPicture m_picture = new();
     bool m_isRead;
     Vector2? m_fittedTo;
     SKRect? m_paintedIn;
@@ -142,21 +143,32 @@ public class Label : Widget
             m_paintedIn = frame;
             m_painter.Place(layout, frame, ResolvedAlignment, AlignTop, VisibleLetters);
         }
-        m_painter.Draw(
-            canvas,
-            Colour.ToSkia(opacity),
-            OutlineColour.ToSkia(opacity * Alpha),
-            Outline * layout.FontSize
-        );
+        var outlineWidth = Outline * layout.FontSize;
+        if (
+            m_picture.TryDraw(
+                canvas,
+                m_painter,
+                Colour.WithAlpha(1).ToSkia(),
+                OutlineColour.ToSkia(),
+                outlineWidth,
+                opacity * Alpha
+            )
+        )
+            return;
+        m_painter.Draw(canvas, Colour.ToSkia(opacity), OutlineColour.ToSkia(opacity * Alpha), outlineWidth);
     }
 
     protected internal override void OnCloned()
     {
-        (m_layout, m_painter) = (new(), new());
+        (m_layout, m_painter, m_picture) = (new(), new(), new());
         Forget();
     }
 
-    protected override void OnDestroy() => m_painter.Clear();
+    protected override void OnDestroy()
+    {
+        m_painter.Clear();
+        m_picture.Dispose();
+    }
 
     Vector2 Measure(float width)
     {

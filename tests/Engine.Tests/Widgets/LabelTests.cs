@@ -117,6 +117,71 @@ public sealed class LabelTests : WidgetTest
         Assert.Contains(SKColors.White, ColoursOnScreen());
     }
 
+    /// <summary>
+    /// Pulsing, a label is drawn from one picture for a range of sizes rather than rasterised afresh at each, and that
+    /// picture shows what its glyphs would, where they would; held still, or given new text, it draws its glyphs again.
+    /// </summary>
+    [Fact]
+    public void ALabelThatKeepsChangingSizeIsDrawnFromAPictureThatLooksAsItsGlyphsDo()
+    {
+        var label = new Label
+        {
+            Text = "Fever [FFD700]time[-]!",
+            FontSize = 64,
+            Outline = 0.115f,
+            OutlineColour = Colour.Rgb(0x2040C0),
+        };
+        var item = Show(new SceneObject("Text").With(label));
+        SKBitmap At(float scale)
+        {
+            item.Scale = new Vector2(scale);
+            using var screen = Camera.CaptureScreen();
+            return SKBitmap.FromImage(screen.Image);
+        }
+
+        At(1).Dispose();
+        var made = TextPicture.Made;
+        At(1.03f).Dispose();
+        using var fromPicture = At(1.06f);
+        Assert.Equal(made + 1, TextPicture.Made);
+        using var fromGlyphs = At(1.06f);
+        Assert.Equal(made + 1, TextPicture.Made);
+        AssertAlike(fromGlyphs, fromPicture);
+
+        label.Text = "Time's up";
+        using var justChanged = At(1.03f);
+        using var heldStill = At(1.03f);
+        AssertAlike(heldStill, justChanged);
+        using var newPicture = At(1);
+        Assert.Equal(made + 2, TextPicture.Made);
+        using var newGlyphs = At(1);
+        AssertAlike(newGlyphs, newPicture);
+    }
+
+    /// <summary>The same ink in the same place, give or take the edges' smoothing.</summary>
+    static void AssertAlike(SKBitmap expected, SKBitmap actual)
+    {
+        var (inkExpected, inkActual, differing) = (0, 0, 0);
+        for (var y = 0; y < expected.Height; y++)
+        for (var x = 0; x < expected.Width; x++)
+        {
+            var (e, a) = (expected.GetPixel(x, y), actual.GetPixel(x, y));
+            inkExpected += IsInk(e) ? 1 : 0;
+            inkActual += IsInk(a) ? 1 : 0;
+            var apart = Math.Max(
+                Math.Abs(e.Red - a.Red),
+                Math.Max(Math.Abs(e.Green - a.Green), Math.Abs(e.Blue - a.Blue))
+            );
+            differing += apart > 96 ? 1 : 0;
+        }
+        Assert.InRange(inkExpected, 2000, int.MaxValue);
+        Assert.InRange(inkActual, inkExpected * 0.95, inkExpected * 1.05);
+        // Shifted by a pixel, a third of the ink would differ.
+        Assert.InRange(differing, 0, inkExpected * 0.08);
+    }
+
+    static bool IsInk(SKColor colour) => Math.Max(colour.Red, Math.Max(colour.Green, colour.Blue)) > 64;
+
     static HashSet<SKColor> ColoursOnScreen()
     {
         using var picture = Camera.CaptureScreen();
