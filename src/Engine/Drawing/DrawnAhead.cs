@@ -5,7 +5,8 @@ namespace Velquin.Engine;
 /// <summary>
 /// A visual's picture for one frame, drawn before anything else of the frame and then laid on it whole at an opacity.
 /// A layer does the same, but on a graphics card a layer opened in the middle of a frame makes the driver finish all
-/// that was drawn before it, where a picture drawn first waits for nothing. Keeps its surface while the size holds.
+/// that was drawn before it, where a picture drawn first waits for nothing. It lies on the frame's sheet
+/// (<see cref="AheadSheet"/>), or where that has no room, on a surface of its own, kept while the size holds.
 /// </summary>
 public sealed class DrawnAhead : IDisposable
 {
@@ -17,8 +18,15 @@ public sealed class DrawnAhead : IDisposable
     SKPointI m_at;
     int m_drawnFor = -1;
 
+    /// <summary>Where on the sheet it lies this frame, if it does.</summary>
+    SKRectI? m_onSheet;
+
     /// <summary>Ends a frame: what was drawn ahead for it is stale from now on.</summary>
-    internal static void EndFrame() => s_frame++;
+    internal static void EndFrame()
+    {
+        s_frame++;
+        AheadSheet.EndFrame();
+    }
 
     /// <summary>
     /// A canvas for the frame's pixels that <paramref name="bounds"/> covers within the frame's clip, under the frame's
@@ -32,6 +40,14 @@ public sealed class DrawnAhead : IDisposable
         if (!area.IntersectsWith(frame.DeviceClipBounds))
             return null;
         area.Intersect(frame.DeviceClipBounds);
+        if (AheadSheet.Take(area.Size, surfaces, out var place) is { } sheet)
+        {
+            Dispose();
+            sheet.SetMatrix(SKMatrix.CreateTranslation(place.X - area.Left, place.Y - area.Top).PreConcat(matrix));
+            (m_at, m_drawnFor, m_onSheet) = (area.Location, s_frame, SKRectI.Create(place, area.Size));
+            return sheet;
+        }
+        m_onSheet = null;
         if (m_surface is null || m_size != area.Size)
         {
             m_surface?.Dispose();
@@ -49,12 +65,22 @@ public sealed class DrawnAhead : IDisposable
     /// <summary>Lays the picture drawn for this frame on it, faded; false where none was.</summary>
     public bool LayOn(SKCanvas frame, float opacity)
     {
-        if (m_drawnFor != s_frame || m_surface is null)
+        if (m_drawnFor != s_frame || (m_surface is null && m_onSheet is null))
             return false;
         m_drawnFor = -1;
         frame.Save();
         frame.ResetMatrix();
-        frame.DrawSurface(m_surface, m_at.X, m_at.Y, TintPaint.For(Colour.White, opacity));
+        var paint = TintPaint.For(Colour.White, opacity);
+        if (m_onSheet is { } place)
+            frame.DrawImage(
+                AheadSheet.Drawn,
+                place,
+                SKRect.Create(m_at.X, m_at.Y, place.Width, place.Height),
+                SKSamplingOptions.Default,
+                paint
+            );
+        else
+            frame.DrawSurface(m_surface, m_at.X, m_at.Y, paint);
         frame.Restore();
         return true;
     }

@@ -76,6 +76,41 @@ public sealed class SkeletonTests : StageTest
         Assert.InRange(Reddish(hatAlone), 800, 1000);
     }
 
+    /// <summary>Figures drawn ahead share one surface, each in a place of its own, however they overlap on the frame.</summary>
+    [Fact]
+    public void OverlappingFadingFiguresDrawnAheadLookAsEachInItsOwnLayer()
+    {
+        m_figure.AnimationName = "flash";
+        var figures = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                var figure = i == 0 ? m_figure : m_figure.Owner.Clone(null).GetComponent<SkeletonAnimation>()!;
+                figure.AnimationName = "flash";
+                figure.Alpha = 0.3f + 0.2f * i;
+                (figure.Owner.Rotation, figure.Owner.Scale, figure.Owner.Position) = (
+                    20 * i,
+                    new Vector2(2 + i),
+                    new Vector2(-60.3f + 25 * i, -140.6f + 10 * i)
+                );
+                return figure;
+            })
+            .ToList();
+
+        using var layered = DrawScreen(ahead: false);
+        using var ahead = DrawScreen(ahead: true);
+        var (differing, shown) = (0, 0);
+        for (var y = 0; y < layered.Height; y++)
+        for (var x = 0; x < layered.Width; x++)
+        {
+            var (a, b) = (layered.GetPixel(x, y), ahead.GetPixel(x, y));
+            shown += a != SKColors.Black ? 1 : 0;
+            differing += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 3 ? 1 : 0;
+        }
+        Assert.InRange(shown, 2000, int.MaxValue);
+        Assert.Equal(0, differing);
+    }
+
     static SKBitmap DrawScreen(bool ahead, Action? between = null)
     {
         var bitmap = new SKBitmap((int)Screen.kWidth, (int)Screen.kHeight);

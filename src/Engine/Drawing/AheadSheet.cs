@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Velquin.Engine;
+
+/// <summary>
+/// The one surface that the pictures drawn ahead of a frame share, each in a place of its own. A driver that draws on
+/// the CPU, as Mesa's llvmpipe does, draws each surface in a pass of its own, and the frame's first drawing that read
+/// one waited 1.1-1.8 ms for those passes; one surface is one pass. Let go in a frame that draws nothing ahead.
+/// </summary>
+static class AheadSheet
+{
+    /// <summary>Room for a dozen figures at one pixel to a unit, and for four at two.</summary>
+    const int kSide = 1024;
+
+    static SKSurface? s_surface;
+    static Func<SKImageInfo, SKSurface?>? s_madeBy;
+
+    /// <summary>Once a place is laid, the sheet is not drawn on again in that frame, which would copy it whole.</summary>
+    static SKImage? s_drawn;
+
+    static SKPointI s_pen;
+    static int s_rowHeight;
+    static bool s_isUsed;
+
+    /// <summary>
+    /// A place of <paramref name="size"/> for this frame, cleared, and the sheet's canvas clipped to it with no
+    /// matrix; null where the sheet has no room left or laying has begun.
+    /// </summary>
+    public static SKCanvas? Take(SKSizeI size, Func<SKImageInfo, SKSurface?> surfaces, out SKPointI at)
+    {
+        at = default;
+        if (s_drawn is not null || size.Width > kSide || size.Height > kSide || !Made(surfaces))
+            return null;
+        if (s_pen.X + size.Width > kSide)
+            (s_pen, s_rowHeight) = (new SKPointI(0, s_pen.Y + s_rowHeight), 0);
+        if (s_pen.Y + size.Height > kSide)
+            return null;
+        at = s_pen;
+        (s_pen.X, s_rowHeight) = (s_pen.X + size.Width, Math.Max(s_rowHeight, size.Height));
+        s_isUsed = true;
+
+        var canvas = s_surface!.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(at.X, at.Y, size.Width, size.Height));
+        canvas.Clear(SKColors.Transparent);
+        return canvas;
+    }
+
+    /// <summary>The sheet as drawn for this frame, to lay its places from.</summary>
+    public static SKImage Drawn
+    {
+        get
+        {
+            s_surface!.Canvas.RestoreToCount(1);
+            return s_drawn ??= s_surface.Snapshot();
+        }
+    }
+
+    public static void EndFrame()
+    {
+        s_drawn?.Dispose();
+        s_drawn = null;
+        (s_pen, s_rowHeight) = (default, 0);
+        if (!s_isUsed)
+            Release();
+        s_isUsed = false;
+    }
+
+    /// <summary>Whether there is a sheet made by those surfaces, as for the frame's, made if need be.</summary>
+    static bool Made(Func<SKImageInfo, SKSurface?> surfaces)
+    {
+        if (s_surface is null || s_madeBy != surfaces)
+        {
+            Release();
+            (s_surface, s_madeBy) = (surfaces(new SKImageInfo(kSide, kSide)), surfaces);
+        }
+        return s_surface is not null;
+    }
+
+    static void Release()
+    {
+        s_surface?.Dispose();
+        (s_surface, s_madeBy, s_pen, s_rowHeight) = (null, null, default, 0);
+    }
+}
