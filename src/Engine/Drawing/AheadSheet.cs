@@ -16,7 +16,7 @@ static class AheadSheet
     static Func<SKImageInfo, SKSurface?>? s_madeBy;
 
     /// <summary>Once a place is laid, the sheet is not drawn on again in that frame, which would copy it whole.</summary>
-    static SKImage? s_drawn;
+    static bool s_isLaid;
 
     static SKPointI s_pen;
     static int s_rowHeight;
@@ -29,7 +29,7 @@ static class AheadSheet
     public static SKCanvas? Take(SKSizeI size, Func<SKImageInfo, SKSurface?> surfaces, out SKPointI at)
     {
         at = default;
-        if (s_drawn is not null || size.Width > kSide || size.Height > kSide || !Made(surfaces))
+        if (s_isLaid || size.Width > kSide || size.Height > kSide || !Made(surfaces))
             return null;
         if (s_pen.X + size.Width > kSide)
             (s_pen, s_rowHeight) = (new SKPointI(0, s_pen.Y + s_rowHeight), 0);
@@ -47,21 +47,20 @@ static class AheadSheet
         return canvas;
     }
 
-    /// <summary>The sheet as drawn for this frame, to lay its places from.</summary>
-    public static SKImage Drawn
+    /// <summary>Lays the sheet's place at <paramref name="place"/> on the frame at <paramref name="at"/>, in pixels.</summary>
+    public static void Lay(SKCanvas frame, SKRectI place, SKPointI at, SKPaint paint)
     {
-        get
-        {
-            s_surface!.Canvas.RestoreToCount(1);
-            return s_drawn ??= s_surface.Snapshot();
-        }
+        s_surface!.Canvas.RestoreToCount(1);
+        s_isLaid = true;
+        frame.Save();
+        frame.ClipRect(SKRect.Create(at.X, at.Y, place.Width, place.Height));
+        frame.DrawSurface(s_surface, at.X - place.Left, at.Y - place.Top, paint);
+        frame.Restore();
     }
 
     public static void EndFrame()
     {
-        s_drawn?.Dispose();
-        s_drawn = null;
-        (s_pen, s_rowHeight) = (default, 0);
+        (s_isLaid, s_pen, s_rowHeight) = (false, default, 0);
         if (!s_isUsed)
             Release();
         s_isUsed = false;

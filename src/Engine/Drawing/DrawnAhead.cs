@@ -72,13 +72,7 @@ public sealed class DrawnAhead : IDisposable
         frame.ResetMatrix();
         var paint = TintPaint.For(Colour.White, opacity);
         if (m_onSheet is { } place)
-            frame.DrawImage(
-                AheadSheet.Drawn,
-                place,
-                SKRect.Create(m_at.X, m_at.Y, place.Width, place.Height),
-                SKSamplingOptions.Default,
-                paint
-            );
+            AheadSheet.Lay(frame, place, m_at, paint);
         else
             frame.DrawSurface(m_surface, m_at.X, m_at.Y, paint);
         frame.Restore();

@@ -5,12 +5,13 @@ namespace Velquin.Engine;
 /// <summary>
 /// A label's text as one picture, drawn in place of its glyphs while the label turns or changes size from frame to
 /// frame, as a pulsing caption or a swinging planet's labels do. At every new size or angle the glyphs, and their
-/// outlines, are rasterised afresh: a pulsing caption of the fever's banner spent 2.8 ms of each frame so. A picture
-/// serves a quarter of an octave of sizes, and is let go as soon as the label holds still.
+/// outlines, are rasterised afresh: a pulsing caption of the fever's banner spent 2.8 ms of each frame so. A picture is
+/// made at the next size up of four to an octave, serves down to half an octave below that, and is let go as soon as
+/// the label holds still.
 /// </summary>
 sealed class TextPicture : IDisposable
 {
-    /// <summary>The sizes at which a picture is made, so many to an octave; it is drawn at most that much smaller.</summary>
+    /// <summary>The sizes at which a picture is made, so many to an octave.</summary>
     const int kSizesPerOctave = 4;
 
     /// <summary>Beyond this, drawing the glyphs costs less than a picture of them.</summary>
@@ -18,8 +19,10 @@ sealed class TextPicture : IDisposable
 
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    (float, float, float, float)? m_lastTurn;
-    Look? m_lastLook;
+    /// <summary>How the label was drawn in the latest frame that drew it, and in the frame before that one.</summary>
+    (int Frame, Pose Pose)? m_latest;
+    Pose? m_before;
+
     SKImage? m_image;
     float m_madeAt;
 
@@ -27,9 +30,10 @@ sealed class TextPicture : IDisposable
     internal static int Made { get; private set; }
 
     /// <summary>
-    /// Draws the text from its picture when the canvas's turn or size differs from that of the last call, and the text
-    /// and its colours do not; false when the caller should draw the glyphs, as for text that changes every frame. The
-    /// colours are opaque; <paramref name="opacity"/> fades the text as one.
+    /// Draws the text from its picture when the canvas's turn or size differs from the frame before's, and the text and
+    /// its colours do not; false when the caller should draw the glyphs, as for text that changes every frame. Drawn
+    /// twice in a frame, as into a recording, it answers alike. The colours are opaque; <paramref name="opacity"/>
+    /// fades the text as one.
     /// </summary>
     public bool TryDraw(
         SKCanvas canvas,
@@ -41,24 +45,25 @@ sealed class TextPicture : IDisposable
     )
     {
         var matrix = canvas.TotalMatrix;
-        var turn = (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY);
         var look = new Look(fill, outline, outlineWidth, painter.Placings);
-        var isMoving = m_lastTurn is { } lastTurn && lastTurn != turn && m_lastLook == look;
-        (m_lastTurn, m_lastLook) = (turn, look);
+        var pose = new Pose((matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY), look);
+        if (m_latest is not { } latest || latest.Frame != Time.FrameCount)
+            (m_before, m_latest) = (m_latest?.Pose, (Time.FrameCount, pose));
+        // The turns first: a label that holds still compares nothing else.
+        var isMoving = m_before is { } before && before.Turn != pose.Turn && before.Look == look;
         var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         if (!isMoving || scale <= 0 || painter.IsEmpty)
         {
             Dispose();
             return false;
         }
-        var pictureScale = PictureScale(scale);
-        if ((m_image is null || m_madeAt != pictureScale) && !Make(painter, look, pictureScale))
+        if (!Serves(scale) && !Make(painter, look, PictureScale(scale)))
             return false;
 
         var bounds = painter.Bounds(outlineWidth);
         canvas.Save();
         canvas.Translate(bounds.Left, bounds.Top);
-        canvas.Scale(1 / pictureScale);
+        canvas.Scale(1 / m_madeAt);
         canvas.DrawImage(m_image, 0, 0, s_sampling, TintPaint.For(Colour.White, opacity));
         canvas.Restore();
         return true;
@@ -69,6 +74,13 @@ sealed class TextPicture : IDisposable
         m_image?.Dispose();
         m_image = null;
     }
+
+    /// <summary>
+    /// Whether the picture may be drawn at that scale: never larger than made, nor smaller by more than two steps, so
+    /// that a label pulsing about a step is not made again at every crossing.
+    /// </summary>
+    bool Serves(float scale) =>
+        m_image is not null && scale <= m_madeAt && scale > m_madeAt * MathF.Pow(2, -2f / kSizesPerOctave);
 
     /// <summary>The next size up of those at which pictures are made.</summary>
     static float PictureScale(float scale) =>
@@ -94,4 +106,7 @@ sealed class TextPicture : IDisposable
 
     /// <summary>What a picture shows besides its size: the text as placed, and its colours.</summary>
     readonly record struct Look(SKColor Fill, SKColor Outline, float OutlineWidth, int Placings);
+
+    /// <summary>The canvas's turn and size, without its place, and the look.</summary>
+    readonly record struct Pose((float, float, float, float) Turn, Look Look);
 }

@@ -58,14 +58,7 @@ public sealed class SkeletonTests : StageTest
         using var layered = DrawScreen(ahead: false);
         using var ahead = DrawScreen(ahead: true);
 
-        var (differing, shown) = (0, 0);
-        for (var y = 0; y < layered.Height; y++)
-        for (var x = 0; x < layered.Width; x++)
-        {
-            var (a, b) = (layered.GetPixel(x, y), ahead.GetPixel(x, y));
-            shown += a != SKColors.Black ? 1 : 0;
-            differing += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 3 ? 1 : 0;
-        }
+        var (shown, differing) = Compare(layered, ahead);
         Assert.InRange(shown, 800, 1000);
         Assert.Equal(0, differing);
         // And what the frame shows is the picture drawn ahead: the white spark over the red hat, hidden only after that.
@@ -81,34 +74,37 @@ public sealed class SkeletonTests : StageTest
     public void OverlappingFadingFiguresDrawnAheadLookAsEachInItsOwnLayer()
     {
         m_figure.AnimationName = "flash";
-        var figures = Enumerable
-            .Range(0, 3)
-            .Select(i =>
-            {
-                var figure = i == 0 ? m_figure : m_figure.Owner.Clone(null).GetComponent<SkeletonAnimation>()!;
-                figure.AnimationName = "flash";
-                figure.Alpha = 0.3f + 0.2f * i;
-                (figure.Owner.Rotation, figure.Owner.Scale, figure.Owner.Position) = (
-                    20 * i,
-                    new Vector2(2 + i),
-                    new Vector2(-60.3f + 25 * i, -140.6f + 10 * i)
-                );
-                return figure;
-            })
-            .ToList();
+        for (var i = 0; i < 3; i++)
+        {
+            var figure = i == 0 ? m_figure : m_figure.Owner.Clone(null).GetComponent<SkeletonAnimation>()!;
+            figure.AnimationName = "flash";
+            figure.Alpha = 0.3f + 0.2f * i;
+            (figure.Owner.Rotation, figure.Owner.Scale, figure.Owner.Position) = (
+                20 * i,
+                new Vector2(2 + i),
+                new Vector2(-60.3f + 25 * i, -140.6f + 10 * i)
+            );
+        }
 
         using var layered = DrawScreen(ahead: false);
         using var ahead = DrawScreen(ahead: true);
-        var (differing, shown) = (0, 0);
+        var (shown, differing) = Compare(layered, ahead);
+        Assert.InRange(shown, 2000, int.MaxValue);
+        Assert.Equal(0, differing);
+    }
+
+    /// <summary>The pixels that the layered drawing shows, and those where the other differs from it.</summary>
+    static (int Shown, int Differing) Compare(SKBitmap layered, SKBitmap other)
+    {
+        var (shown, differing) = (0, 0);
         for (var y = 0; y < layered.Height; y++)
         for (var x = 0; x < layered.Width; x++)
         {
-            var (a, b) = (layered.GetPixel(x, y), ahead.GetPixel(x, y));
+            var (a, b) = (layered.GetPixel(x, y), other.GetPixel(x, y));
             shown += a != SKColors.Black ? 1 : 0;
             differing += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 3 ? 1 : 0;
         }
-        Assert.InRange(shown, 2000, int.MaxValue);
-        Assert.Equal(0, differing);
+        return (shown, differing);
     }
 
     static SKBitmap DrawScreen(bool ahead, Action? between = null)

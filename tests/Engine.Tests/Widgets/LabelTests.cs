@@ -135,6 +135,7 @@ public sealed class LabelTests : WidgetTest
         SKBitmap At(float scale)
         {
             item.Scale = new Vector2(scale);
+            Stage.Step();
             using var screen = Camera.CaptureScreen();
             return SKBitmap.FromImage(screen.Image);
         }
