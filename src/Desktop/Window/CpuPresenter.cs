@@ -12,6 +12,9 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 
     public GRContext? Card => null;
 
+    /// <summary>The frame is drawn as it is recorded.</summary>
+    public TimeSpan LastFlush => TimeSpan.Zero;
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (m_surface is null || size != new SKSizeI(m_pixels->w, m_pixels->h))

@@ -102,6 +102,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_PushEvent(&quit);
     }
 
+    /// <summary>Where the last drawing went, for the benches.</summary>
+    public FrameParts LastFrameParts { get; private set; }
+
     public void Draw() => Draw(Camera.DrawScreen, m_drawScreenAhead);
 
     /// <param name="paint">Gets the canvas, and the <see cref="Viewport"/> on it.</param>
@@ -113,11 +116,21 @@ public sealed unsafe class GameWindow : IDisposable
             m_presenter.DropPictures();
         m_drawnScene = Stage.ActiveScene;
 
+        var began = Stopwatch.GetTimestamp();
         var canvas = m_presenter.Begin(SizeInPixels);
         paintAhead?.Invoke(canvas, Viewport);
+        var recording = Stopwatch.GetTimestamp();
         canvas.Clear(kBars);
         paint(canvas, Viewport);
+        var presenting = Stopwatch.GetTimestamp();
         var waited = m_presenter.Present();
+        var flush = m_presenter.LastFlush;
+        LastFrameParts = new(
+            Stopwatch.GetElapsedTime(began, recording),
+            Stopwatch.GetElapsedTime(recording, presenting),
+            flush,
+            Stopwatch.GetElapsedTime(presenting) - flush
+        );
         m_callbacks.Presented(m_clock.Elapsed.TotalSeconds, waited);
     }
 

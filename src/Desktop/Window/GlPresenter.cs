@@ -46,6 +46,8 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
 
     public GRContext? Card => skia;
 
+    public TimeSpan LastFlush { get; private set; }
+
     public SKCanvas Begin(SKSizeI size)
     {
         if (m_surface is null || size != m_size)
@@ -71,7 +73,9 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
     public double Present()
     {
         // Finished first where the swap waits for the compositor, so that the swap's time is only the wait.
+        var flushed = Stopwatch.GetTimestamp();
         skia.Flush(submit: true, synchronous: waitsForCompositor);
+        LastFlush = Stopwatch.GetElapsedTime(flushed);
         var waited = Stopwatch.StartNew();
         SDL_GL_SwapWindow(window);
         var seconds = waited.Elapsed.TotalSeconds;

@@ -17,6 +17,9 @@ interface IPresenter : IDisposable
     /// <returns>Seconds that it waited for the compositor to ask for a frame; 0 where it never waits.</returns>
     double Present();
 
+    /// <summary>How long the last <see cref="Present"/> took to hand the frame to the driver, before the swap.</summary>
+    TimeSpan LastFlush { get; }
+
     /// <summary>Shows the last frame again, without drawing, to learn whether the compositor wants frames again.</summary>
     void PresentAgain();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Velquin.Desktop;
 using Velquin.Rules;
 
@@ -47,7 +48,7 @@ static class MusicRounds
         var (frames, atMusic, longestStart) = (new List<double>(), new List<double>(), 0.0);
         var starts = new List<(int Frame, string? Track)>();
         var places = new List<string?>();
-        var times = new List<(long Began, long Stepped, long Drawn, bool IsStart)>();
+        var times = new List<(long Began, long Stepped, long Drawn, bool IsStart, FrameParts Parts)>();
         using var game = new Driver(new() { Rich = true, ServerApart = serverApart });
         // As the program does when it starts.
         CompileAhead.Start(typeof(GameMainScene).Assembly);
@@ -70,7 +71,7 @@ static class MusicRounds
             places.Add(track);
             var isStart = Mixer.ClipsStarted > started;
             if (framesFile is not null)
-                times.Add((began.Timestamp, stepped.Timestamp, drawn.Timestamp, isStart));
+                times.Add((began.Timestamp, stepped.Timestamp, drawn.Timestamp, isStart, window.LastFrameParts));
             if (isStart)
             {
                 var start = (Mixer.StartingTime - starting).TotalMilliseconds;
@@ -84,7 +85,8 @@ static class MusicRounds
             }
             if (isStart || frame >= kTellMs)
                 Console.Error.WriteLine(
-                    $"  at {began.Timestamp}: step {began.Until(stepped)}; draw {stepped.Until(drawn)}"
+                    $"  at {began.Timestamp}: step {began.Until(stepped)}; draw {stepped.Until(drawn)};"
+                        + $" {Tell(window.LastFrameParts)}"
                 );
             foreach (var collection in allocations?.TakeCollections() ?? [])
                 Console.Error.WriteLine($"  heard by frame {frames.Count - 1} ({frame:0.0} ms): {collection}");
@@ -113,9 +115,9 @@ static class MusicRounds
             File.WriteAllLines(
                 framesFile,
                 [
-                    "began\tstepped\tdrawn\ttrack\tstartsTrack",
+                    "began\tstepped\tdrawn\ttrack\tstartsTrack\taheadMs\trecordingMs\tflushMs\tswapMs",
                     .. times.Zip(places, (time, track) =>
-                        $"{time.Began}\t{time.Stepped}\t{time.Drawn}\t{track}\t{time.IsStart}"
+                        $"{time.Began}\t{time.Stepped}\t{time.Drawn}\t{track}\t{time.IsStart}\t{Columns(time.Parts)}"
                     ),
                 ]
             );
@@ -136,6 +138,21 @@ static class MusicRounds
             Mixer.Gaps - gaps
         );
     }
+
+    static string Tell(FrameParts parts) =>
+        FormattableString.Invariant(
+            $"of the drawing, ahead {Ms(parts.Ahead):0.00} ms, recording {Ms(parts.Recording):0.00}, flush {Ms(parts.Flush):0.00}, swap {Ms(parts.Swap):0.00}"
+        );
+
+    static string Columns(FrameParts parts) =>
+        string.Join(
+            '\t',
+            ((TimeSpan[])[parts.Ahead, parts.Recording, parts.Flush, parts.Swap]).Select(part =>
+                Ms(part).ToString("0.000", CultureInfo.InvariantCulture)
+            )
+        );
+
+    static double Ms(TimeSpan span) => span.TotalMilliseconds;
 
     static (int Young, int Middle, int Full) Collections() =>
         (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
