@@ -16,6 +16,7 @@ public sealed class SnapshotTests : SignedInTest
         var firstSave = snapshot.Timestamp;
         Skip(10);
         snapshot.Save();
+        SnapshotWriter.Finish();
 
         Assert.True(File.Exists(Path.Combine(Game.DataFolder, "21cba.xyz")));
         Assert.True(PlaySnapshot.TryLoad("AbC12", out var read));
@@ -30,6 +31,7 @@ public sealed class SnapshotTests : SignedInTest
         Player.UpdateGameMoney(this, 1);
         Player.LocalSaveSnapshot();
         Player.LocalSaveSnapshot();
+        SnapshotWriter.Finish();
         var thisDevice = File.ReadAllBytes(SaveFile);
         Skip(lead);
         Player.UpdateGameMoney(this, 2);
@@ -97,18 +99,41 @@ public sealed class SnapshotTests : SignedInTest
     }
 
     [Fact]
-    public void A_save_that_fails_leaves_the_last_one_whole()
+    public void A_save_that_fails_leaves_the_last_one_whole_tells_the_player_once_and_is_tried_again()
     {
         Player.UpdateGameMoney(this, 777);
         Player.LocalSaveSnapshot();
+        SnapshotWriter.Finish();
         Directory.CreateDirectory(SaveFile + ".tmp");
         Player.UpdateGameMoney(this, 1);
 
-        Assert.Throws<UnauthorizedAccessException>(Player.LocalSaveSnapshot);
+        Player.LocalSaveSnapshot();
+        Game.Until("DlgMessageBox/OK");
+        Game.Tap("DlgMessageBox/OK");
+        // The same progress again: it was not written, so it is not passed over as saved.
+        Player.LocalSaveSnapshot();
+        Game.Wait(1);
+        Assert.False(Game.Sees("DlgMessageBox/OK"));
+        Assert.Equal(777, ReadBack());
 
-        Restart();
-        Assert.Equal(777, Player.GameMoney);
+        Directory.Delete(SaveFile + ".tmp");
+        Player.LocalSaveSnapshot();
+        Assert.Equal(1, ReadBack());
     }
+
+    [Fact]
+    public void Saves_made_in_a_row_are_read_back_as_the_last()
+    {
+        for (var gold = 1; gold <= 20; gold++)
+        {
+            Player.UpdateGameMoney(this, gold);
+            Player.LocalSaveSnapshot();
+        }
+        Assert.Equal(20, ReadBack());
+    }
+
+    static int ReadBack() =>
+        PlaySnapshot.TryLoad(Player.PlayerId, out var saved) ? (int)saved.GameMoney : throw new FileNotFoundException();
 
     void BackUp()
     {

@@ -45,6 +45,7 @@ public sealed class DamagedFileTests : IDisposable
     {
         var player = m_game.EnterGame();
         player.LocalSaveSnapshot();
+        SnapshotWriter.Finish();
         var path = PlaySnapshot.GetFilePath(player.PlayerId);
         var sound = File.ReadAllText(path);
         Assert.True(PlaySnapshot.TryLoad(player.PlayerId, out var saved));

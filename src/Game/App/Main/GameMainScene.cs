@@ -138,6 +138,9 @@ public sealed partial class GameMainScene : VScene
     {
         Application.CloseHandler -= Quit;
         App.Player.LocalSaveSnapshot();
+        // The program ends next, and the progress must be on the disk first, however long the disk takes.
+        if (Application.IsQuitting)
+            SnapshotWriter.Finish();
         // A scene change has cut the quit routine short.
         if (m_isQuitting)
             Application.Quit();

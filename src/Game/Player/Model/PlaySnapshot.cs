@@ -12,7 +12,13 @@ public sealed class PlaySnapshot
     /// <summary>What is added to the name of a file that could not be read.</summary>
     public const string kSetAsideSuffix = ".unreadable";
 
+    /// <summary>What the player is told when the progress could not be written.</summary>
+    public const string kSaveFailedText = "ERR_SAVE_FAILED";
+
     string? m_latestSavedText;
+
+    /// <summary>Whether the latest save that ended could not be written, so that the player has been told.</summary>
+    bool m_isFailing;
 
     public static string Hash => GameSettings.Current.SnapshotKey;
 
@@ -51,6 +57,7 @@ public sealed class PlaySnapshot
     public static bool TryLoad(string playerId, [NotNullWhen(true)] out PlaySnapshot? snapshot)
     {
         snapshot = null;
+        SnapshotWriter.Finish();
         var path = GetFilePath(playerId);
         if (!File.Exists(path))
             return false;
@@ -64,16 +71,36 @@ public sealed class PlaySnapshot
     /// <summary>The server's copy; null when there is none, or none that can be played on.</summary>
     public static PlaySnapshot? FromBackup(JToken? backup) => backup is JObject json ? Read(() => json) : null;
 
+    /// <summary>
+    /// Takes the progress as it is now and has it written behind the frame (<see cref="SnapshotWriter"/>). Where the
+    /// file cannot be written, the player is told once, and every later save tries again, until one is written.
+    /// </summary>
     public void Save()
     {
         var text = JsonConvert.SerializeObject(this);
         if (text == m_latestSavedText)
             return;
 
-        AtomicFile.WriteAllText(GetFilePath(PlayerId), AES.Encrypt(text, Hash));
+        SnapshotWriter.Write(GetFilePath(PlayerId), text, Hash, error => Ended(text, error));
         m_latestSavedText = text;
         LatestLocalSaveTime = Clock.UtcNow;
         Timestamp = UnixTime.ToEpochTime(LatestLocalSaveTime);
+    }
+
+    void Ended(string text, Exception? error)
+    {
+        if (error is null)
+        {
+            m_isFailing = false;
+            return;
+        }
+        if (m_latestSavedText == text)
+            m_latestSavedText = null;
+        Log.Warning("The game could not be saved. {0}", error.Message);
+        if (m_isFailing)
+            return;
+        m_isFailing = true;
+        PlayerError.ShowNotice(kSaveFailedText);
     }
 
     /// <summary>Whether this backup is so much newer than a local save that it should replace it.</summary>
