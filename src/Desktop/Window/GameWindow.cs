@@ -119,6 +119,10 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var canvas = m_presenter.Begin(SizeInPixels);
         paintAhead?.Invoke(canvas, Viewport);
+        // Handed to the driver at once, so that one that draws on the CPU draws them while the frame is recorded,
+        // rather than at the frame's first use of one, with the frame's own drawing waiting behind them.
+        if (DrawnAhead.AnyThisFrame)
+            m_presenter.Card?.Flush(submit: true, synchronous: false);
         var recording = Stopwatch.GetTimestamp();
         canvas.Clear(kBars);
         paint(canvas, Viewport);

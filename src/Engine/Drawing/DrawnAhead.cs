@@ -13,6 +13,9 @@ public sealed class DrawnAhead : IDisposable
     /// <summary>Counts the frames, so that a picture is laid only in the frame that it was drawn for.</summary>
     static int s_frame;
 
+    /// <summary>Whether any picture has been drawn ahead for the frame being drawn.</summary>
+    public static bool AnyThisFrame { get; private set; }
+
     SKSurface? m_surface;
     SKSizeI m_size;
     SKPointI m_at;
@@ -24,7 +27,7 @@ public sealed class DrawnAhead : IDisposable
     /// <summary>Ends a frame: what was drawn ahead for it is stale from now on.</summary>
     internal static void EndFrame()
     {
-        s_frame++;
+        (s_frame, AnyThisFrame) = (s_frame + 1, false);
         AheadSheet.EndFrame();
     }
 
@@ -45,6 +48,7 @@ public sealed class DrawnAhead : IDisposable
             Dispose();
             sheet.SetMatrix(SKMatrix.CreateTranslation(place.X - area.Left, place.Y - area.Top).PreConcat(matrix));
             (m_at, m_drawnFor, m_onSheet) = (area.Location, s_frame, SKRectI.Create(place, area.Size));
+            AnyThisFrame = true;
             return sheet;
         }
         m_onSheet = null;
@@ -58,7 +62,7 @@ public sealed class DrawnAhead : IDisposable
         var canvas = m_surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(matrix));
-        (m_at, m_drawnFor) = (area.Location, s_frame);
+        (m_at, m_drawnFor, AnyThisFrame) = (area.Location, s_frame, true);
         return canvas;
     }
 
