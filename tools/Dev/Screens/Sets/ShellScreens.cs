@@ -69,6 +69,17 @@ sealed class ShellScreens : IScreenSet
         game.Tap("OK");
         game.Wait(0.5);
 
+        // The save cannot be written where a folder stands in the way of its part-written file.
+        var blocked = Directory.CreateDirectory(PlaySnapshot.GetFilePath(App.Player.PlayerId) + ".tmp");
+        game.Log.Expect("could not be saved");
+        App.Player.AddGameMoney(game, 1);
+        App.Player.LocalSaveSnapshot();
+        game.Until("DlgMessageBox/OK");
+        studio.Shot("error-save-failed");
+        game.Tap("OK");
+        blocked.Delete();
+        game.Wait(0.5);
+
         void Dialog(string name, Action open)
         {
             open();
