@@ -74,14 +74,11 @@ public sealed class StoreTests : OfflineTest
         Cookie.SetInt("x", 2);
 
         if (isBehind)
-        {
-            Game.Log.Expect(nameof(UnauthorizedAccessException));
             Cookie.SaveBehind();
-            Game.Wait(0.1);
-            Assert.Equal(1, Logged(nameof(UnauthorizedAccessException)));
-        }
         else
-            Assert.Throws<UnauthorizedAccessException>(Cookie.Save);
+            Cookie.Save();
+        Game.Wait(0.1);
+        Assert.Equal(1, Logged("could not be saved"));
         Game.Away(1);
         Assert.Equal(1, Cookie.GetInt("x"));
     }

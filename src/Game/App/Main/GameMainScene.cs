@@ -80,6 +80,8 @@ public sealed partial class GameMainScene : VScene
         // The welcome, shown the first time, saves the store and lays out its text.
         Stage.StartPart(this, () => StartRoutine(CoTryPlayPlanetEnterText()));
         Stage.StartPart(this, ApplyGalaxyMusic);
+        // A save refused at the login was told in the title, which took its notice away with it.
+        Stage.StartPart(this, SaveFailure.TellIfPending);
     }
 
     protected override void OnPause(bool paused)

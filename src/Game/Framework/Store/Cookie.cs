@@ -123,14 +123,24 @@ public static class Cookie
     static (long Number, string Path, string Text) Copy() =>
         (++s_copies, kFilePath, AES.Encrypt(JsonConvert.SerializeObject(Data, SerializeSettings.Default), kHash));
 
+    /// <summary>Any thread. The player hears of a file that the disk refused at the start of the next frame.</summary>
     static void Write((long Number, string Path, string Text) copy)
     {
         lock (s_file)
         {
             if (copy.Number <= s_written)
                 return;
-            AtomicFile.WriteAllText(copy.Path, copy.Text);
+            try
+            {
+                AtomicFile.WriteAllText(copy.Path, copy.Text);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                BackgroundWork.Post(() => SaveFailure.Refused(copy.Path, error));
+                return;
+            }
             s_written = copy.Number;
+            BackgroundWork.Post(SaveFailure.Written);
         }
     }
 

@@ -12,13 +12,7 @@ public sealed class PlaySnapshot
     /// <summary>What is added to the name of a file that could not be read.</summary>
     public const string kSetAsideSuffix = ".unreadable";
 
-    /// <summary>What the player is told when the progress could not be written.</summary>
-    public const string kSaveFailedText = "ERR_SAVE_FAILED";
-
     string? m_latestSavedText;
-
-    /// <summary>Whether the latest save that ended could not be written, so that the player has been told.</summary>
-    bool m_isFailing;
 
     public static string Hash => GameSettings.Current.SnapshotKey;
 
@@ -73,7 +67,7 @@ public sealed class PlaySnapshot
 
     /// <summary>
     /// Takes the progress as it is now and has it written behind the frame (<see cref="SnapshotWriter"/>). Where the
-    /// file cannot be written, the player is told once, and every later save tries again, until one is written.
+    /// file cannot be written, the player is told (<see cref="SaveFailure"/>), and every later save tries again.
     /// </summary>
     public void Save()
     {
@@ -81,26 +75,23 @@ public sealed class PlaySnapshot
         if (text == m_latestSavedText)
             return;
 
-        SnapshotWriter.Write(GetFilePath(PlayerId), text, Hash, error => Ended(text, error));
+        var path = GetFilePath(PlayerId);
+        SnapshotWriter.Write(path, text, Hash, error => Ended(path, text, error));
         m_latestSavedText = text;
         LatestLocalSaveTime = Clock.UtcNow;
         Timestamp = UnixTime.ToEpochTime(LatestLocalSaveTime);
     }
 
-    void Ended(string text, Exception? error)
+    void Ended(string path, string text, Exception? error)
     {
         if (error is null)
         {
-            m_isFailing = false;
+            SaveFailure.Written();
             return;
         }
         if (m_latestSavedText == text)
             m_latestSavedText = null;
-        Log.Warning("The game could not be saved. {0}", error.Message);
-        if (m_isFailing)
-            return;
-        m_isFailing = true;
-        PlayerError.ShowNotice(kSaveFailedText);
+        SaveFailure.Refused(path, error);
     }
 
     /// <summary>Whether this backup is so much newer than a local save that it should replace it.</summary>
