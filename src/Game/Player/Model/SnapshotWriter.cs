@@ -9,6 +9,9 @@ static class SnapshotWriter
     static readonly Lock s_gate = new();
     static Task s_last = Task.CompletedTask;
 
+    /// <summary>A write still on its way must not outlive its game, whose folder may go next.</summary>
+    static SnapshotWriter() => Statics.OnReset(Finish);
+
     /// <summary>Enciphers and writes <paramref name="text"/> after every write asked for before it.</summary>
     /// <param name="ended">Gets, at the start of a later frame, null once the file is written, or why it could not be.</param>
     public static void Write(string path, string text, string key, Action<Exception?> ended)
