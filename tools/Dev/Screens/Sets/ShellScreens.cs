@@ -71,7 +71,6 @@ sealed class ShellScreens : IScreenSet
 
         // The save cannot be written where a folder stands in the way of its part-written file.
         var blocked = Directory.CreateDirectory(PlaySnapshot.GetFilePath(App.Player.PlayerId) + ".tmp");
-        game.Log.Expect("could not be saved");
         App.Player.AddGameMoney(game, 1);
         App.Player.LocalSaveSnapshot();
         game.Until("DlgMessageBox/OK");
