@@ -10,6 +10,9 @@ public sealed class Camera : Component
     /// <summary>How far outlines and shadows may reach beyond a widget.</summary>
     const float kOverhang = 12;
 
+    /// <summary>In pixels: a turn that moves nothing further is drawn straight.</summary>
+    const float kUnseenTurn = 0.25f;
+
     /// <summary>How much it sees, in design units.</summary>
     public Vector2 ViewSize { get; set; } = Screen.Size;
     public string VisibleLayer { get; set; } = kDefaultLayer;
@@ -103,7 +106,9 @@ public sealed class Camera : Component
                 && !SKRect.Inflate(widget.WorldBounds, kOverhang, kOverhang).IntersectsWith(clip.Value)
             )
                 continue;
-            canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * owner.WorldMatrix * view));
+            canvas.SetMatrix(
+                Straightened(ToSkia(Matrix3x2.CreateScale(1, -1) * owner.WorldMatrix * view), visual, viewport)
+            );
             if (surfaces is null)
                 visual.Draw(canvas, opacity);
             else
@@ -120,6 +125,43 @@ public sealed class Camera : Component
             if (entries[i].Panel is { CoversScreen: true } cover && cover.Owner.Layer == layer)
                 return i;
         return 0;
+    }
+
+    /// <summary>
+    /// The matrix without its turn where that moves no pixel of the visual by more than <see cref="kUnseenTurn"/>.
+    /// A turned picture or box costs a driver that draws on the CPU far more than a straight one: a swing easing out
+    /// of rest, turned by thousandths of a degree, took the fever's first frame about 1.5 ms longer.
+    /// </summary>
+    static SKMatrix Straightened(SKMatrix matrix, Visual visual, SKRect viewport)
+    {
+        if (matrix.SkewX == 0 && matrix.SkewY == 0)
+            return matrix;
+        // How far the visual reaches from its origin, in its own units: a widget's corners, or else the whole view.
+        Vector2 reach;
+        if (visual is Widget widget)
+        {
+            var frame = widget.Frame;
+            reach =
+                new Vector2(
+                    Math.Max(Math.Abs(frame.Left), Math.Abs(frame.Right)),
+                    Math.Max(Math.Abs(frame.Top), Math.Abs(frame.Bottom))
+                ) + new Vector2(kOverhang);
+        }
+        else
+        {
+            var diagonal = MathF.Sqrt(viewport.Width * viewport.Width + viewport.Height * viewport.Height);
+            var scale = new Vector2(
+                MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
+                MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY)
+            );
+            reach = new Vector2(diagonal) / scale;
+        }
+        // Without them, a point (x, y) moves by (skewX y, skewY x) pixels.
+        var moved = new Vector2(matrix.SkewX * reach.Y, matrix.SkewY * reach.X).Length();
+        if (!(moved <= kUnseenTurn))
+            return matrix;
+        matrix.SkewX = matrix.SkewY = 0;
+        return matrix;
     }
 
     static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
