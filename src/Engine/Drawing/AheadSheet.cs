@@ -6,11 +6,21 @@ namespace Velquin.Engine;
 /// The one surface that the pictures drawn ahead of a frame share, each in a place of its own. A driver that draws on
 /// the CPU, as Mesa's llvmpipe does, draws each surface in a pass of its own, and the frame's first drawing that read
 /// one waited 1.1-1.8 ms for those passes; one surface is one pass. Let go in a frame that draws nothing ahead.
+/// It is made no larger than the frames have needed: such a driver clears a new surface, and making one 1024 pixels
+/// square took the first frame of the figures' fade 2.5 ms, where the planet's three figures fill 440 by 210.
 /// </summary>
 static class AheadSheet
 {
-    /// <summary>Room for a dozen figures at one pixel to a unit, and for four at two.</summary>
-    const int kSide = 1024;
+    /// <summary>Room for half a dozen figures at one pixel to a unit.</summary>
+    const int kLeastSide = 512;
+
+    /// <summary>Room for a dozen figures at two pixels to a unit; a place that needs more has a surface of its own.</summary>
+    const int kMostSide = 2048;
+
+    static int s_side = kLeastSide;
+
+    /// <summary>A place had no room this frame, so the next sheet is made larger.</summary>
+    static bool s_isCramped;
 
     static SKSurface? s_surface;
     static Func<SKImageInfo, SKSurface?>? s_madeBy;
@@ -29,12 +39,16 @@ static class AheadSheet
     public static SKCanvas? Take(SKSizeI size, Func<SKImageInfo, SKSurface?> surfaces, out SKPointI at)
     {
         at = default;
-        if (s_isLaid || size.Width > kSide || size.Height > kSide || !Made(surfaces))
+        if (s_isLaid)
             return null;
-        if (s_pen.X + size.Width > kSide)
+        if (size.Width > s_side || size.Height > s_side)
+            return Cramped();
+        if (!Made(surfaces))
+            return null;
+        if (s_pen.X + size.Width > s_side)
             (s_pen, s_rowHeight) = (new SKPointI(0, s_pen.Y + s_rowHeight), 0);
-        if (s_pen.Y + size.Height > kSide)
-            return null;
+        if (s_pen.Y + size.Height > s_side)
+            return Cramped();
         at = s_pen;
         (s_pen.X, s_rowHeight) = (s_pen.X + size.Width, Math.Max(s_rowHeight, size.Height));
         s_isUsed = true;
@@ -61,9 +75,17 @@ static class AheadSheet
     public static void EndFrame()
     {
         (s_isLaid, s_pen, s_rowHeight) = (false, default, 0);
-        if (!s_isUsed)
+        if (!s_isUsed || s_isCramped && s_side < kMostSide)
             Release();
-        s_isUsed = false;
+        if (s_isCramped)
+            s_side = Math.Min(kMostSide, s_side * 2);
+        (s_isUsed, s_isCramped) = (false, false);
+    }
+
+    static SKCanvas? Cramped()
+    {
+        s_isCramped = true;
+        return null;
     }
 
     /// <summary>Whether there is a sheet made by those surfaces, as for the frame's, made if need be.</summary>
@@ -72,7 +94,7 @@ static class AheadSheet
         if (s_surface is null || s_madeBy != surfaces)
         {
             Release();
-            (s_surface, s_madeBy) = (surfaces(new SKImageInfo(kSide, kSide)), surfaces);
+            (s_surface, s_madeBy) = (surfaces(new SKImageInfo(s_side, s_side)), surfaces);
         }
         return s_surface is not null;
     }

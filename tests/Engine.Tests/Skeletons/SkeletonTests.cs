@@ -93,6 +93,30 @@ public sealed class SkeletonTests : StageTest
         Assert.Equal(0, differing);
     }
 
+    /// <summary>
+    /// Figures too large together for the sheet as first made: the one left over has a surface of its own in the first
+    /// frame, and the next frame's sheet is made larger for all of them.
+    /// </summary>
+    [Fact]
+    public void FiguresTooLargeForTheSheetLookTheSameWhileItGrows()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var figure = i == 0 ? m_figure : m_figure.Owner.Clone(null).GetComponent<SkeletonAnimation>()!;
+            figure.AnimationName = "flash";
+            figure.Alpha = 0.5f;
+            // The puppet is drawn some 100 units above its origin.
+            (figure.Owner.Scale, figure.Owner.Position) = (new Vector2(30), new Vector2(-800 + 200 * i, -3000));
+        }
+
+        using var layered = DrawScreen(ahead: false);
+        using var first = DrawScreen(ahead: true);
+        using var second = DrawScreen(ahead: true);
+
+        Assert.InRange(Compare(layered, first).Shown, 50_000, int.MaxValue);
+        Assert.Equal((0, 0), (Compare(layered, first).Differing, Compare(layered, second).Differing));
+    }
+
     /// <summary>The pixels that the layered drawing shows, and those where the other differs from it.</summary>
     static (int Shown, int Differing) Compare(SKBitmap layered, SKBitmap other)
     {
