@@ -6,7 +6,8 @@ namespace Velquin.Desktop;
 /// The C library's allocator keeps what is freed for reuse rather than handing it back. A driver that draws on the CPU
 /// holds the graphics card's pictures there too, so that a game that visits many planets and screens would keep the
 /// most that it ever held, and more as the pieces fragment. Large blocks therefore get mappings of their own, which go
-/// back to the system as they are freed, and trimming gives back the free pages among the small ones.
+/// back to the system as they are freed, and trimming gives back the free pages among the small ones, at its own times
+/// rather than whenever a frame frees what it used.
 /// </summary>
 public static unsafe class NativeHeap
 {
@@ -15,6 +16,17 @@ public static unsafe class NativeHeap
     const int kOwnMappingBytes = 128 << 10;
 
     const int kMmapThreshold = -3;
+
+    /// <summary>
+    /// The free space at the top of the heap that the allocator keeps rather than give back at once. Its own is 128 KiB,
+    /// and with the mapping threshold fixed it no longer grows, so that a driver that draws on the CPU, freeing up to 2
+    /// MB that a frame of the planet used, had the heap shrunk and grown again at every frame: each shrink stops every
+    /// processor that runs one of the driver's threads, and each growth faults its pages in afresh, which took 3 ms of an
+    /// 8 ms frame. <see cref="Trim"/> still gives it back.
+    /// </summary>
+    const int kKeptTopBytes = 8 << 20;
+
+    const int kTrimThreshold = -1;
 
     /// <summary>
     /// The allocator gives threads heaps of their own, up to eight for each processor, each of which keeps its own free
@@ -42,6 +54,7 @@ public static unsafe class NativeHeap
             return;
         var mallopt = (delegate* unmanaged<int, int, int>)found;
         mallopt(kMmapThreshold, kOwnMappingBytes);
+        mallopt(kTrimThreshold, kKeptTopBytes);
         mallopt(kArenaMax, kMostArenas);
     }
 
