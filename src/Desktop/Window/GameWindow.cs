@@ -119,8 +119,10 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var canvas = m_presenter.Begin(SizeInPixels);
         paintAhead?.Invoke(canvas, Viewport);
-        // Handed to the driver at once, so that one that draws on the CPU draws them while the frame is recorded,
-        // rather than at the frame's first use of one, with the frame's own drawing waiting behind them.
+        // Skia's commands for them go to OpenGL now, but its submit does not flush OpenGL, so a driver that draws on the
+        // CPU still draws them at the frame's first use of one. Flushing OpenGL here too had it draw them while the frame
+        // was recorded, but the recording then shared the processors with that, and the planet's return after a fever
+        // took about a millisecond longer.
         if (DrawnAhead.AnyThisFrame)
             m_presenter.Card?.Flush(submit: true, synchronous: false);
         var recording = Stopwatch.GetTimestamp();
