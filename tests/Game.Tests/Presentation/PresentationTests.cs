@@ -100,7 +100,8 @@ public sealed class PresentationTests()
         Assert.Equal((false, true), (AudioManager.EnableBGM, AudioManager.EnableSFX));
     }
 
-    /// <summary>A scene that starts reads them, and a save of the store there held up the frame that starts its music.</summary>
+    /// <summary>A scene that starts reads them, and a save of the store at once there held up the frame that starts its
+    /// music.</summary>
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, true, true)]
@@ -112,7 +113,13 @@ public sealed class PresentationTests()
             Cookie.DeleteKey(kKey);
         File.Delete(Cookie.kFilePath);
 
-        AudioManager.LoadSwitches();
+        // Written behind the frame: nothing is on the disk while the store's writer is held.
+        using (Cookie.FileLock.EnterScope())
+        {
+            AudioManager.LoadSwitches();
+            Assert.False(File.Exists(Cookie.kFilePath));
+        }
+        Assert.True(BackgroundWork.WaitUntilIdle(TimeSpan.FromSeconds(10)));
 
         Assert.Equal(
             (isSaved, music, music ? 1 : 0),

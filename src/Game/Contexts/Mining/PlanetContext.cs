@@ -43,9 +43,11 @@ public sealed partial class PlanetContext() : DataContext<PlanetData>
 
     public bool IsShownWelcomeText() => Cookie.GetInt(WelcomeTextKey, 0) == 1;
 
+    /// <summary>Behind the frame, which is the one that shows the planet: a crash before the file is written only shows the
+    /// welcome again.</summary>
     public void SaveShownWelcomeText()
     {
         Cookie.SetInt(WelcomeTextKey, 1);
-        Cookie.Save();
+        Cookie.SaveBehind();
     }
 }

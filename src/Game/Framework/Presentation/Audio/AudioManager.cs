@@ -72,8 +72,9 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
 
     /// <summary>
     /// The player who has just logged in may have other settings than the one before. They are written back to the
-    /// player's and the public section only when one of those lacks them: the store is saved to disk, which took the
-    /// frame that starts a scene, and its music, 5-25 ms.
+    /// player's and the public section only when one of those lacks them, and behind the frame: a save of the store at
+    /// once took the frame that starts a scene, and its music, 5-25 ms, most of it the disk's. A crash before the file is
+    /// written loses nothing that the next start does not write back the same.
     /// </summary>
     public static void LoadSwitches()
     {
@@ -82,7 +83,7 @@ public sealed class AudioManager : VHierarchySingleton<AudioManager>
         {
             SetSwitch(kMusicKey, music);
             SetSwitch(kEffectsKey, effects);
-            Cookie.Save();
+            Cookie.SaveBehind();
         }
         (mEnableBGM, mEnableSFX) = (music, effects);
         // The scene's start may have begun its music already, which would start over.
