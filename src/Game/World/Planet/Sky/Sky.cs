@@ -4,7 +4,9 @@ namespace Velquin.Game;
 
 /// <summary>
 /// Draws its own colour and some soft lights as one small opaque picture, painted again only when a light changes
-/// colour. Blending each light over the screen in every frame would cost as much as all the rest of the scene.
+/// colour. Blending each light over the screen in every frame would cost as much as all the rest of the scene. A light
+/// is scaled to the picture's size once, and only tinted at each painting: scaling the glows afresh in every frame of a
+/// colour's fade, as the planet's sky has for 3 s from each entry, took 2-3 ms of each.
 /// </summary>
 /// <param name="lights">Children that are disabled, so that they do not draw themselves.</param>
 sealed class Sky(params Sprite[] lights) : Widget
@@ -15,6 +17,7 @@ sealed class Sky(params Sprite[] lights) : Widget
 
     readonly Colour[] m_painted = new Colour[lights.Length];
     readonly StillPicture m_still = new();
+    readonly Glow?[] m_glows = new Glow?[lights.Length];
     Texture? m_picture;
 
     protected override void Draw(SKCanvas canvas, float opacity)
@@ -35,24 +38,56 @@ sealed class Sky(params Sprite[] lights) : Widget
 
     protected override void OnDisable() => m_still.Forget();
 
-    protected override void OnDestroy() => m_picture?.Dispose();
+    protected override void OnDestroy()
+    {
+        m_picture?.Dispose();
+        foreach (var glow in m_glows)
+            glow?.Image.Dispose();
+    }
 
-    SKImage Paint()
+    internal SKImage Paint()
     {
         var pixels = Size * kPixelsPerUnit;
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
         var canvas = surface.Canvas;
         canvas.Clear(Colour.ToSkia());
-        canvas.Translate(pixels.X / 2, pixels.Y / 2);
-        canvas.Scale(kPixelsPerUnit, -kPixelsPerUnit);
-        foreach (var light in lights)
-            TintPaint.DrawCentred(
-                canvas,
-                light.Texture!,
-                light.Owner.Position,
-                light.Size,
+        for (int i = 0; i < lights.Length; i++)
+        {
+            var light = lights[i];
+            if (GlowOf(i) is not { } glow)
+                continue;
+            // Where the light's centre falls, the picture's y running down.
+            var centre = pixels / 2 + new Vector2(light.Owner.Position.X, -light.Owner.Position.Y) * kPixelsPerUnit;
+            canvas.DrawImage(
+                glow.Image,
+                centre.X - glow.Image.Width / 2f,
+                centre.Y - glow.Image.Height / 2f,
+                SKSamplingOptions.Default,
                 TintPaint.For(light.Colour, 1)
             );
+        }
         return surface.Snapshot();
     }
+
+    /// <summary>The light's picture, white, at the size at which the sky paints it; null while it has no picture.</summary>
+    Glow? GlowOf(int i)
+    {
+        var (texture, size) = (lights[i].Texture, lights[i].Size);
+        if (texture is null)
+            return null;
+        if (m_glows[i] is { } made && made.Texture == texture && made.Size == size)
+            return made;
+        m_glows[i]?.Image.Dispose();
+        var pixels = size * kPixelsPerUnit;
+        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(info.Width / 2f, info.Height / 2f);
+        canvas.Scale(kPixelsPerUnit, -kPixelsPerUnit);
+        TintPaint.DrawCentred(canvas, texture, Vector2.Zero, size, TintPaint.For(Colour.White, 1));
+        return m_glows[i] = new Glow(texture, size, surface.Snapshot());
+    }
+
+    sealed record Glow(Texture Texture, Vector2 Size, SKImage Image);
 }
