@@ -129,7 +129,13 @@ public sealed class StoreTests : OfflineTest
     [Fact]
     public void ADailyCounterLastsUntilMidnightUtcAcrossRestarts()
     {
-        DailyResetData.SetValue("draws", 3);
+        File.Delete(Cookie.kFilePath);
+        // Written behind the frame: nothing is on the disk while the store's writer is held.
+        using (Cookie.FileLock.EnterScope())
+        {
+            DailyResetData.SetValue("draws", 3);
+            Assert.False(File.Exists(Cookie.kFilePath));
+        }
 
         Game.Away((UnixTime.Tomorrow - Clock.UtcNow).TotalSeconds - 1);
         Assert.Equal(3, DailyResetData.GetValue("draws"));

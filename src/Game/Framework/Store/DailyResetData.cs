@@ -2,7 +2,11 @@ using Newtonsoft.Json;
 
 namespace Vantor;
 
-/// <summary>A stored counter that holds for the UTC day on which it was written. Every change is saved at once.</summary>
+/// <summary>
+/// A stored counter that holds for the UTC day on which it was written. Every change is saved at once, behind the frame
+/// (<see cref="Cookie.SaveBehind"/>): a mini-game's count was kept on the disk in the frame that began the game. What a
+/// crash right after loses, the next login brings back, as the server sends every counter of the day with it.
+/// </summary>
 public sealed class DailyResetData
 {
     const string kPrefix = "DailyResetData.";
@@ -19,7 +23,7 @@ public sealed class DailyResetData
             var record = new DailyResetData { RecordTime = Clock.UtcNow, Value = value };
             Cookie.SetString(kPrefix + key, JsonConvert.SerializeObject(record, SerializeSettings.Default));
         }
-        Cookie.Save();
+        Cookie.SaveBehind();
     }
 
     /// <summary>Never fails: a record that cannot be read is logged and gives the default.</summary>
@@ -34,7 +38,7 @@ public sealed class DailyResetData
             if (record.RecordTime >= Clock.UtcNow.Date)
                 return record.Value;
             Cookie.DeleteKey(kPrefix + key);
-            Cookie.Save();
+            Cookie.SaveBehind();
         }
         catch (Exception ex)
         {
