@@ -23,6 +23,25 @@ public sealed class SkyTests : PlanetTest
     }
 
     [Fact]
+    public void TheSkyIsPaintedAgainOnlyWhenALightChangesByALevelOfItsPicture()
+    {
+        var (sky, background) = (Stage.Find<Sky>()!, Stage.Find<Background>()!);
+        (SKColor, SKColor) Lights() => (background.backLight.Colour.ToSkia(), background.baseLight.Colour.ToSkia());
+        Capture(0.25f).Dispose();
+        var (before, painted, changes) = (sky.Paintings, Lights(), 0);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Game.Frame();
+            Capture(0.25f).Dispose();
+            changes += Lights() != painted ? 1 : 0;
+            painted = Lights();
+        }
+        // The fade's last frames move its lights by less than a level each.
+        Assert.InRange(changes, 10, 140);
+        Assert.Equal(changes, sky.Paintings - before);
+    }
+
+    [Fact]
     public void EachLargeStarSparklesAlongBothAxesAndNotBetweenThem()
     {
         const float kPixelsPerUnit = 2;

@@ -4,7 +4,8 @@ namespace Velquin.Game;
 
 /// <summary>
 /// Draws its own colour and some soft lights as one small opaque picture, painted again only when a light changes
-/// colour. Blending each light over the screen in every frame would cost as much as all the rest of the scene. A light
+/// colour as the picture holds it, eight bits a channel: a fade's frames that move no light by a level keep the
+/// picture. Blending each light over the screen in every frame would cost as much as all the rest of the scene. A light
 /// is scaled to the picture's size once, and only tinted at each painting: scaling the glows afresh in every frame of a
 /// colour's fade, as the planet's sky has for 3 s from each entry, took 2-3 ms of each.
 /// </summary>
@@ -15,23 +16,28 @@ sealed class Sky(params Sprite[] lights) : Widget
 
     static readonly SKPaint s_opaque = new() { BlendMode = SKBlendMode.Src };
 
-    readonly Colour[] m_painted = new Colour[lights.Length];
+    readonly SKColor[] m_painted = new SKColor[lights.Length];
     readonly StillPicture m_still = new();
     readonly Glow?[] m_glows = new Glow?[lights.Length];
     Texture? m_picture;
+
+    /// <summary>How many times the picture has been painted, for tests.</summary>
+    internal int Paintings { get; private set; }
 
     protected override void Draw(SKCanvas canvas, float opacity)
     {
         bool isStale = false;
         for (int i = 0; i < lights.Length; i++)
         {
-            isStale |= m_painted[i] != lights[i].Colour;
-            m_painted[i] = lights[i].Colour;
+            var colour = lights[i].Colour.ToSkia();
+            isStale |= m_painted[i] != colour;
+            m_painted[i] = colour;
         }
         if (isStale || m_picture is null)
         {
             m_picture?.Dispose();
             m_picture = new Texture(nameof(Sky), Paint());
+            Paintings++;
         }
         m_still.Draw(canvas, m_picture, Frame, s_opaque);
     }
