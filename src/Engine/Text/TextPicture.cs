@@ -6,8 +6,8 @@ namespace Velquin.Engine;
 /// A label's text as one picture, drawn in place of its glyphs while the label turns or changes size from frame to
 /// frame, as a pulsing caption or a swinging planet's labels do. At every new size or angle the glyphs, and their
 /// outlines, are rasterised afresh: a pulsing caption of the fever's banner spent 2.8 ms of each frame so. A picture is
-/// made at the next size up of four to an octave, serves down to half an octave below that, and is let go as soon as
-/// the label holds still.
+/// made at the next size up of four to an octave, serves down to half an octave below that, and is let go once the
+/// label has held still for a moment.
 /// </summary>
 sealed class TextPicture : IDisposable
 {
@@ -17,6 +17,16 @@ sealed class TextPicture : IDisposable
     /// <summary>Beyond this, drawing the glyphs costs less than a picture of them.</summary>
     const int kMostPixels = 1 << 21;
 
+    /// <summary>
+    /// How long a label that stops moving keeps drawing from its picture. Figures move on the fixed step, so at a frame
+    /// rate above it most frames find a moving label where the frame before left it; letting the picture go in each of
+    /// those made the calm planet's walking name a new picture every two to six frames.
+    /// </summary>
+    const double kStillSeconds = 0.1;
+
+    /// <summary>By how much a scale may stray from a picture's size, by rounding alone, and still be served by it.</summary>
+    const float kRounding = 1e-4f;
+
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>How the label was drawn in the latest frame that drew it, and in the frame before that one.</summary>
@@ -25,13 +35,15 @@ sealed class TextPicture : IDisposable
 
     SKImage? m_image;
     float m_madeAt;
+    double m_movedAt = double.NegativeInfinity;
 
     /// <summary>How many pictures have been made so far, for tests.</summary>
     internal static int Made { get; private set; }
 
     /// <summary>
-    /// Draws the text from its picture when the canvas's turn or size differs from the frame before's, and the text and
-    /// its colours do not; false when the caller should draw the glyphs, as for text that changes every frame. Drawn
+    /// Draws the text from its picture when the canvas's turn or size has changed within <see cref="kStillSeconds"/>,
+    /// and the text and its colours have not since the frame before; false when the caller should draw the glyphs, as
+    /// for text that changes every frame or a label that holds still. Drawn
     /// twice in a frame, as into a recording, it answers alike. The colours are opaque; <paramref name="opacity"/>
     /// fades the text as one.
     /// </summary>
@@ -49,8 +61,9 @@ sealed class TextPicture : IDisposable
         var pose = new Pose((matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY), look);
         if (m_latest is not { } latest || latest.Frame != Time.FrameCount)
             (m_before, m_latest) = (m_latest?.Pose, (Time.FrameCount, pose));
-        // The turns first: a label that holds still compares nothing else.
-        var isMoving = m_before is { } before && before.Turn != pose.Turn && before.Look == look;
+        if (m_before is { } before && before.Turn != pose.Turn)
+            m_movedAt = Time.UnscaledNow;
+        var isMoving = Time.UnscaledNow - m_movedAt < kStillSeconds && m_before?.Look == look;
         var scale = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
         if (!isMoving || scale <= 0 || painter.IsEmpty)
         {
@@ -80,11 +93,13 @@ sealed class TextPicture : IDisposable
     /// that a label pulsing about a step is not made again at every crossing.
     /// </summary>
     bool Serves(float scale) =>
-        m_image is not null && scale <= m_madeAt && scale > m_madeAt * MathF.Pow(2, -2f / kSizesPerOctave);
+        m_image is not null
+        && scale <= m_madeAt * (1 + kRounding)
+        && scale > m_madeAt * MathF.Pow(2, -2f / kSizesPerOctave);
 
     /// <summary>The next size up of those at which pictures are made.</summary>
     static float PictureScale(float scale) =>
-        MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * kSizesPerOctave) / kSizesPerOctave);
+        MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * kSizesPerOctave - kRounding) / kSizesPerOctave);
 
     bool Make(TextPainter painter, Look look, float scale)
     {

@@ -119,7 +119,8 @@ public sealed class LabelTests : WidgetTest
 
     /// <summary>
     /// Pulsing, a label is drawn from one picture for a range of sizes rather than rasterised afresh at each, and that
-    /// picture shows what its glyphs would, where they would; held still, or given new text, it draws its glyphs again.
+    /// picture shows what its glyphs would, where they would; held still for a moment, or given new text, it draws its
+    /// glyphs again.
     /// </summary>
     [Fact]
     public void ALabelThatKeepsChangingSizeIsDrawnFromAPictureThatLooksAsItsGlyphsDo()
@@ -132,31 +133,70 @@ public sealed class LabelTests : WidgetTest
             OutlineColour = Colour.Rgb(0x2040C0),
         };
         var item = Show(new SceneObject("Text").With(label));
-        SKBitmap At(float scale)
+        SKBitmap At(float scale, int frames = 1)
         {
             item.Scale = new Vector2(scale);
-            Stage.Step();
+            for (var i = 0; i < frames; i++)
+                Stage.Step();
             using var screen = Camera.CaptureScreen();
             return SKBitmap.FromImage(screen.Image);
         }
+        // Longer than a label keeps its picture once it stops.
+        const int kStill = 10;
 
         At(1).Dispose();
         var made = TextPicture.Made;
         At(1.03f).Dispose();
         using var fromPicture = At(1.06f);
         Assert.Equal(made + 1, TextPicture.Made);
-        using var fromGlyphs = At(1.06f);
+        using var fromGlyphs = At(1.06f, kStill);
         Assert.Equal(made + 1, TextPicture.Made);
         AssertAlike(fromGlyphs, fromPicture);
 
         label.Text = "Time's up";
         using var justChanged = At(1.03f);
-        using var heldStill = At(1.03f);
-        AssertAlike(heldStill, justChanged);
-        using var newPicture = At(1);
+        // It moved a frame ago, with its old text.
+        using var newPicture = At(1.03f);
         Assert.Equal(made + 2, TextPicture.Made);
-        using var newGlyphs = At(1);
-        AssertAlike(newGlyphs, newPicture);
+        AssertAlike(justChanged, newPicture);
+        using var smaller = At(1);
+        Assert.Equal(made + 2, TextPicture.Made);
+        using var smallerGlyphs = At(1, kStill);
+        AssertAlike(smallerGlyphs, smaller);
+    }
+
+    public static TheoryData<string, double, Func<int, float>, int> Motions =>
+        new()
+        {
+            // Moved on the fixed step, drawn four times as often: one picture, not one at each move.
+            { "moving on the fixed step", Time.kFixedStep / 4, frame => 1 + 0.001f * (frame / 4), 1 },
+            // Come to rest at a step, where rounding moves it to either side: served by the step's picture.
+            {
+                "at a step, give or take rounding",
+                Time.kFixedStep,
+                frame => frame == 0 ? 0.6f : frame % 2 == 1 ? 0.5f : 0.50000006f,
+                1
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void AMovingLabelMakesNoMorePicturesThanItsMotionNeeds(
+        string motion,
+        double frameSeconds,
+        Func<int, float> scaleAt,
+        int pictures
+    )
+    {
+        var item = Show(new SceneObject("Text").With(new Label { Text = "Oscar 1,250", FontSize = 40 }));
+        var made = TextPicture.Made;
+        for (var frame = 0; frame <= 30; frame++)
+        {
+            item.Scale = new Vector2(scaleAt(frame));
+            Stage.Step(frameSeconds);
+            Camera.CaptureScreen().Dispose();
+        }
+        Assert.True(TextPicture.Made - made == pictures, $"{motion}: {TextPicture.Made - made} pictures");
     }
 
     /// <summary>The same ink in the same place, give or take the edges' smoothing.</summary>
