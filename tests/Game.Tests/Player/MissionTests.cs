@@ -27,6 +27,24 @@ public sealed class MissionTests : PlayerTest
     }
 
     [Fact]
+    public void Pushed_statistics_are_merged_into_the_players()
+    {
+        Player.Statistics["FEVER_TOTAL"] = 3;
+        Player.Statistics["GALAXY_CLEAR_TOTAL"] = 1;
+        var heard = Hear(EventID.PLAYER_SERVER_STATISTICS_UPDATED);
+
+        Player.UpdateStatisticsValues(JObject.FromObject(new { FEVER_TOTAL = 4, RP_EARNED = 9_000_000_000L }));
+        Player.UpdateStatisticsValues(JValue.CreateNull());
+
+        Assert.Equal(
+            [4, 1, 9_000_000_000L],
+            new[] { "FEVER_TOTAL", "GALAXY_CLEAR_TOTAL", "RP_EARNED" }.Select(key => Player.Statistics[key])
+        );
+        Assert.Equal(2, heard.Count);
+        Assert.ThrowsAny<Exception>(() => Player.UpdateStatisticsValues(new JArray(1, 2)));
+    }
+
+    [Fact]
     public void Yesterdays_quest_is_not_claimable_after_the_reset()
     {
         var row = DataService.FindFirst<MissionData>(mission => mission.QuestType == 1)!;
