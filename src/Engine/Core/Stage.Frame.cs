@@ -40,7 +40,7 @@ public static partial class Stage
             RunStarts();
             while (s_doomed.TryDequeue(out var entity))
                 entity.DestroyImmediate();
-        } while (s_unstarted.Exists(MayStart));
+        } while (AnyMayStart());
         Run(Phase.Layout);
     }
 
@@ -61,7 +61,8 @@ public static partial class Stage
 
     static void RunStarts()
     {
-        while (s_unstarted.Exists(MayStart))
+        // Nothing runs between the passes over the waiting components, so they share what they learn of the trees.
+        while (AnyMayStart())
         {
             var batch = s_unstarted.Where(MayStart).OrderBy(component => component.StartOrder).ToArray();
             s_unstarted.RemoveAll(MayStart);
@@ -71,8 +72,14 @@ public static partial class Stage
         }
     }
 
+    static bool AnyMayStart()
+    {
+        s_heldLately.Clear();
+        return s_unstarted.Exists(MayStart);
+    }
+
     static bool MayStart(Component component) =>
-        (s_scenes.Count < 2 || s_scenes.IndexOf(component.Owner.Scene!) <= 0) && !IsHeld(component);
+        (s_scenes.Count < 2 || s_scenes.IndexOf(component.Owner.Scene!) <= 0) && !IsHeldLately(component.Owner);
 
     static void Run(Phase phase)
     {

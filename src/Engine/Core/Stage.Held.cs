@@ -13,6 +13,9 @@ public static partial class Stage
     /// <summary>The held tree whose starts are running now, if any.</summary>
     static (SceneObject Root, HeldStarts Starts)? s_starting;
 
+    /// <summary>What <see cref="IsHeldLately"/> has found since it was last cleared.</summary>
+    static readonly Dictionary<SceneObject, bool> s_heldLately = [];
+
     /// <summary>
     /// Whether the entity lies in a tree that is not yet live: such a tree is not updated, drawn or hit, and its routines,
     /// invocations and tweens wait, until <see cref="StartHeld"/> has started all of it.
@@ -104,6 +107,20 @@ public static partial class Stage
             batch.Enqueue(component);
         s_unstarted.RemoveAll(InTree);
         return batch.Count > 0;
+    }
+
+    /// <summary>
+    /// As <see cref="IsHeld"/>, remembering the answer for each object on the way up until <see cref="AnyMayStart"/>
+    /// forgets them all. The components waiting for their starts share their ancestors: walking up from each took about
+    /// 0.1 ms of each pass over them in the frames of a planet's held start, five or six passes a frame.
+    /// </summary>
+    static bool IsHeldLately(SceneObject item)
+    {
+        if (s_held.Count == 0)
+            return false;
+        if (!s_heldLately.TryGetValue(item, out var isHeld))
+            s_heldLately[item] = isHeld = s_held.ContainsKey(item) || item.Parent is { } parent && IsHeldLately(parent);
+        return isHeld;
     }
 
     internal static bool IsHeldRoot(SceneObject item) => s_held.Count > 0 && s_held.ContainsKey(item);

@@ -54,11 +54,19 @@ public sealed class GameMenuController : EzViewController<GameMenuView>
         registrar.AddEventListener(EventID.TUTO_MOVE_MENU_TAB, () => view.panelButton.Reveal(view.pageButtons[^1]));
     }
 
+    /// <summary>
+    /// Page by page, so that a planet's held start shares them out over its frames: all at once took 1.5 ms of one,
+    /// the frame that began the planet's music.
+    /// </summary>
     protected override void OnStart()
     {
-        m_pages.AddRange(view.pages.Select(page => page.Instantiate(view.pageRoot)));
-        ShowPage(kMissionIndex);
-        ShowCookies();
+        foreach (var page in view.pages)
+            Stage.StartPart(this, () => m_pages.Add(page.Instantiate(view.pageRoot)));
+        Stage.StartPart(this, () =>
+        {
+            ShowPage(kMissionIndex);
+            ShowCookies();
+        });
     }
 
     static void CheckIndex(int currentIndex, int pageIndex, bool condition, SceneObject badge) =>
