@@ -174,7 +174,10 @@ public sealed class LabelTests : WidgetTest
             {
                 "at a step, give or take rounding",
                 Time.kFixedStep,
-                frame => frame == 0 ? 0.6f : frame % 2 == 1 ? 0.5f : 0.50000006f,
+                frame =>
+                    frame == 0 ? 0.6f
+                    : frame % 2 == 1 ? 0.5f
+                    : 0.50000006f,
                 1
             },
         };
