@@ -30,6 +30,9 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         return m_surface.Canvas;
     }
 
+    /// <summary>What is drawn is already drawn.</summary>
+    public void Submit() { }
+
     public void DropPictures()
     {
         Texture.ForgetAll();

@@ -119,12 +119,11 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         var canvas = m_presenter.Begin(SizeInPixels);
         paintAhead?.Invoke(canvas, Viewport);
-        // Skia's commands for them go to OpenGL now, but its submit does not flush OpenGL, so a driver that draws on the
-        // CPU still draws them at the frame's first use of one. Flushing OpenGL here too had it draw them while the frame
-        // was recorded, but the recording then shared the processors with that, and the planet's return after a fever
-        // took about a millisecond longer.
+        // So that a driver that draws on the CPU draws them while the frame is recorded. Left to the frame's first use
+        // of one, it drew them there while the frame waited: 1-2.5 ms of each frame of the figures' fade as the planet
+        // leaves for a fever.
         if (DrawnAhead.AnyThisFrame)
-            m_presenter.Card?.Flush(submit: true, synchronous: false);
+            m_presenter.Submit();
         var recording = Stopwatch.GetTimestamp();
         canvas.Clear(kBars);
         paint(canvas, Viewport);

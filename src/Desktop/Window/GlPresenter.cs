@@ -6,8 +6,13 @@ using static SDL.SDL3;
 namespace Velquin.Desktop;
 
 /// <summary>Draws through OpenGL.</summary>
-sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext skia, bool waitsForCompositor)
-    : IPresenter
+sealed unsafe class GlPresenter(
+    SDL_Window* window,
+    SDL_GLContextState* gl,
+    GRContext skia,
+    bool waitsForCompositor,
+    delegate* unmanaged<void> glFlush
+) : IPresenter
 {
     public const int kStencilBits = 8;
 
@@ -32,7 +37,8 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         // On X11 every name resolves, even those of EGL, and Skia would call them.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
         var functions = GRGlInterface.Create(name => isX11 && name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions, kOptions) is not { } skia)
+        var glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        if (functions is null || glFlush is null || GRContext.CreateGl(functions, kOptions) is not { } skia)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -41,7 +47,7 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
         // which does not come while nothing of the window is shown: the window tells from that when to pause.
         var isWayland = SDL_GetCurrentVideoDriver() == "wayland";
         SDL_GL_SetSwapInterval(isWayland ? 1 : 0);
-        return new GlPresenter(window, gl, skia, isWayland);
+        return new GlPresenter(window, gl, skia, isWayland, glFlush);
     }
 
     public GRContext? Card => skia;
@@ -61,6 +67,13 @@ sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRCo
             );
         }
         return m_surface.Canvas;
+    }
+
+    /// <summary>Skia's submit hands its commands to OpenGL but does not flush it.</summary>
+    public void Submit()
+    {
+        skia.Flush(submit: true, synchronous: false);
+        glFlush();
     }
 
     public void DropPictures()

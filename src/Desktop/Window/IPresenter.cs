@@ -11,6 +11,12 @@ interface IPresenter : IDisposable
     /// <summary>The graphics card that it draws on; null on the CPU.</summary>
     GRContext? Card { get; }
 
+    /// <summary>
+    /// Hands what has been drawn so far to the driver, and has it begin drawing that, without waiting for it: a driver
+    /// that draws on the CPU otherwise begins only at the first use of it.
+    /// </summary>
+    void Submit();
+
     /// <summary>Frees the decoded pictures. Those that are drawn again are decoded again.</summary>
     void DropPictures();
 

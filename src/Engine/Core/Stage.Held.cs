@@ -4,8 +4,11 @@ namespace Velquin.Engine;
 
 public static partial class Stage
 {
-    /// <summary>How long the starts of a held tree take of a frame, but for one that alone takes longer.</summary>
-    static readonly TimeSpan s_startsPerFrame = TimeSpan.FromMilliseconds(2);
+    /// <summary>
+    /// How long the starts of a held tree take of a frame, but for one that alone takes longer. The frame that starts a
+    /// scene's music is one of them: with 2 ms it took 1.4-1.6 times the median frame of a Debug build.
+    /// </summary>
+    static readonly TimeSpan s_startsPerFrame = TimeSpan.FromMilliseconds(1);
 
     /// <summary>The trees that have had their creation calls and wait for their starts, with what is being started.</summary>
     static readonly Dictionary<SceneObject, HeldStarts> s_held = [];
@@ -60,7 +63,7 @@ public static partial class Stage
 
     /// <summary>
     /// Starts components of a held tree, and the parts that their starts ask for, in the order that
-    /// <see cref="RunStarts"/> keeps, until <paramref name="budget"/> is spent (2 ms unless given; at least one start).
+    /// <see cref="RunStarts"/> keeps, until <paramref name="budget"/> is spent (1 ms unless given; at least one start).
     /// When none is left to start, it lets the tree live and returns true instead, so that the frame that first draws it
     /// does no starts.
     /// </summary>

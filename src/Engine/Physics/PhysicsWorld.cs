@@ -104,12 +104,20 @@ static class PhysicsWorld
     /// <summary>It has no gravity of its own, since each body scales gravity as it likes.</summary>
     static World NewWorld() => new(Metres.Zero);
 
+    /// <summary>
+    /// A held tree's bodies join the world once it lives, as its updates begin then: stepped while held, a fever's walls
+    /// were made and played in the frame that starts its music, 0.1-0.4 ms of it.
+    /// </summary>
     static void Step()
     {
         if (s_bodies.Count == 0)
             return;
-        s_bodies.ForEach(body => body.BeforeStep());
+        foreach (var body in s_bodies)
+            if (!Stage.IsHeld(body))
+                body.BeforeStep();
         World.Step((float)Time.kFixedStep);
-        s_bodies.ForEach(body => body.AfterStep());
+        foreach (var body in s_bodies)
+            if (!Stage.IsHeld(body))
+                body.AfterStep();
     }
 }

@@ -27,11 +27,17 @@ sealed class TextPicture : IDisposable
     /// <summary>By how much a scale may stray from a picture's size, by rounding alone, and still be served by it.</summary>
     const float kRounding = 1e-4f;
 
+    /// <summary>In pixels: a change of size or turn that moves no part of the text further is not drawn.</summary>
+    const float kUnseenChange = 0.05f;
+
     static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     /// <summary>How the label was drawn in the latest frame that drew it, and in the frame before that one.</summary>
     (int Frame, Pose Pose)? m_latest;
     Pose? m_before;
+
+    /// <summary>The canvas's matrix when the label was last drawn from its glyphs.</summary>
+    SKMatrix? m_still;
 
     SKImage? m_image;
     float m_madeAt;
@@ -68,6 +74,7 @@ sealed class TextPicture : IDisposable
         if (!isMoving || scale <= 0 || painter.IsEmpty)
         {
             Dispose();
+            m_still = matrix;
             return false;
         }
         if (!Serves(scale) && !Make(painter, look, PictureScale(scale)))
@@ -80,6 +87,37 @@ sealed class TextPicture : IDisposable
         canvas.DrawImage(m_image, 0, 0, s_sampling, TintPaint.For(Colour.White, opacity));
         canvas.Restore();
         return true;
+    }
+
+    /// <summary>
+    /// Gives the canvas back the turn and size at which the label was last drawn from its glyphs, where the change since
+    /// moves no part of the text within <paramref name="bounds"/> by more than <see cref="kUnseenChange"/>. Glyphs at a
+    /// size even a millionth off are rasterised afresh, or a picture is made of them: a planet easing out of rest had
+    /// each of its labels do that in its first frames, 0.3-0.4 ms in the frame that starts a fever's music.
+    /// </summary>
+    public void HoldStill(SKCanvas canvas, SKRect bounds)
+    {
+        if (m_still is not { } still)
+            return;
+        var matrix = canvas.TotalMatrix;
+        var reach = new Vector2(
+            Math.Max(Math.Abs(bounds.Left), Math.Abs(bounds.Right)),
+            Math.Max(Math.Abs(bounds.Top), Math.Abs(bounds.Bottom))
+        );
+        // A point (x, y) of the text moves by the change of the matrix's first two columns times (x, y).
+        var moved = new Vector2(
+            Math.Abs(matrix.ScaleX - still.ScaleX) * reach.X + Math.Abs(matrix.SkewX - still.SkewX) * reach.Y,
+            Math.Abs(matrix.SkewY - still.SkewY) * reach.X + Math.Abs(matrix.ScaleY - still.ScaleY) * reach.Y
+        ).Length();
+        if (moved == 0 || !(moved <= kUnseenChange))
+            return;
+        (matrix.ScaleX, matrix.SkewX, matrix.SkewY, matrix.ScaleY) = (
+            still.ScaleX,
+            still.SkewX,
+            still.SkewY,
+            still.ScaleY
+        );
+        canvas.SetMatrix(matrix);
     }
 
     public void Dispose()

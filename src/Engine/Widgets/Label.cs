@@ -144,6 +144,7 @@ public class Label : Widget
             m_painter.Place(layout, frame, ResolvedAlignment, AlignTop, VisibleLetters);
         }
         var outlineWidth = Outline * layout.FontSize;
+        m_picture.HoldStill(canvas, m_painter.Bounds(outlineWidth));
         if (
             m_picture.TryDraw(
                 canvas,

@@ -180,6 +180,8 @@ public sealed class LabelTests : WidgetTest
                     : 0.50000006f,
                 1
             },
+            // Easing out of rest, by less than a pixel's twentieth: drawn as at rest, from the glyphs already drawn.
+            { "easing out of rest", Time.kFixedStep, frame => 1 - 1e-9f * frame * frame * frame, 0 },
         };
 
     [Theory]

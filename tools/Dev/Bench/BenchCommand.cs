@@ -121,9 +121,11 @@ public static class BenchCommand
 
     static int Run()
     {
+        // First, while nothing of the game has run in this process: each first fever is then a player's first, with
+        // its code to compile and its glyphs to draw, as a busy planet's thousand frames would not leave them.
+        var (atMusicMs, musicRunLongestFrameMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
         var (megabytes, megabytes2x, startSeconds, minimisedCpuPercent) = ProcessBench.Measure();
         var (frameMs, bareDrawMs, updateMs, bytesPerFrame, bareDrawDecodings) = FrameBench.Measure();
-        var (atMusicMs, musicRunLongestFrameMs, musicRunFrameMs, musicStartMs, musicGaps) = MusicRounds.Measure();
         var (growthPercent, growthSpread) = LongPlay.MeasureGrowthPercent();
         return Report.Print(
             new
