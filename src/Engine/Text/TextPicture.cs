@@ -93,7 +93,7 @@ sealed class TextPicture : IDisposable
     /// Gives the canvas back the turn and size at which the label was last drawn from its glyphs, where the change since
     /// moves no part of the text within <paramref name="bounds"/> by more than <see cref="kUnseenChange"/>. Glyphs at a
     /// size even a millionth off are rasterised afresh, or a picture is made of them: a planet easing out of rest had
-    /// each of its labels do that in its first frames, 0.3-0.4 ms in the frame that starts a fever's music.
+    /// each of its labels do that in its first frames, 0.2-0.4 ms in the frame that starts a fever's music.
     /// </summary>
     public void HoldStill(SKCanvas canvas, SKRect bounds)
     {
