@@ -7,8 +7,7 @@ source "$root/tools/setup.sh"
 install_missing "${game_packages[@]}" "${build_packages[@]}"
 [[ -d $root/artifacts/Resources ]] || echo "Building Velquin; the first time takes a minute." >&2
 build_quietly "$root/src/Desktop"
-# A server is at full speed sooner after a start without the runtime's profiling tier, as one that starts again under
-# load needs to be. The collector for servers pauses all threads for a fraction of the time that the desktop's takes,
-# which, under load, stopped the server half of the time.
-if [[ ${1-} == serve ]]; then export DOTNET_TieredPGO=${DOTNET_TieredPGO-0} DOTNET_gcServer=${DOTNET_gcServer-1}; fi
+# The collector for servers pauses all threads for a fraction of the time that the desktop's takes, which, under load,
+# stopped the server half of the time.
+if [[ ${1-} == serve ]]; then export DOTNET_gcServer=${DOTNET_gcServer-1}; fi
 exec dotnet "$root/artifacts/bin/Desktop/debug/Velquin.dll" "$@"

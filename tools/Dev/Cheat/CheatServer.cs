@@ -29,8 +29,6 @@ sealed class CheatServer : ChildProcess, IAsyncDisposable
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
-                // As "./run.sh serve" runs it, which reaches full speed sooner.
-                Environment = { ["DOTNET_TieredPGO"] = "0" },
             }
         )
     {

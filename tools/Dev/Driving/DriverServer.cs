@@ -32,8 +32,6 @@ sealed class DriverServer : ChildProcess
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                // As "./run.sh serve" runs it.
-                Environment = { ["DOTNET_TieredPGO"] = "0" },
             }
         )
     {

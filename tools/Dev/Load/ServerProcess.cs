@@ -53,9 +53,8 @@ sealed class ServerProcess : ChildProcess
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
-                // As ./run.sh serve runs a server: at full speed sooner after a start, without the profiling tier, and
-                // with the runtime's collector for servers.
-                Environment = { ["DOTNET_TieredPGO"] = "0", ["DOTNET_gcServer"] = "1" },
+                // As ./run.sh serve runs a server: with the runtime's collector for servers.
+                Environment = { ["DOTNET_gcServer"] = "1" },
             }
         )
     {
