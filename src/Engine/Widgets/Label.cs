@@ -145,6 +145,7 @@ public class Label : Widget
         }
         var outlineWidth = Outline * layout.FontSize;
         m_picture.HoldStill(canvas, m_painter.Bounds(outlineWidth));
+        OnWholePixels(canvas);
         if (
             m_picture.TryDraw(
                 canvas,
@@ -157,6 +158,20 @@ public class Label : Widget
         )
             return;
         m_painter.Draw(canvas, Colour.ToSkia(opacity), OutlineColour.ToSkia(opacity * Alpha), outlineWidth);
+    }
+
+    /// <summary>
+    /// Moves the canvas's origin to the nearest whole pixel where the text is neither turned nor slanted. Drawn at every
+    /// fraction of a pixel, the glyphs are laid out anew on the graphics card and each layout is kept beside the others:
+    /// with a name walking on the calm planet, its frames spent up to 0.5 ms on searching them within a minute.
+    /// </summary>
+    static void OnWholePixels(SKCanvas canvas)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return;
+        (matrix.TransX, matrix.TransY) = (MathF.Floor(matrix.TransX + 0.5f), MathF.Floor(matrix.TransY + 0.5f));
+        canvas.SetMatrix(matrix);
     }
 
     protected internal override void OnCloned()

@@ -204,6 +204,49 @@ public sealed class LabelTests : WidgetTest
         Assert.True(TextPicture.Made - made == pictures, $"{motion}: {TextPicture.Made - made} pictures");
     }
 
+    /// <summary>
+    /// A label that moves by a fraction of a pixel is drawn on whole pixels: where it was, or a whole pixel over. At
+    /// every fraction, the graphics card lays its glyphs out anew and keeps each layout beside the others, so that a
+    /// walking name made the calm planet's frames search longer the longer the planet was shown.
+    /// </summary>
+    [Fact]
+    public void ALabelMovedByAFractionOfAPixelIsDrawnOnWholePixels()
+    {
+        var item = Show(new SceneObject("Text").With(new Label { Text = "Nova 1,250", FontSize = 40 }));
+        SKBitmap At(float x)
+        {
+            item.Position = new Vector2(x, 0.3f * x);
+            Stage.Step();
+            using var screen = Camera.CaptureScreen();
+            return SKBitmap.FromImage(screen.Image);
+        }
+        using var start = At(0);
+        foreach (var x in (float[])[0.15f, 0.3f, 0.45f, 0.6f, 0.75f, 0.9f])
+        {
+            using var moved = At(x);
+            var shifts =
+                from dx in (int[])[0, 1]
+                from dy in (int[])[-1, 0, 1]
+                where IsShifted(start, moved, dx, dy)
+                select (dx, dy);
+            Assert.True(shifts.Any(), $"moved by {x}, it is not the label at 0 moved by whole pixels");
+        }
+    }
+
+    static bool IsShifted(SKBitmap from, SKBitmap to, int dx, int dy)
+    {
+        var ink = 0;
+        for (var y = 1; y < from.Height - 1; y++)
+        for (var x = 0; x < from.Width - 1; x++)
+        {
+            var pixel = from.GetPixel(x, y);
+            if (pixel != to.GetPixel(x + dx, y + dy))
+                return false;
+            ink += IsInk(pixel) ? 1 : 0;
+        }
+        return ink > 500;
+    }
+
     /// <summary>The same ink in the same place, give or take the edges' smoothing.</summary>
     static void AssertAlike(SKBitmap expected, SKBitmap actual)
     {
