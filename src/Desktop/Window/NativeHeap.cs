@@ -46,9 +46,6 @@ public static unsafe class NativeHeap
 
     static double s_lastTrim = double.NegativeInfinity;
 
-    /// <summary>1 while a trim runs, so that no other is queued behind it.</summary>
-    static int s_isTrimming;
-
     /// <summary>Before the window opens, so that the pictures of every scene get mappings of their own, and the threads
     /// that start from then on share the heaps that there are.</summary>
     public static void KeepLargeBlocksApart()
@@ -61,28 +58,15 @@ public static unsafe class NativeHeap
         mallopt(kArenaMax, kMostArenas);
     }
 
-    /// <summary>
-    /// Once pictures have been freed: at most once in <see cref="kLeastInterval"/>, on a thread of the pool. On the
-    /// game's thread a trim took 0.1-2 ms of the frame that asked for it, more the longer the game had run. Elsewhere it
-    /// still holds the heap's lock while it walks the heap, so a frame that allocates meanwhile waits for part of it.
-    /// </summary>
+    /// <summary>Once pictures have been freed: at most once in <see cref="kLeastInterval"/>.</summary>
     public static void Trim()
     {
         var now = Time.UnscaledNow;
         // The clock starts again from nothing when the game does.
         if (s_trim is null || now >= s_lastTrim && now - s_lastTrim < kLeastInterval)
             return;
-        if (Interlocked.Exchange(ref s_isTrimming, 1) == 1)
-            return;
         s_lastTrim = now;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static _ =>
-            {
-                s_trim(0);
-                Volatile.Write(ref s_isTrimming, 0);
-            },
-            null
-        );
+        s_trim(0);
     }
 
     /// <summary>What the allocator holds, in bytes: in use in its heaps, free in them, and in blocks with mappings of

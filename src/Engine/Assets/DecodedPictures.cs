@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velquin.Engine;
 
 /// <summary>The shipped pictures that hold decoded pixels, and when to let them go.</summary>
@@ -9,8 +11,19 @@ static class DecodedPictures
     /// <summary>How long a picture that is no longer drawn stays decoded.</summary>
     public const double kUnusedSeconds = 20;
 
+    /// <summary>
+    /// How long a frame may spend on a review, which goes on in the frames after: a picture that it shrinks, or gives
+    /// mip levels, is decoded again there, 0.3-1.4 ms each for the icons, and a review of the planet's took 5-7 ms of
+    /// its frame when it did all of them at once.
+    /// </summary>
+    static readonly TimeSpan kReviewBudget = TimeSpan.FromMilliseconds(0.25);
+
     static readonly HashSet<Texture> s_textures = [];
     static double s_lastReview;
+
+    /// <summary>Those still to look over in the review under way, from <see cref="s_next"/> on; null between reviews.</summary>
+    static Texture[]? s_reviewing;
+    static int s_next;
 
     static DecodedPictures() =>
         Statics.OnReset(() =>
@@ -45,16 +58,24 @@ static class DecodedPictures
     public static bool Review()
     {
         var now = Time.UnscaledNow;
-        if (now - s_lastReview >= kReviewSeconds)
+        if (s_reviewing is null && now - s_lastReview >= kReviewSeconds)
         {
             s_lastReview = now;
             ReadAhead.DropUnclaimed();
-            foreach (var texture in Snapshot())
+            (s_reviewing, s_next) = (Snapshot(), 0);
+        }
+        var began = Stopwatch.GetTimestamp();
+        while (s_reviewing is not null && Stopwatch.GetElapsedTime(began) < kReviewBudget)
+        {
+            if (s_next == s_reviewing.Length)
             {
-                texture.Review(now);
-                if (!texture.HoldsDecoded)
-                    Remove(texture);
+                s_reviewing = null;
+                break;
             }
+            var texture = s_reviewing[s_next++];
+            texture.Review(now);
+            if (!texture.HoldsDecoded)
+                Remove(texture);
         }
         var freed = FreedOnCard;
         FreedOnCard = false;
@@ -63,6 +84,7 @@ static class DecodedPictures
 
     public static void ForgetAll()
     {
+        s_reviewing = null;
         foreach (var texture in Snapshot())
         {
             texture.ForgetDecoded();

@@ -279,9 +279,9 @@ public sealed class Texture : Asset, IDisposable
     /// <summary>
     /// Has a large picture read at that level on another thread, as one read early is, and drawn as it is until the
     /// next drawing of the screen uploads it: decoded on the game's thread, the rays and glow that a review shrank on
-    /// the planet's return from a mini-game took that frame 26-30 ms. A small one is decoded at once, in well under a
-    /// millisecond, and its pixels, which the C library keeps in the heap of the thread that made them, stay in the
-    /// game's thread's.
+    /// the planet's return from a mini-game took that frame 26-30 ms. A small one is decoded at once, in under a
+    /// millisecond (a few in a frame, as the review's budget allows), and its pixels, which the C library keeps in the
+    /// heap of the thread that made them, stay in the game's thread's.
     /// </summary>
     void ReadAgain(ref Decoding? decoding, int level, GRContext? card, bool withMips)
     {

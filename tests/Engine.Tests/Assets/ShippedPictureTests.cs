@@ -57,6 +57,40 @@ public sealed class ShippedPictureTests : StageTest, IDisposable
         Assert.Equal(4L * 200 * 100, Texture.DecodedBytes);
     }
 
+    /// <summary>Shrunk, each of these is decoded again on the game's thread, which a review does a few at a time.</summary>
+    [Fact]
+    public void AReviewThatShrinksManyPicturesSpreadsThemOverFrames()
+    {
+        const int kPictures = 40;
+        m_picture.Owner.SetActive(false);
+        var owners = Enumerable
+            .Range(0, kPictures)
+            .Select(i =>
+            {
+                File.WriteAllBytes(Path.Combine(m_folder.FullName, $"Stripes{i}.png"), Stripes());
+                var texture = Resources.Load<Texture>($"Stripes{i}")!;
+                return new SceneObject($"Picture{i}")
+                    .With(new Picture { Texture = texture, Size = texture.Size })
+                    .SetParent(null);
+            })
+            .ToList();
+        DrawFor(1, seconds: 0.02);
+        var (whole, shrunk) = (kPictures * 4L * 200 * 100, kPictures * 4L * 50 * 25);
+        Assert.Equal(whole, Texture.DecodedBytes);
+
+        owners.ForEach(owner => owner.Scale = new Vector2(0.25f));
+        var held = new List<long>();
+        for (var time = 0.0; time < 5; time += Time.kFixedStep)
+        {
+            DrawFor(1, seconds: Time.kFixedStep);
+            held.Add(Texture.DecodedBytes);
+        }
+
+        Assert.Equal(shrunk, held[^1]);
+        var first = held.FindIndex(bytes => bytes < whole);
+        Assert.True(held[first] > shrunk, "The review decoded every picture again in one frame.");
+    }
+
     /// <summary>Whether the hold ends before the reading has been waited for, which leaves the drawing to wait for it.</summary>
     [Theory]
     [InlineData(false)]
